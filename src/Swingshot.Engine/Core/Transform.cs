@@ -1,0 +1,203 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine;
+
+/// <summary>
+/// Placement of a game object: local position, rotation (a quaternion, in practice about the screen's z axis)
+/// and scale relative to the parent; x scale may be negative to mirror. World values are derived and cached.
+/// Children keep their sibling order, which interface drawing follows.
+/// </summary>
+public class Transform : EngineObject
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
+    private readonly List<Transform> _children = new();
+    private Matrix _world = Matrix.Identity;
+    private bool _worldDirty = true;
+
+    /// <summary>Offset added at draw time only (physics interpolation); never part of the logical placement.</summary>
+    public Vector2 interpolationOffset;
+
+    /// <summary>The object this transform places.</summary>
+    public GameObject gameObject { get; internal set; } = null!;
+
+    /// <summary>The parent transform, or null at the root.</summary>
+    public Transform? parent => _parent;
+
+    /// <summary>Number of children.</summary>
+    public int childCount => _children.Count;
+
+    /// <summary>The child at sibling index <paramref name="index"/>.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation relative to the parent; raw components may be written (normalise if needed).</summary>
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkDirty(); }
+    }
+
+    /// <summary>Scale relative to the parent; negative x mirrors.</summary>
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    /// <summary>Local rotation about z in degrees; setting it keeps nothing of x and y rotation (2D).</summary>
+    public float localEulerZ
+    {
+        get => Rotation.EulerZ(_localRotation);
+        set { _localRotation = Rotation.Z(value); MarkDirty(); }
+    }
+
+    /// <summary>World position.</summary>
+    public Vector3 position
+    {
+        get { EnsureWorld(); return _world.Translation; }
+        set
+        {
+            if (_parent is null) { localPosition = value; return; }
+            localPosition = Vector3.Transform(value, Matrix.Invert(_parent.localToWorldMatrix));
+        }
+    }
+
+    /// <summary>World rotation: the product of the rotations up the tree (scale signs are not folded in).</summary>
+    public Quaternion rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Multiply(_parent.rotation, _localRotation);
+        set
+        {
+            localRotation = _parent is null ? value : Quaternion.Multiply(Quaternion.Inverse(_parent.rotation), value);
+        }
+    }
+
+    /// <summary>World rotation about z in degrees.</summary>
+    public float eulerZ
+    {
+        get => Rotation.EulerZ(rotation);
+        set => rotation = Rotation.Z(value);
+    }
+
+    /// <summary>Approximate world scale: the product of the local scales up the tree.</summary>
+    public Vector3 lossyScale => _parent is null ? _localScale : _localScale * _parent.lossyScale;
+
+    /// <summary>The world x axis of this transform's rotation.</summary>
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+
+    /// <summary>The world y axis of this transform's rotation.</summary>
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    /// <summary>Local to world matrix (row-vector convention: world = local × matrix).</summary>
+    public Matrix localToWorldMatrix { get { EnsureWorld(); return _world; } }
+
+    /// <summary>Sum of the interpolation offsets of this transform and its ancestors (for drawing).</summary>
+    public Vector2 DrawOffset()
+    {
+        Vector2 sum = interpolationOffset;
+        for (var p = _parent; p is not null; p = p._parent) sum += p.interpolationOffset;
+        return sum;
+    }
+
+    /// <summary>Moves by <paramref name="delta"/> in world space.</summary>
+    public void Translate(Vector3 delta) => position = position + delta;
+
+    /// <summary>Re-parents. With <paramref name="worldPositionStays"/> the world placement is kept,
+    /// otherwise the local values are kept and the world placement follows the new parent.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, _parent)) return;
+        for (var p = newParent; p is not null; p = p._parent)
+            if (ReferenceEquals(p, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
+        Vector3 worldPos = default, worldScale = default;
+        Quaternion worldRot = default;
+        if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            if (newParent is null) { _localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
+            else
+            {
+                _localPosition = Vector3.Transform(worldPos, Matrix.Invert(newParent.localToWorldMatrix));
+                _localRotation = Quaternion.Multiply(Quaternion.Inverse(newParent.rotation), worldRot);
+                Vector3 ps = newParent.lossyScale;
+                _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
+            }
+        }
+        MarkDirty();
+        gameObject.OnParentChanged();
+    }
+
+    /// <summary>Index among the parent's children (or 0 at the root).</summary>
+    public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null) return;
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    /// <summary>Draws last among its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Draws first among its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>First direct child with the given name, or null.</summary>
+    public Transform? Find(string childName)
+    {
+        foreach (var c in _children) if (c.gameObject.name == childName) return c;
+        return null;
+    }
+
+    /// <summary>World point of a local point.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+
+    /// <summary>Local point of a world point.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Matrix.Invert(localToWorldMatrix));
+
+    /// <summary>The matrix of this transform relative to its parent; interface transforms derive it from their layout.</summary>
+    protected virtual Matrix ComputeLocalMatrix() =>
+        Matrix.CreateScale(_localScale) * Matrix.CreateFromQuaternion(_localRotation) * Matrix.CreateTranslation(_localPosition);
+
+    /// <summary>Marks this transform and every descendant as needing a new world matrix.</summary>
+    protected void MarkDirty()
+    {
+        if (_worldDirty && _children.Count == 0) return;
+        _worldDirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+    }
+
+    /// <summary>Leaves the parent without any activity hooks (used when a destroyed tree is removed).</summary>
+    internal void SetParentSilently(Transform? newParent)
+    {
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        MarkDirty();
+    }
+
+    private void EnsureWorld()
+    {
+        if (!_worldDirty) return;
+        Matrix local = ComputeLocalMatrix();
+        _world = _parent is null ? local : local * _parent.localToWorldMatrix;
+        _worldDirty = false;
+    }
+
+    private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
+}

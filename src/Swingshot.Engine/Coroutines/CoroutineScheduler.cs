@@ -1,0 +1,139 @@
+namespace Swingshot.Engine;
+
+/// <summary>
+/// Runs the routines of a scene once per frame after <c>Update</c>. Routines belong to a component and end with
+/// it: when it is destroyed, when its object is deactivated, or on <see cref="Behaviour.StopAllCoroutines"/>.
+/// States are pooled, so starting a routine costs only its iterator.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    private readonly List<CoroutineState> _running = new();
+    private readonly Stack<CoroutineState> _pool = new();
+    private readonly Scene _scene;
+    private const double ClockTolerance = 1e-6;
+
+    internal CoroutineScheduler(Scene scene) => _scene = scene;
+
+    /// <summary>Number of routines running.</summary>
+    public int Count
+    {
+        get { int n = 0; foreach (var s in _running) if (s.owner is not null) n++; return n; }
+    }
+
+    internal Coroutine Start(Behaviour owner, IEnumerator<Wait> routine)
+    {
+        var s = _pool.Count > 0 ? _pool.Pop() : new CoroutineState();
+        s.owner = owner;
+        s.stack[0] = routine;
+        s.depth = 1;
+        s.lastStepFrame = Time.frameCount;
+        _running.Add(s);
+        var handle = new Coroutine(s);
+        Step(s);
+        return handle;
+    }
+
+    internal void Stop(Coroutine handle)
+    {
+        if (handle.IsRunning) End(handle.state!);
+    }
+
+    internal void StopAll(Behaviour owner)
+    {
+        for (int i = 0; i < _running.Count; i++)
+            if (ReferenceEquals(_running[i].owner, owner)) End(_running[i]);
+    }
+
+    internal void Clear()
+    {
+        for (int i = 0; i < _running.Count; i++) if (_running[i].owner is not null) End(_running[i]);
+        Compact();
+    }
+
+    /// <summary>Advances every routine whose wait is over; called once per frame.</summary>
+    public void Run()
+    {
+        int frame = Time.frameCount;
+        int n = _running.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var s = _running[i];
+            if (s.owner is null || s.lastStepFrame == frame) continue;
+            if (!Ready(s)) continue;
+            s.lastStepFrame = frame;
+            Step(s);
+        }
+        Compact();
+    }
+
+    private static bool Ready(CoroutineState s)
+    {
+        switch (s.waitKind)
+        {
+            // A hair of tolerance so that 30 frames of 1/60 s do end a 0.5 s wait.
+            case WaitKind.Seconds: return Time.timeAsDouble >= s.resumeAt - ClockTolerance;
+            case WaitKind.RealSeconds: return Time.realtimeAsDouble >= s.resumeAt - ClockTolerance;
+            case WaitKind.Until: return s.condition is null || s.condition();
+            default: return true;
+        }
+    }
+
+    private void Step(CoroutineState s)
+    {
+        while (s.owner is not null && s.depth > 0)
+        {
+            var it = s.stack[s.depth - 1]!;
+            bool more;
+            try { more = it.MoveNext(); }
+            catch (Exception e)
+            {
+                _scene.ReportException(e, s.owner, "coroutine");
+                End(s);
+                return;
+            }
+            if (s.owner is null) return; // stopped from inside
+            if (!more)
+            {
+                s.stack[--s.depth] = null;
+                continue; // the parent goes on in the same frame
+            }
+            var w = it.Current;
+            s.waitKind = w.kind;
+            s.condition = null;
+            switch (w.kind)
+            {
+                case WaitKind.Seconds: s.resumeAt = Time.timeAsDouble + w.seconds; return;
+                case WaitKind.RealSeconds: s.resumeAt = Time.realtimeAsDouble + w.seconds; return;
+                case WaitKind.Until:
+                    s.condition = w.condition;
+                    if (w.condition is null || w.condition()) { s.waitKind = WaitKind.Frame; }
+                    return;
+                case WaitKind.Nested:
+                    if (w.nested is null) continue;
+                    if (s.depth == CoroutineState.MaxDepth) throw new InvalidOperationException("Routines nested too deep.");
+                    s.stack[s.depth++] = w.nested;
+                    continue;
+                default: return;
+            }
+        }
+        if (s.owner is not null) End(s);
+    }
+
+    private void End(CoroutineState s)
+    {
+        if (s.owner is null) return;
+        s.Reset();
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _running.Count; r++)
+        {
+            var s = _running[r];
+            if (s.owner is null) { _pool.Push(s); continue; }
+            _running[w++] = s;
+        }
+        if (w < _running.Count) _running.RemoveRange(w, _running.Count - w);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Swingshot.Engine;
+
+/// <summary>
+/// A scene loading in the background. Its work (building textures and sounds) runs a slice per frame;
+/// <see cref="progress"/> stops at exactly 0.9 while <see cref="allowSceneActivation"/> is false, and the load
+/// is done only once the scene has been activated.
+/// </summary>
+public sealed class AsyncOperation
+{
+    private readonly IEnumerator<float>? _work;
+    private bool _workDone;
+
+    internal AsyncOperation(string sceneName, IEnumerator<float>? work)
+    {
+        this.sceneName = sceneName;
+        _work = work;
+        _workDone = work is null;
+    }
+
+    /// <summary>The scene being loaded.</summary>
+    public string sceneName { get; }
+
+    /// <summary>0..0.9 while working, 0.9 while held back, 1 when activated.</summary>
+    public float progress { get; private set; }
+
+    /// <summary>When false the loaded scene waits at 0.9 instead of opening.</summary>
+    public bool allowSceneActivation = true;
+
+    /// <summary>True once the scene is active.</summary>
+    public bool isDone { get; private set; }
+
+    /// <summary>Runs one slice of work; returns true when the scene should now be activated.</summary>
+    internal bool Advance()
+    {
+        if (isDone) return false;
+        if (!_workDone)
+        {
+            bool more;
+            try { more = _work!.MoveNext(); }
+            catch (Exception e) { Log.Error($"Loading {sceneName} failed in its work: {e}"); more = false; }
+            if (more) progress = Math.Clamp(_work!.Current, 0f, 1f) * 0.9f;
+            else { _workDone = true; progress = 0.9f; }
+        }
+        return _workDone && allowSceneActivation;
+    }
+
+    internal void MarkDone()
+    {
+        progress = 1f;
+        isDone = true;
+    }
+}
