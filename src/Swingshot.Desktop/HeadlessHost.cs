@@ -48,6 +48,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Mean bytes allocated per frame over the last 600 frames.</summary>
     public double allocatedBytesPerFrame => _session.allocatedBytesPerFrame;
 
+    /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
+    public string? prefsPath => _session.prefsPath;
+
     /// <summary>True while a rewarded advert plays (the game is paused).</summary>
     public bool advertPlaying => _session.advertPlaying;
 

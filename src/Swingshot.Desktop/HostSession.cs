@@ -50,7 +50,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public double allocatedBytesPerFrame => _meter.mean;
 
     /// <summary>The stored keys, sorted.</summary>
-    public IReadOnlyList<string> prefsKeys => Array.Empty<string>();
+    public IReadOnlyList<string> prefsKeys => PrefsStore.Keys;
+
+    /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
+    public string? prefsPath { get; private set; }
+
+    private string? _tempFolder;
+    private bool _logFile;
 
     /// <summary>Sets up the engine for a run and opens the loading scene.</summary>
     public HostSession(HostOptions options, bool simulatedRealTime)
@@ -59,6 +65,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         this.options = options;
         _tapFrames = options.tapFrames;
         GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
+        UsePrefs(simulatedRealTime);
         SceneManager.Reset();
         SceneRegistry.RegisterAll();
         loop = new GameLoop(simulatedRealTime);
@@ -66,6 +73,33 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         _autoplayer = options.autoplay ? Autoplay.Create() : null;
         _state = GameStateProbe.state;
         _states.Add(new StateChange(0, _state));
+    }
+
+    private void UsePrefs(bool headless)
+    {
+        if (options.prefsPath is null && headless && options.tempPrefsFile)
+        {
+            // A fresh save for this run only, removed at exit.
+            _tempFolder = Path.Combine(Path.GetTempPath(), $"swingshot-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(_tempFolder);
+            prefsPath = Path.Combine(_tempFolder, "prefs.json");
+        }
+        else if (options.prefsPath is not null || !headless)
+        {
+            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+        }
+        if (prefsPath is null)
+        {
+            PrefsStore.Use(new MemoryPrefs());
+            return;
+        }
+        if (_tempFolder is null)
+        {
+            _logFile = true;
+            Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "swingshot.log"));
+        }
+        PrefsStore.Use(new JsonFilePrefs(prefsPath));
+        Log.Info($"Prefs file: {prefsPath}");
     }
 
     /// <summary>Makes decimals and dates print the same everywhere.</summary>
@@ -147,5 +181,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public void Dispose()
     {
         SceneManager.Reset();
+        if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
+        if (_logFile) Log.SetFile(null);
+        if (_tempFolder is not null)
+        {
+            try { Directory.Delete(_tempFolder, recursive: true); }
+            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
+            _tempFolder = null;
+        }
     }
 }
