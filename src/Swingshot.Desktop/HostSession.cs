@@ -29,10 +29,19 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public int frame { get; private set; }
 
     /// <summary>True while a rewarded advert plays; the game is not ticked meanwhile.</summary>
-    public bool advertPlaying => advertPlayingProbe?.Invoke() ?? false;
+    public bool advertPlaying => Advertisement.isShowing;
 
-    /// <summary>Tells whether an advert plays (set by the host that owns the advert service).</summary>
-    public Func<bool>? advertPlayingProbe;
+    /// <summary>The advert service: scripted when headless, the desktop overlay in a window.</summary>
+    public IAdvertService adverts { get; }
+
+    /// <summary>The clock the game reads the local date and time from.</summary>
+    public IClock clock { get; }
+
+    /// <summary>Frames in which the game was paused for an advert.</summary>
+    public int pausedFrames { get; private set; }
+
+    private readonly ManualClock? _manualClock;
+    private long _tickedFrames;
 
     /// <summary>The game's state now.</summary>
     public string state => _state;
@@ -66,6 +75,29 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         _tapFrames = options.tapFrames;
         GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
         UsePrefs(simulatedRealTime);
+        if (simulatedRealTime)
+        {
+            // Headless: the date and time start now (or at --clock) and move on with the game's frames.
+            clock = _manualClock = new ManualClock(options.clock ?? DateTime.Now);
+            adverts = new ScriptedAdverts(options.ads switch
+            {
+                AdsMode.Skipped => ShowResult.Skipped,
+                AdsMode.Failed => ShowResult.Failed,
+                AdsMode.None => null,
+                _ => ShowResult.Finished,
+            });
+            Device.Use(new RecordingDevice());
+        }
+        else
+        {
+            clock = options.clock is { } start ? _manualClock = new ManualClock(start) : new SystemClock();
+            adverts = new DesktopAdverts();
+            Device.Use(new DesktopDevice());
+        }
+        Device.Use(clock);
+        Device.shake.Stop();
+        RenderSettings.Reset();
+        Advertisement.Use(adverts);
         SceneManager.Reset();
         SceneRegistry.RegisterAll();
         loop = new GameLoop(simulatedRealTime);
@@ -111,10 +143,16 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
     }
 
-    /// <summary>Runs one host frame: taps due now, the bot, then the game's frame unless <paramref name="paused"/>.</summary>
-    public void RunFrame(bool paused)
+    /// <summary>
+    /// Runs one host frame: taps due now, the bot, then the game's frame, unless an advert plays: then the
+    /// advert advances instead and the game is paused as an app in the background would be (no frame, no time).
+    /// </summary>
+    public void RunFrame()
     {
         frame++;
+        bool paused = Advertisement.isShowing;
+        Advertisement.Update(Time.FrameSeconds); // plays the advert, or counts down its cool-down
+        Device.UpdateShake(Time.FrameSeconds);
         _inFrame = true;
         ReleaseDueTaps();
         while (_nextTap < _tapFrames.Length && _tapFrames[_nextTap] <= frame)
@@ -123,11 +161,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _nextTap++;
         }
         _autoplayer?.OnFrame(this);
-        if (!paused)
+        if (paused) pausedFrames++;
+        else
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             loop.Tick();
             _meter.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            AdvanceClock();
         }
         _inFrame = false;
         string now = GameStateProbe.state;
@@ -136,6 +176,15 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _state = now;
             _states.Add(new StateChange(frame, now));
         }
+    }
+
+    private void AdvanceClock()
+    {
+        // Whole ticks per frame would drift; step to the exact time of the frame count instead.
+        long before = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _tickedFrames++;
+        long after = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _manualClock?.Advance(TimeSpan.FromTicks(after - before));
     }
 
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
