@@ -18,7 +18,7 @@ namespace Swingshot.Engine;
 /// the sprites with <see cref="sortingOrder"/> as their sprite sorting order. Children draw in sibling order.
 /// A canvas inside another canvas is laid out and drawn as part of the outer one.</para>
 /// </summary>
-public sealed class Canvas : Behaviour
+public sealed class Canvas : Behaviour, IDrawSource
 {
     /// <summary>Width of the reference space in interface units.</summary>
     public const float ReferenceWidth = 1080f;
@@ -29,6 +29,12 @@ public sealed class Canvas : Behaviour
     private RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     private int _sortingOrder;
     internal int enableSequence;
+
+    /// <summary>The camera a world-space canvas is seen through; null uses <see cref="Camera.main"/>.</summary>
+    public Camera? worldCamera;
+
+    /// <summary>True when the canvas can be seen: always on screen, in the world only through a camera.</summary>
+    internal bool hasCamera => _renderMode == RenderMode.ScreenSpaceOverlay || (worldCamera ?? Camera.main) is { } cam && cam;
 
     /// <summary>The reference resolution, 1080 × 1920.</summary>
     public static Vector2 referenceResolution => new(ReferenceWidth, ReferenceHeight);
@@ -86,16 +92,59 @@ public sealed class Canvas : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => CanvasRegistry.Add(this);
+    protected internal override void OnEnable()
+    {
+        CanvasRegistry.Add(this);
+        SceneRenderer.AddSource(this);
+    }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => CanvasRegistry.Remove(this);
+    protected internal override void OnDisable()
+    {
+        CanvasRegistry.Remove(this);
+        SceneRenderer.RemoveSource(this);
+    }
+
+    /// <summary>Adds the canvas's graphics to the frame in tree order: a screen-space canvas in its own band above
+    /// the world, a world-space one among the sprites (with the world's screen shake) at its sorting order.</summary>
+    public void Collect(DrawList list, in DrawContext context)
+    {
+        if (transform is not RectTransform || !isRootCanvas) return;
+        CanvasRegistry.Refresh();
+        CanvasDrawContext dc;
+        if (_renderMode == RenderMode.ScreenSpaceOverlay)
+            dc = new CanvasDrawContext(list, WorldProjection.ViewToScreen(), DrawList.ScreenBand(_sortingOrder), 0);
+        else if (worldCamera is { } cam && cam && !ReferenceEquals(cam, context.camera))
+            dc = new CanvasDrawContext(list, cam.worldToViewMatrix, DrawList.WorldBand, _sortingOrder);
+        else if (context.camera is not null)
+            dc = new CanvasDrawContext(list, context.worldToView, DrawList.WorldBand, _sortingOrder);
+        else return;
+        DrawTree(transform, in dc, 1f);
+    }
+
+    private static void DrawTree(Transform t, in CanvasDrawContext dc, float alpha)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy || go.IsDestroyed) return;
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is CanvasGroup g && g.enabled)
+                alpha = g.ignoreParentGroups ? Mathf.Clamp01(g.alpha) : alpha * Mathf.Clamp01(g.alpha);
+        if (alpha <= 0f) return; // a faded-out subtree costs nothing
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic gr || !gr.enabled || gr.IsDestroyed) continue;
+            Color c = gr.ColorWithAlpha(alpha);
+            if (c.A > 0) gr.Draw(in dc, c);
+        }
+        for (int i = 0; i < t.childCount; i++) DrawTree(t.GetChild(i), in dc, alpha);
+    }
 
     /// <summary>The matrix from this canvas's world space to screen pixels (y up): identity for a screen-space
     /// canvas (its world space is the screen), the world camera's projection for a world-space one.</summary>
     public Matrix WorldToScreenMatrix() => _renderMode == RenderMode.ScreenSpaceOverlay
         ? Matrix.Identity
-        : WorldProjection.WorldToScreen();
+        : WorldProjection.WorldToScreen(worldCamera);
 
     /// <summary>Reference space (origin at the view's centre) to screen pixels.</summary>
     internal static Matrix OverlayToView()
@@ -105,9 +154,9 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>True when <paramref name="rt"/> is the root of a screen-space canvas, whose layout the canvas sets.</summary>
-    internal static bool DrivesRoot(RectTransform rt, out Canvas? canvas)
+    internal static bool DrivesRoot(RectTransform rt)
     {
-        canvas = rt.gameObject?.GetComponent<Canvas>();
+        var canvas = rt.gameObject?.GetComponent<Canvas>();
         return canvas is not null && canvas._renderMode == RenderMode.ScreenSpaceOverlay && FindParentCanvas(rt.parent) is null;
     }
 

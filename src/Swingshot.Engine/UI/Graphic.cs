@@ -31,12 +31,15 @@ public abstract class Graphic : Behaviour
     internal Color ColorWithAlpha(float groupAlpha)
     {
         Color c = color;
-        if (tintSource is { } s && s) c = UIMath.Multiply(c, s.CurrentTint());
-        return groupAlpha >= 1f ? c : UIMath.Fade(c, groupAlpha);
+        if (tintSource is { } s && s) c = c.Multiply(s.CurrentTint());
+        return groupAlpha >= 1f ? c : c.Fade(groupAlpha);
     }
 
     /// <summary>True when <paramref name="screenPoint"/> falls on this graphic, mapped through the same matrix as
     /// drawing (<paramref name="worldToScreen"/> is the canvas's world → screen matrix).</summary>
+    /// <summary>Adds this graphic's quads and text to the frame with its final colour (nothing by default).</summary>
+    internal virtual void Draw(in CanvasDrawContext context, Color finalColor) { }
+
     internal bool HitTest(Vector2 screenPoint, in Matrix worldToScreen, bool identity)
     {
         Matrix m = identity ? transform.localToWorldMatrix : transform.localToWorldMatrix * worldToScreen;

@@ -152,7 +152,7 @@ public sealed class RectTransform : Transform
     /// <inheritdoc />
     protected override Matrix ComputeLocalMatrix()
     {
-        if (Canvas.DrivesRoot(this, out Canvas? canvas))
+        if (Canvas.DrivesRoot(this))
         {
             _rect = new Rect(-Canvas.ReferenceWidth * 0.5f, -Canvas.ReferenceHeight * 0.5f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
             Matrix toView = Canvas.OverlayToView();

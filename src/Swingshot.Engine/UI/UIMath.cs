@@ -19,13 +19,4 @@ internal static class UIMath
         local = new Vector2((m.M22 * dx - m.M21 * dy) / det, (m.M11 * dy - m.M12 * dx) / det);
         return true;
     }
-
-    /// <summary>Component-wise colour product (a tint over a colour).</summary>
-    public static Color Multiply(Color a, Color b) => new(
-        (byte)((a.R * b.R + 127) / 255), (byte)((a.G * b.G + 127) / 255),
-        (byte)((a.B * b.B + 127) / 255), (byte)((a.A * b.A + 127) / 255));
-
-    /// <summary>The colour with its alpha multiplied by <paramref name="factor"/> (0..1).</summary>
-    public static Color Fade(Color c, float factor)
-        => new(c.R, c.G, c.B, (byte)MathF.Round(c.A * Mathf.Clamp01(factor)));
 }
