@@ -8,8 +8,9 @@ namespace Swingshot.Engine;
 /// pixels, origin at its bottom-left, y up. Pointer events (<see cref="Input.events"/>), world → screen points
 /// (<see cref="RectTransformUtility.WorldToScreenPoint"/>), the world positions of objects under a screen-space
 /// canvas (<c>transform.position</c>), the screen width in pixels and <see cref="scaleFactor"/> all use it.</para>
-/// <para>A screen-space canvas lays its children out in a reference space of 1080 × 1920 units, origin at the
-/// centre of the view; one unit is <see cref="scaleFactor"/> = <c>Screen.height / 1920</c> (= width / 1080) pixels.
+/// <para>A screen-space canvas lays its children out in a reference space of 1080 × 1920 units (its rect is exactly
+/// 1920 high and as wide as the view, which rounding may leave a hair off 1080), origin at the centre of the view;
+/// one unit is <see cref="scaleFactor"/> = <c>Screen.height / 1920</c> (= width / 1080) pixels.
 /// Its root matrix is that scale plus a move to the view's centre, so a child's <c>transform.position</c> is its
 /// screen point. A world-space canvas is placed by its own transform (damage numbers and life bars are scaled
 /// 0.01 and mirror with their parent) and goes through the world camera. Drawing and hit testing use the same
@@ -145,6 +146,10 @@ public sealed class Canvas : Behaviour, IDrawSource
     public Matrix WorldToScreenMatrix() => _renderMode == RenderMode.ScreenSpaceOverlay
         ? Matrix.Identity
         : WorldProjection.WorldToScreen(worldCamera);
+
+    /// <summary>Size of a screen-space canvas's rect: 1920 units high and as wide as the view at that scale, so it
+    /// covers the view exactly even when rounding leaves the view a fraction of a pixel off 9:16 (≈ 1080).</summary>
+    internal static Vector2 ReferenceSize() => new(Screen.width * ReferenceHeight / Screen.height, ReferenceHeight);
 
     /// <summary>Reference space (origin at the view's centre) to screen pixels.</summary>
     internal static Matrix OverlayToView()

@@ -154,23 +154,24 @@ public sealed class RectTransform : Transform
     {
         if (Canvas.DrivesRoot(this))
         {
-            _rect = new Rect(-Canvas.ReferenceWidth * 0.5f, -Canvas.ReferenceHeight * 0.5f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+            Vector2 reference = Canvas.ReferenceSize();
+            _rect = new Rect(-reference.X * 0.5f, -reference.Y * 0.5f, reference.X, reference.Y);
             Matrix toView = Canvas.OverlayToView();
             // A screen-space canvas ignores whatever it hangs under; undo the parent's placement.
             return parent is null ? toView : toView * Matrix.Invert(parent.localToWorldMatrix);
         }
         Vector2 size = _sizeDelta;
-        Vector2 reference = Vector2.Zero;
+        Vector2 anchorPoint = Vector2.Zero;
         if (parent is RectTransform p)
         {
             Rect pr = p.rect;
             Vector2 lo = pr.min + pr.size * _anchorMin;
             Vector2 hi = pr.min + pr.size * _anchorMax;
             size += hi - lo;
-            reference = lo + (hi - lo) * _pivot;
+            anchorPoint = lo + (hi - lo) * _pivot;
         }
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        var translation = new Vector3(reference.X + _anchoredPosition.X, reference.Y + _anchoredPosition.Y, _z);
+        var translation = new Vector3(anchorPoint.X + _anchoredPosition.X, anchorPoint.Y + _anchoredPosition.Y, _z);
         return Matrix.CreateScale(localScale) * Matrix.CreateFromQuaternion(localRotation) * Matrix.CreateTranslation(translation);
     }
 
