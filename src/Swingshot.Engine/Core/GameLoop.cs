@@ -16,6 +16,7 @@ public sealed class GameLoop
 {
     private double _accumulator;
     private readonly System.Diagnostics.Stopwatch _stopwatch = System.Diagnostics.Stopwatch.StartNew();
+    private readonly Action<Exception, EngineObject, string> _onHookException;
 
     /// <summary>Most physics steps in one frame, so a slow frame cannot spiral.</summary>
     public int maxStepsPerFrame = 4;
@@ -34,6 +35,7 @@ public sealed class GameLoop
     public GameLoop(bool simulatedRealTime)
     {
         this.simulatedRealTime = simulatedRealTime;
+        _onHookException = OnHookException;
         Time.Reset();
         Input.Reset();
     }
@@ -63,7 +65,7 @@ public sealed class GameLoop
         var scene = Scene.Active;
         if (scene is not null)
         {
-            scene.onHookException = OnHookException;
+            scene.onHookException = _onHookException;
             scene.RunPendingStarts();
             Input.BeginFrame();
             scene.RunInput();

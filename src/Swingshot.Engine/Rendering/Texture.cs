@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine;
+
+/// <summary>
+/// An image kept on the CPU: <see cref="width"/> × <see cref="height"/> straight-alpha pixels, row by row from the
+/// top (y down, as image files are). The drawing backend uploads it lazily the first time it is drawn and again
+/// whenever <see cref="version"/> changes, premultiplying alpha as it goes. Change pixels, then call
+/// <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture
+{
+    private static Texture? s_white;
+
+    /// <summary>Name for logs.</summary>
+    public string name;
+
+    /// <summary>Width in pixels.</summary>
+    public int width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int height { get; }
+
+    /// <summary>The pixels, straight alpha, index = y * width + x with y = 0 the top row.</summary>
+    public Color[] pixels { get; }
+
+    /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it differs from what it has.</summary>
+    public int version { get; private set; }
+
+    /// <summary>Smooth (linear) sampling instead of crisp pixels; the backend switches sampler per texture.</summary>
+    public bool smooth;
+
+    /// <summary>GPU-side copy owned by the backend (opaque here so the engine needs no device).</summary>
+    internal object? gpuTexture;
+
+    /// <summary>The <see cref="version"/> the GPU copy was made from.</summary>
+    internal int gpuVersion = -1;
+
+    /// <summary>A blank (transparent) texture.</summary>
+    public Texture(int width, int height, string name = "texture")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        pixels = new Color[width * height];
+    }
+
+    /// <summary>A texture over existing pixels (taken, not copied).</summary>
+    public Texture(int width, int height, Color[] pixels, string name = "texture")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        if (pixels.Length != width * height) throw new ArgumentException("Pixel count does not match the size.", nameof(pixels));
+        this.width = width;
+        this.height = height;
+        this.name = name;
+        this.pixels = pixels;
+    }
+
+    /// <summary>A shared 1 × 1 white texture, for solid quads (tinted by the item colour).</summary>
+    public static Texture white
+    {
+        get
+        {
+            if (s_white is null)
+            {
+                s_white = new Texture(1, 1, "white");
+                s_white.pixels[0] = Color.White;
+            }
+            return s_white;
+        }
+    }
+
+    /// <summary>The whole texture as a rectangle.</summary>
+    public Rectangle bounds => new(0, 0, width, height);
+
+    /// <summary>The pixel at (x, y), y down; transparent outside.</summary>
+    public Color GetPixel(int x, int y)
+        => (uint)x < (uint)width && (uint)y < (uint)height ? pixels[y * width + x] : Color.Transparent;
+
+    /// <summary>Sets the pixel at (x, y), y down; ignored outside. Call <see cref="Apply"/> afterwards.</summary>
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x < (uint)width && (uint)y < (uint)height) pixels[y * width + x] = c;
+    }
+
+    /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
+    public void Apply() => version++;
+
+    /// <inheritdoc />
+    public override string ToString() => $"{name} ({width}x{height})";
+}

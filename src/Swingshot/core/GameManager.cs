@@ -1,0 +1,135 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+namespace Swingshot;
+
+/// <summary>
+/// The controller of the game scene: owns the run (hero, steps, kills, deaths), switches between the
+/// title, playing, end-of-run and level-won states, and keeps the counters the bars and the coin
+/// display show. Step generation lives in GameManager.Steps.cs.
+/// </summary>
+public partial class GameManager : Behaviour
+{
+    // Fields in the record's order. Scene values are set by the scene builder; the code never writes them.
+
+    // myThemeManager (ThemeManager): declared here once the theme holder lands.
+    /// <summary>Levels of each world, by theme number.</summary>
+    public int[] worldSize = { 10, 10, 10 };
+    public int currentWorld = 1;
+    // myEventSystem (EventSystem): declared here once the interface toolkit lands.
+    public GameObject? currentPlayerCharacter;
+    // currentVSM, currentSM, currentSC, gunSC, suitSC: the shop's screens and item tables, added with the shop.
+    public int weaponSelected;
+    public int suitSelected;
+    /// <summary>The controller of the scene being played.</summary>
+    public static GameManager? GM;
+    public int money;
+    // moneyText (Text): declared here once the interface toolkit lands.
+    public Template helicopter = null!;
+    public Template? blSplash;
+    public Template playerCharacter = null!;
+    /// <summary>The hero's weapons by weapon id; their guns carry the statistics.</summary>
+    public Template[] playerGun = Array.Empty<Template>();
+    public Template[] mobGun = Array.Empty<Template>();
+    public bool titleScreen = true;
+    public GameObject gameTitle = null!;
+    public GameObject title_canvas = null!;
+    public GameObject levelUI_canvas = null!;
+    public GameObject endRound_canvas = null!;
+    public GameObject win_canvas = null!;
+    public GameObject Shop_canvas = null!;
+    public GameObject threeButtons_canvas = null!;
+    public GameObject settings_canvas = null!;
+    public GameObject fade_canvas = null!;
+    public GameObject rateUs_canvas = null!;
+    public GameObject goldShop_canvas = null!;
+    public GameObject vip_canvas = null!;
+    public FadeManager fadeManager = null!;
+    // threeButtonsManager (ThreeButtonsManager): added with the button bar.
+    public Vector3 playerDeathPos = new(-3.42f, -3.45f, 0f);
+    public int kills;
+    public int roundKills;
+    public int roundProfit;
+    public int roundDeaths;
+    public float deletingYbottom = -20f;
+    public Vector3 lastStopperPos = new(-3.42f, -3.45f, 0f);
+    public Template stopper = null!;
+    public Template ground = null!;
+    public float minStopperStep = 12f;
+    public float maxStopperStep = 14f;
+    public float minEnemyStep = 2.5f;
+    public float maxEnemyStep = 7f;
+    public float startGroundBlockX = -7.78f;
+    public float groundBlockLength = 14.3f;
+    public int groundBlockModifier = -1;
+    public int groundBlocksNum = 5;
+    /// <summary>The ground pieces placed in the scene itself (pieces 0 to 4).</summary>
+    public GameObject?[] basicGround = Array.Empty<GameObject?>();
+    /// <summary>Ground pieces made at run time, oldest first.</summary>
+    public GameObject?[] tempGround = new GameObject?[10];
+    public int barreledkills;
+    // redLevel (Image): declared here once the interface toolkit lands.
+    public float redLevelTargetFillAmount;
+    // lvText (Text): declared here once the interface toolkit lands.
+    public float roundsCount;
+    public float roundsToBoss = 7f;
+    public int currentLevel = 1;
+    public bool endRound;
+    public bool timeRecovering;
+    // timeRecoveringSources (AudioSource[5]): declared here once audio lands.
+    public float newXpos = 10f;
+    public GameObject? currentMob;
+    public GameObject? currentStopper;
+    public GameObject levelPlash = null!;
+    public GameObject globalPlash = null!;
+    // redGlobal (Image): declared here once the interface toolkit lands.
+    public float redGlobalTargetFillAmount;
+    // GlobText (Text): declared here once the interface toolkit lands.
+    public GameObject? moneyInterfacePic;
+    public decimal moneyShowingValue;
+    public float moneySpeed;
+    public bool parallaxFreeze;
+    public bool needLastShopPage;
+    public int globalWorld = 1;
+    public int highestWeapon;
+    public int highestSuit;
+    public int minMobsPerLevel = 7;
+    public int maxMobsPerLevel = 9;
+    public GameObject? currentHelicopter;
+    public float mobMinXwalk;
+    public float mobMaxXwalk;
+    public float charMinXwalk;
+    public float charMaxXwalk;
+    public float minYwalk = -5f;
+    public float maxYwalk = 2.5f;
+    public float minYwalkTutor = -3.25f;
+    public float maxYwalkTutor = 0.75f;
+    public bool chestRound;
+    public Template?[] chestPrefabs = new Template?[4];
+    public GameObject?[] tempChests = new GameObject?[4];
+    public bool winChestShooten;
+    public bool chestTime;
+    public bool bossWasSpawned;
+    public Template? barrelPrefab;
+    public GameObject? currentBarrel;
+
+    // The operations follow in GameManager.Run.cs (run lifecycle), GameManager.Screens.cs, GameManager.Memory.cs.
+
+    /// <summary>Disables the collision box of every shot in flight.</summary>
+    public void OffAllBullets() { }
+
+    /// <summary>Destroys the current enemy, if any.</summary>
+    public void DeleteCurrentMob()
+    {
+        if (currentMob) Destroy(currentMob);
+        currentMob = null;
+    }
+
+    /// <summary>True while the stored tutorial flag is absent.</summary>
+    public bool isTutor() => throw new NotImplementedException("The stored state lands with the engine's prefs store.");
+
+    /// <summary>True when the current enemy is a boss.</summary>
+    public bool IsCurrentMobBoss() => throw new NotImplementedException("Lands with the fighters.");
+
+    /// <summary>Shows the level-won screen.</summary>
+    public void ShowWin() { }
+}

@@ -1,0 +1,144 @@
+using Swingshot.Engine;
+
+namespace Swingshot.Engine.Tests.Core;
+
+public class CoroutineTests
+{
+    private static (EngineFixture f, CoroutineHost host) Setup()
+    {
+        CoroutineHost? host = null;
+        var f = new EngineFixture(_ => host = new GameObject("host").AddComponent<CoroutineHost>());
+        f.Tick();
+        return (f, host!);
+    }
+
+    private static IEnumerator<Wait> Mark(List<int> at, Wait wait)
+    {
+        yield return wait;
+        at.Add(Time.frameCount);
+    }
+
+    [Theory]
+    // Started after frame 1; frames are 1/60 s of real time, scaled by the time scale.
+    [InlineData(1f, 0.5f, 31)]
+    [InlineData(0.5f, 0.5f, 61)]
+    [InlineData(2f, 1f, 31)]
+    public void Game_time_wait_follows_the_time_scale(float scale, float seconds, int resumeFrame)
+    {
+        var (f, host) = Setup();
+        Time.timeScale = scale;
+        var at = new List<int>();
+        host.StartCoroutine(Mark(at, Wait.Seconds(seconds)));
+        f.Tick(resumeFrame - 2);
+        Assert.Empty(at);
+        f.Tick();
+        Assert.Equal(new[] { resumeFrame }, at);
+    }
+
+    [Fact]
+    public void Real_time_wait_ignores_the_time_scale()
+    {
+        var (f, host) = Setup();
+        Time.timeScale = 0.25f;
+        var at = new List<int>();
+        host.StartCoroutine(Mark(at, Wait.RealSeconds(1f)));
+        f.Tick(59);
+        Assert.Empty(at);
+        f.Tick();
+        Assert.Equal(new[] { 61 }, at);
+    }
+
+    [Fact]
+    public void Next_frame_until_and_nested_waits()
+    {
+        var (f, host) = Setup();
+        var log = new List<string>();
+        bool flag = false;
+        IEnumerator<Wait> Inner()
+        {
+            log.Add($"inner@{Time.frameCount}");
+            yield return Wait.NextFrame;
+            log.Add($"inner-end@{Time.frameCount}");
+        }
+        IEnumerator<Wait> Outer()
+        {
+            log.Add($"start@{Time.frameCount}");
+            yield return Wait.NextFrame;
+            log.Add($"next@{Time.frameCount}");
+            yield return Wait.For(Inner());
+            log.Add($"after-inner@{Time.frameCount}");
+            yield return Wait.Until(() => flag);
+            log.Add($"flag@{Time.frameCount}");
+        }
+        host.StartCoroutine(Outer());
+        f.Tick(3);
+        flag = true;
+        f.Tick(2);
+        Assert.Equal(new[] { "start@1", "next@2", "inner@2", "inner-end@3", "after-inner@3", "flag@5" }, log);
+    }
+
+    [Fact]
+    public void Routines_end_with_their_owner_deactivated_destroyed_or_stopped()
+    {
+        var (f, host) = Setup();
+        int ticks = 0;
+        IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.NextFrame; } }
+
+        host.StartCoroutine(Forever());
+        f.Tick(2);
+        Assert.Equal(3, ticks);
+        host.gameObject.SetActive(false);
+        host.gameObject.SetActive(true);
+        f.Tick(2);
+        Assert.Equal(3, ticks);
+
+        var handle = host.StartCoroutine(Forever());
+        Assert.True(handle.IsRunning);
+        host.StopCoroutine(handle);
+        Assert.False(handle.IsRunning);
+
+        host.StartCoroutine(Forever());
+        host.StartCoroutine(Forever());
+        host.StopAllCoroutines();
+        Assert.Equal(0, f.scene.coroutines.Count);
+
+        host.StartCoroutine(Forever());
+        Behaviour.Destroy(host);
+        f.Tick();
+        Assert.Equal(0, f.scene.coroutines.Count);
+    }
+
+    [Fact]
+    public void A_routine_can_be_started_on_another_component()
+    {
+        var (f, host) = Setup();
+        var other = new GameObject("other").AddComponent<CoroutineHost>();
+        var at = new List<int>();
+        other.StartCoroutine(Mark(at, Wait.Seconds(0.1f)));
+        Behaviour.Destroy(host.gameObject);
+        f.Tick(10);
+        Assert.Single(at);
+    }
+
+    [Fact]
+    public void Starting_a_routine_every_frame_allocates_only_its_iterator()
+    {
+        var (f, host) = Setup();
+        static IEnumerator<Wait> Short() { yield return Wait.NextFrame; }
+        for (int i = 0; i < 200; i++) { host.StartCoroutine(Short()); f.Tick(); } // warm the pool
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        const int Frames = 300;
+        for (int i = 0; i < Frames; i++) { host.StartCoroutine(Short()); f.Tick(); }
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        long iteratorSize = MeasureIteratorSize(Short);
+        Assert.True(perFrame <= iteratorSize, $"{perFrame} bytes per frame, iterator is {iteratorSize}");
+    }
+
+    private static long MeasureIteratorSize(Func<IEnumerator<Wait>> make)
+    {
+        make();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        make();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
