@@ -3,11 +3,13 @@ namespace Swingshot.Engine;
 /// <summary>
 /// Finds the pairs of proxies whose swept boxes overlap (within the contact skin), skipping pairs where neither
 /// side has a moving body. Sort and sweep on x by default; <see cref="sweepAndPrune"/> false tests every pair.
+/// Pairs come out sorted by proxy index whichever way they were found, so contacts happening at the same moment
+/// are always reported in the same order.
 /// </summary>
 internal sealed class BroadPhase
 {
     private ulong[] _order = new ulong[64];
-    private int[] _pairs = new int[256];
+    private ulong[] _pairs = new ulong[128]; // lower index in the high half
 
     /// <summary>Sort on x and sweep (true) or test every pair (false).</summary>
     public bool sweepAndPrune = true;
@@ -16,16 +18,20 @@ internal sealed class BroadPhase
     public int pairCount { get; private set; }
 
     /// <summary>First proxy of candidate pair <paramref name="i"/>.</summary>
-    public int A(int i) => _pairs[2 * i];
+    public int A(int i) => (int)(_pairs[i] >> 32);
 
     /// <summary>Second proxy of candidate pair <paramref name="i"/>.</summary>
-    public int B(int i) => _pairs[2 * i + 1];
+    public int B(int i) => (int)(_pairs[i] & 0xFFFFFFFFu);
 
     public void Find(ColliderProxy[] proxies, int count, float skin)
     {
         pairCount = 0;
-        if (sweepAndPrune) SortAndSweep(proxies, count, skin);
-        else AllPairs(proxies, count, skin);
+        if (sweepAndPrune)
+        {
+            SortAndSweep(proxies, count, skin);
+            Array.Sort(_pairs, 0, pairCount);
+        }
+        else AllPairs(proxies, count, skin); // already in order
     }
 
     private void AllPairs(ColliderProxy[] p, int n, float skin)
@@ -63,10 +69,8 @@ internal sealed class BroadPhase
 
     private void AddPair(int i, int j)
     {
-        if (2 * pairCount + 2 > _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
-        _pairs[2 * pairCount] = i;
-        _pairs[2 * pairCount + 1] = j;
-        pairCount++;
+        if (pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
+        _pairs[pairCount++] = i < j ? ((ulong)(uint)i << 32) | (uint)j : ((ulong)(uint)j << 32) | (uint)i;
     }
 
     /// <summary>Float bits that sort as unsigned integers in the same order as the floats.</summary>
