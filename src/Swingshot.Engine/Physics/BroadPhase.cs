@@ -23,6 +23,13 @@ internal sealed class BroadPhase
     /// <summary>Second proxy of candidate pair <paramref name="i"/>.</summary>
     public int B(int i) => (int)(_pairs[i] & 0xFFFFFFFFu);
 
+    /// <summary>Makes room for <paramref name="pairs"/> candidate pairs among <paramref name="proxies"/> proxies.</summary>
+    public void Reserve(int pairs, int proxies)
+    {
+        if (_pairs.Length < pairs) Array.Resize(ref _pairs, pairs);
+        if (_order.Length < proxies) _order = new ulong[proxies];
+    }
+
     public void Find(ColliderProxy[] proxies, int count, float skin)
     {
         pairCount = 0;

@@ -47,5 +47,12 @@ internal sealed class ContactPairs
         _currentCount = 0;
     }
 
+    /// <summary>Makes room for <paramref name="pairs"/> touching pairs.</summary>
+    public void Reserve(int pairs)
+    {
+        if (_current.Length < pairs) Array.Resize(ref _current, pairs);
+        if (_previous.Length < pairs) Array.Resize(ref _previous, pairs);
+    }
+
     public void Clear() => _previousCount = _currentCount = 0;
 }

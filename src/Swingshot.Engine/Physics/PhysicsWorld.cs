@@ -17,6 +17,9 @@ public sealed class PhysicsWorld
     /// <summary>Boxes this close count as touching, so a body resting on the ground stays in one contact.</summary>
     public const float ContactSkin = 0.001f;
 
+    // Contacts a step holds before its arrays have to grow, per collider in the world.
+    private const int ContactsPerCollider = 4;
+
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _pendingBodies = new();
@@ -170,6 +173,7 @@ public sealed class PhysicsWorld
         if (c.worldIndex >= 0) return;
         c.worldIndex = _colliders.Count;
         _colliders.Add(c);
+        if (_colliders.Count > _proxies.Length) Grow(_proxies.Length * 2);
         c.contactId = ++_lastContactId;
         c.cachedLayer = c.gameObject.layer;
     }
@@ -213,6 +217,17 @@ public sealed class PhysicsWorld
         rb.world = null;
     }
 
+    /// <summary>Room for <paramref name="colliders"/> colliders and a few contacts each, so steps need not grow anything.</summary>
+    private void Grow(int colliders)
+    {
+        Array.Resize(ref _proxies, colliders);
+        int contacts = ContactsPerCollider * colliders;
+        if (_contacts.Length < contacts) Array.Resize(ref _contacts, contacts);
+        if (_contactOrder.Length < contacts) _contactOrder = new ulong[contacts];
+        _broad.Reserve(contacts, colliders);
+        _pairs.Reserve(contacts);
+    }
+
     private static void Forget(Collider2D c)
     {
         c.worldIndex = -1;
@@ -231,7 +246,6 @@ public sealed class PhysicsWorld
 
     private void BuildProxies()
     {
-        if (_proxies.Length < _colliders.Count) Array.Resize(ref _proxies, Math.Max(_colliders.Count, _proxies.Length * 2));
         int n = 0;
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -301,7 +315,7 @@ public sealed class PhysicsWorld
     private void SolveContacts()
     {
         int n = _contactCount;
-        if (_contactOrder.Length < n) _contactOrder = new ulong[Math.Max(n, _contactOrder.Length * 2)];
+        if (_contactOrder.Length < n) _contactOrder = new ulong[_contacts.Length];
         // Earliest impact first; ties keep the order they were found in.
         for (int k = 0; k < n; k++) _contactOrder[k] = ((ulong)BroadPhase.SortableBits(_contacts[k].toi) << 32) | (uint)k;
         Array.Sort(_contactOrder, 0, n);
