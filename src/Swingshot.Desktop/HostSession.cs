@@ -1,0 +1,242 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// What the windowed and the headless host share: setting up the engine's services, the scenes, the frame
+/// count, scheduled taps, the autoplay bot, the record of states and allocations, and the run report.
+/// </summary>
+internal sealed class HostSession : IAutoplayHost, IDisposable
+{
+    private readonly List<StateChange> _states = new();
+    private readonly AllocationMeter _meter = new();
+    private readonly IAutoplayer? _autoplayer;
+    private readonly List<(int due, Vector2 position)> _releases = new(8);
+    private readonly int[] _tapFrames;
+    private int _nextTap;
+    private bool _inFrame;
+    private string _state;
+
+    /// <summary>The options the host was started with.</summary>
+    public HostOptions options { get; }
+
+    /// <summary>The engine's frame loop.</summary>
+    public GameLoop loop { get; }
+
+    /// <summary>Frames the host has run, paused ones included.</summary>
+    public int frame { get; private set; }
+
+    /// <summary>True while a rewarded advert plays; the game is not ticked meanwhile.</summary>
+    public bool advertPlaying => Advertisement.isShowing;
+
+    /// <summary>The advert service: scripted when headless, the desktop overlay in a window.</summary>
+    public IAdvertService adverts { get; }
+
+    /// <summary>The clock the game reads the local date and time from.</summary>
+    public IClock clock { get; }
+
+    /// <summary>Frames in which the game was paused for an advert.</summary>
+    public int pausedFrames { get; private set; }
+
+    private readonly ManualClock? _manualClock;
+    private long _tickedFrames;
+
+    /// <summary>The game's state now.</summary>
+    public string state => _state;
+
+    /// <summary>Every change of state, starting with the state at frame 0.</summary>
+    public IReadOnlyList<StateChange> states => _states;
+
+    /// <summary>Exceptions caught in the game's hooks.</summary>
+    public int exceptions => loop.exceptionCount;
+
+    /// <summary>Live objects of the active scene.</summary>
+    public int objects => Scene.Active?.LiveObjectCount ?? 0;
+
+    /// <summary>Mean bytes allocated on the main thread per frame, over the last 600 frames.</summary>
+    public double allocatedBytesPerFrame => _meter.mean;
+
+    /// <summary>The stored keys, sorted.</summary>
+    public IReadOnlyList<string> prefsKeys => PrefsStore.Keys;
+
+    /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
+    public string? prefsPath { get; private set; }
+
+    private string? _tempFolder;
+    private bool _logFile;
+
+    /// <summary>Sets up the engine for a run and opens the loading scene.</summary>
+    public HostSession(HostOptions options, bool simulatedRealTime)
+    {
+        UseInvariantCulture();
+        this.options = options;
+        _tapFrames = options.tapFrames;
+        GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
+        UsePrefs(simulatedRealTime);
+        if (simulatedRealTime)
+        {
+            // Headless: the date and time start now (or at --clock) and move on with the game's frames.
+            clock = _manualClock = new ManualClock(options.clock ?? DateTime.Now);
+            adverts = new ScriptedAdverts(options.ads switch
+            {
+                AdsMode.Skipped => ShowResult.Skipped,
+                AdsMode.Failed => ShowResult.Failed,
+                AdsMode.None => null,
+                _ => ShowResult.Finished,
+            });
+            Device.Use(new RecordingDevice());
+        }
+        else
+        {
+            clock = options.clock is { } start ? _manualClock = new ManualClock(start) : new SystemClock();
+            adverts = new DesktopAdverts();
+            Device.Use(new DesktopDevice());
+        }
+        Device.Use(clock);
+        Device.shake.Stop();
+        RenderSettings.Reset();
+        Advertisement.Use(adverts);
+        SceneManager.Reset();
+        SceneRegistry.RegisterAll();
+        loop = new GameLoop(simulatedRealTime);
+        SceneManager.LoadNow(SceneRegistry.Loading);
+        _autoplayer = options.autoplay ? Autoplay.Create() : null;
+        _state = GameStateProbe.state;
+        _states.Add(new StateChange(0, _state));
+    }
+
+    private void UsePrefs(bool headless)
+    {
+        if (options.prefsPath is null && headless && options.tempPrefsFile)
+        {
+            // A fresh save for this run only, removed at exit.
+            _tempFolder = Path.Combine(Path.GetTempPath(), $"swingshot-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(_tempFolder);
+            prefsPath = Path.Combine(_tempFolder, "prefs.json");
+        }
+        else if (options.prefsPath is not null || !headless)
+        {
+            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+        }
+        if (prefsPath is null)
+        {
+            PrefsStore.Use(new MemoryPrefs());
+            return;
+        }
+        if (_tempFolder is null)
+        {
+            _logFile = true;
+            Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "swingshot.log"));
+        }
+        PrefsStore.Use(new JsonFilePrefs(prefsPath));
+        Log.Info($"Prefs file: {prefsPath}");
+    }
+
+    /// <summary>Makes decimals and dates print the same everywhere.</summary>
+    public static void UseInvariantCulture()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+    }
+
+    /// <summary>
+    /// Runs one host frame: taps due now, the bot, then the game's frame, unless an advert plays: then the
+    /// advert advances instead and the game is paused as an app in the background would be (no frame, no time).
+    /// </summary>
+    public void RunFrame()
+    {
+        frame++;
+        bool paused = Advertisement.isShowing;
+        Advertisement.Update(Time.FrameSeconds); // plays the advert, or counts down its cool-down
+        Device.UpdateShake(Time.FrameSeconds);
+        _inFrame = true;
+        ReleaseDueTaps();
+        while (_nextTap < _tapFrames.Length && _tapFrames[_nextTap] <= frame)
+        {
+            if (_tapFrames[_nextTap] == frame) TapPlayArea();
+            _nextTap++;
+        }
+        _autoplayer?.OnFrame(this);
+        if (paused) pausedFrames++;
+        else
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            loop.Tick();
+            _meter.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            AdvanceClock();
+        }
+        _inFrame = false;
+        string now = GameStateProbe.state;
+        if (!string.Equals(now, _state, StringComparison.Ordinal))
+        {
+            _state = now;
+            _states.Add(new StateChange(frame, now));
+        }
+    }
+
+    private void AdvanceClock()
+    {
+        // Whole ticks per frame would drift; step to the exact time of the frame count instead.
+        long before = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _tickedFrames++;
+        long after = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _manualClock?.Advance(TimeSpan.FromTicks(after - before));
+    }
+
+    /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
+    public void AddDrawAllocations(long bytes) => _meter.AddToLast(bytes);
+
+    /// <inheritdoc />
+    public void Tap(Vector2 screenPoint)
+    {
+        if (advertPlaying) return; // the advert swallows every press
+        Input.Enqueue(new PointerEvent(PointerPhase.Down, screenPoint));
+        // A press made inside a frame is seen by that frame; one made between frames by the next.
+        _releases.Add((frame + (_inFrame ? 1 : 2), screenPoint));
+    }
+
+    /// <inheritdoc />
+    public void TapPlayArea() => Tap(PlayAreaPoint());
+
+    /// <summary>Where a player taps to play: a point of the play area that no button covers.</summary>
+    public static Vector2 PlayAreaPoint() => Input.PlayAreaPoint;
+
+    private void ReleaseDueTaps()
+    {
+        for (int i = _releases.Count - 1; i >= 0; i--)
+        {
+            if (_releases[i].due > frame) continue;
+            Input.Enqueue(new PointerEvent(PointerPhase.Up, _releases[i].position));
+            _releases.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The run report as JSON.</summary>
+    public string Report() => ReportWriter.ToJson(this);
+
+    /// <summary>Writes the report to <paramref name="path"/>.</summary>
+    public void WriteReport(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, Report());
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        SceneManager.Reset();
+        if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
+        if (_logFile) Log.SetFile(null);
+        if (_tempFolder is not null)
+        {
+            try { Directory.Delete(_tempFolder, recursive: true); }
+            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
+            _tempFolder = null;
+        }
+    }
+}
