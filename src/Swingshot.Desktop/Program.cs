@@ -1,8 +1,33 @@
+using System.CommandLine;
+
 namespace Swingshot.Desktop;
 
-/// <summary>Entry point.</summary>
+/// <summary>Entry point: parses the command line and runs the game in a window or headless.</summary>
 public static class Program
 {
     /// <summary>Starts the game.</summary>
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        HostSession.UseInvariantCulture();
+        var cli = new HostCommandLine();
+        cli.root.SetAction(r => Run(cli.Read(r)));
+        return cli.root.Parse(args).Invoke();
+    }
+
+    private static int Run(HostOptions options)
+    {
+        if (options.headless) return RunHeadless(options);
+        using var game = new SwingshotGame(options);
+        game.Run();
+        return game.exitCode;
+    }
+
+    private static int RunHeadless(HostOptions options)
+    {
+        options.tempPrefsFile = options.prefsPath is null;
+        using var host = new HeadlessHost(options);
+        host.Step(options.frames ?? HostOptions.DefaultHeadlessFrames);
+        if (options.reportPath is { } path) host.WriteReport(path);
+        return 0;
+    }
 }

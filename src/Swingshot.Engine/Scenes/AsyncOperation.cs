@@ -15,6 +15,7 @@ public sealed class AsyncOperation
         this.sceneName = sceneName;
         _work = work;
         _workDone = work is null;
+        if (_workDone) progress = 0.9f; // nothing to do: ready at once
     }
 
     /// <summary>The scene being loaded.</summary>

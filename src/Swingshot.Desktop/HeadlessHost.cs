@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// Runs the real game with no window or graphics device, one fixed 1/60 s frame per step, with a seeded
+/// random source, in-memory prefs (or a file), a clock that advances with the frames, and scripted adverts.
+/// Tests, the benchmarks and <c>--headless</c> drive the game through it. One host at a time per process:
+/// the engine's clocks, input and scene are process-wide.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly HostSession _session;
+
+    /// <summary>Starts the game headless: the loading scene is open at frame 0.</summary>
+    public HeadlessHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        options.headless = true;
+        _session = new HostSession(options, simulatedRealTime: true);
+    }
+
+    /// <summary>The options the host runs with.</summary>
+    public HostOptions options => _session.options;
+
+    /// <summary>The engine's frame loop.</summary>
+    public GameLoop loop => _session.loop;
+
+    /// <summary>The active scene.</summary>
+    public Scene? scene => Scene.Active;
+
+    /// <summary>Frames run so far.</summary>
+    public int frame => _session.frame;
+
+    /// <summary>The game's state ("loading", "title", "fading", "playing", "finishing", "endround", "won").</summary>
+    public string state => _session.state;
+
+    /// <summary>Every change of state with the frame it happened in.</summary>
+    public IReadOnlyList<StateChange> states => _session.states;
+
+    /// <summary>Exceptions caught in the game's hooks.</summary>
+    public int exceptions => _session.exceptions;
+
+    /// <summary>Live objects of the active scene.</summary>
+    public int objects => _session.objects;
+
+    /// <summary>Mean bytes allocated per frame over the last 600 frames.</summary>
+    public double allocatedBytesPerFrame => _session.allocatedBytesPerFrame;
+
+    /// <summary>True while a rewarded advert plays (the game is paused).</summary>
+    public bool advertPlaying => _session.advertPlaying;
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) _session.RunFrame(paused: false);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds (checked after each frame) or
+    /// <paramref name="maxFrames"/> have run; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Presses at a screen point for one frame (released the frame after).</summary>
+    public void Tap(Vector2 screenPoint) => _session.Tap(screenPoint);
+
+    /// <summary>Taps the play area, where a player taps to play.</summary>
+    public void TapPlayArea() => _session.TapPlayArea();
+
+    /// <summary>The run report: one JSON object.</summary>
+    public string Report() => _session.Report();
+
+    /// <summary>Writes the run report to a file.</summary>
+    public void WriteReport(string path) => _session.WriteReport(path);
+
+    /// <summary>Reads a counter the game registered for the report; null when it is not registered.</summary>
+    public object? Counter(string name) => ReportCounters.TryGet(name, out var v) ? v : null;
+
+    /// <inheritdoc />
+    public void Dispose() => _session.Dispose();
+}

@@ -1,0 +1,103 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Swingshot.Desktop;
+
+/// <summary>The executable's command line: the options of the host (tests, screenshots, the demo), never the game's.</summary>
+public sealed class HostCommandLine
+{
+    private readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, stepping the game at a fixed 1/60 s." };
+    private readonly Option<int?> _frames = new("--frames") { Description = "Frames to run, then exit.", CustomParser = ParseFrameCount };
+    private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers." };
+    private readonly Option<string?> _prefs = new("--prefs") { Description = "Save file to use instead of the usual one." };
+    private readonly Option<string> _ads = new("--ads") { Description = "How adverts end: finished, skipped, failed or none.", DefaultValueFactory = _ => "finished" };
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays." };
+    private readonly Option<int[]> _tapFrames = new("--tap-frames") { Description = "Tap the play area at these frames, e.g. 90,180.", CustomParser = ParseFrameList };
+    private readonly Option<string?> _report = new("--report") { Description = "Write a JSON run report here at exit." };
+    private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
+    private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
+    private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
+
+    /// <summary>The root command; its action is set by the program.</summary>
+    public RootCommand root { get; }
+
+    /// <summary>Builds the command and its options.</summary>
+    public HostCommandLine()
+    {
+        _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
+        root = new RootCommand("Swingshot: tap to fire, headshots count double.")
+        {
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock,
+        };
+        root.Validators.Add(r =>
+        {
+            if (r.GetValue(_headless) && r.GetValue(_screenshot) is not null)
+                r.AddError("--screenshot needs a window; leave out --headless.");
+            if (r.GetResult(_screenshotEvery) is not null && r.GetValue(_screenshot) is null)
+                r.AddError("--screenshot-every needs --screenshot.");
+        });
+    }
+
+    /// <summary>Reads the options of a successful parse.</summary>
+    public HostOptions Read(ParseResult r) => new()
+    {
+        headless = r.GetValue(_headless),
+        frames = r.GetValue(_frames),
+        seed = r.GetValue(_seed),
+        prefsPath = r.GetValue(_prefs),
+        ads = Enum.Parse<AdsMode>(r.GetValue(_ads) ?? "finished", ignoreCase: true),
+        autoplay = r.GetValue(_autoplay),
+        tapFrames = r.GetValue(_tapFrames) ?? [],
+        reportPath = r.GetValue(_report),
+        screenshotPath = r.GetValue(_screenshot),
+        screenshotEvery = r.GetValue(_screenshotEvery),
+        clock = r.GetValue(_clock),
+    };
+
+    /// <summary>Parses <paramref name="args"/>; on failure returns null and the error messages.</summary>
+    public static HostOptions? TryParse(string[] args, out List<string> errors)
+    {
+        var cli = new HostCommandLine();
+        var result = cli.root.Parse(args);
+        errors = new List<string>();
+        foreach (var e in result.Errors) errors.Add(e.Message);
+        return errors.Count == 0 ? cli.Read(result) : null;
+    }
+
+    private static int[] ParseFrameList(ArgumentResult result)
+    {
+        var frames = new SortedSet<int>();
+        foreach (var token in result.Tokens)
+        {
+            foreach (var part in token.Value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                if (!int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 1)
+                {
+                    result.AddError($"--tap-frames: \"{part}\" is not a frame number (1 or more).");
+                    return [];
+                }
+                frames.Add(f);
+            }
+        }
+        return [.. frames];
+    }
+
+    private static int? ParseFrameCount(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1) return n;
+        string option = result.Parent is OptionResult o ? o.Option.Name : "--frames";
+        result.AddError($"{option}: \"{text}\" is not a frame count (1 or more).");
+        return null;
+    }
+
+    private static DateTime? ParseClock(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (DateTime.TryParseExact(text, HostOptions.ClockFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
+            return t;
+        result.AddError($"--clock: \"{text}\" is not a date in the form {HostOptions.ClockFormat}.");
+        return null;
+    }
+}

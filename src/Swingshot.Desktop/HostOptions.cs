@@ -1,0 +1,51 @@
+namespace Swingshot.Desktop;
+
+/// <summary>How the host runs the game: the command line's options, also set directly by tests.</summary>
+public sealed class HostOptions
+{
+    /// <summary>No window: step the game at a fixed 1/60 s as fast as possible.</summary>
+    public bool headless;
+
+    /// <summary>Frames to run before exiting; null runs until the window closes (headless: 600).</summary>
+    public int? frames;
+
+    /// <summary>Seed of the game's random source; null is 1 headless (runs repeat) and the clock's ticks in a window.</summary>
+    public int? seed;
+
+    /// <summary>Prefs file; null uses the user's save file (windowed) or memory / a temporary file (headless).</summary>
+    public string? prefsPath;
+
+    /// <summary>Headless without <see cref="prefsPath"/>: keep prefs in a temporary file deleted at exit
+    /// (the command line), instead of in memory (tests).</summary>
+    public bool tempPrefsFile;
+
+    /// <summary>How scripted adverts end (headless).</summary>
+    public AdsMode ads = AdsMode.Finished;
+
+    /// <summary>A bot plays.</summary>
+    public bool autoplay;
+
+    /// <summary>Frames at which the play area is tapped (pressed that frame, released the next).</summary>
+    public int[] tapFrames = [];
+
+    /// <summary>Where the JSON run report is written at exit.</summary>
+    public string? reportPath;
+
+    /// <summary>Windowed: save the last drawn frame as a PNG here, then exit.</summary>
+    public string? screenshotPath;
+
+    /// <summary>Windowed: also save a PNG every this many frames (named after <see cref="screenshotPath"/> and the frame).</summary>
+    public int? screenshotEvery;
+
+    /// <summary>Local date and time the clock starts at; null is now.</summary>
+    public DateTime? clock;
+
+    /// <summary>The date format of <c>--clock</c>.</summary>
+    public const string ClockFormat = "yyyy/MM/dd HH:mm:ss";
+
+    /// <summary>Frames a headless run takes when <see cref="frames"/> is not given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Frames a screenshot run takes when <see cref="frames"/> is not given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+}

@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// Watches SDL's event stream (the SDL that MonoGame brings) and queues every press and release as it
+/// arrives, with its window position, so a click shorter than a frame is never lost between two polls.
+/// Presses outside the letterboxed view are ignored, and so is their release.
+/// </summary>
+internal static unsafe class SdlEventWatch
+{
+    private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
+    private const uint FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
+    private const uint TouchMouseId = 0xFFFFFFFF; // mouse events SDL makes up from touches; fingers come on their own
+
+    private static bool s_mouseDown;
+    private static int s_fingersDown;
+
+    /// <summary>True once the watch is installed.</summary>
+    public static bool installed { get; private set; }
+
+    /// <summary>Installs the watch; false (and a log line) when SDL cannot be reached.</summary>
+    public static bool Install()
+    {
+        if (installed) return true;
+        if (!TryLoadSdl(out var sdl) || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add))
+        {
+            Log.Warn("SDL event watch unavailable; taps shorter than a frame may be lost.");
+            return false;
+        }
+        var addWatch = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void>)add;
+        addWatch(&OnEvent, IntPtr.Zero);
+        installed = true;
+        return true;
+    }
+
+    private static bool TryLoadSdl(out IntPtr handle)
+    {
+        // The copy MonoGame loaded: the same file gives the same handle.
+        string local = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0");
+        if (File.Exists(local) && NativeLibrary.TryLoad(local, out handle)) return true;
+        if (NativeLibrary.TryLoad("libSDL2-2.0.so.0", out handle)) return true;
+        if (NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.so.0"), out handle)) return true;
+        return NativeLibrary.TryLoad("SDL2", typeof(SdlEventWatch).Assembly, null, out handle);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int OnEvent(IntPtr userdata, IntPtr sdlEvent)
+    {
+        try { Handle((byte*)sdlEvent); }
+        catch (Exception e) { Log.Once("sdl-watch", $"SDL event watch failed: {e.Message}"); }
+        return 1;
+    }
+
+    private static void Handle(byte* e)
+    {
+        uint type = *(uint*)e;
+        switch (type)
+        {
+            case MouseMotion:
+                // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (u32 each), then x, y (i32).
+                if (*(uint*)(e + 12) == TouchMouseId) return;
+                Input.MovePointer(Screen.FromWindow(*(int*)(e + 20), *(int*)(e + 24)));
+                break;
+            case MouseButtonDown:
+            case MouseButtonUp:
+                // SDL_MouseButtonEvent: type, timestamp, windowID, which (u32), button, state, clicks, padding (u8), x, y (i32).
+                if (*(uint*)(e + 12) == TouchMouseId) return;
+                Press(type == MouseButtonDown, Screen.FromWindow(*(int*)(e + 20), *(int*)(e + 24)), ref s_mouseDown);
+                break;
+            case FingerDown:
+            case FingerUp:
+            case FingerMotion:
+                // SDL_TouchFingerEvent: type, timestamp (u32), touchId, fingerId (i64), x, y (floats, 0..1 of the window) …
+                float fx = *(float*)(e + 24) * Screen.windowWidth, fy = *(float*)(e + 28) * Screen.windowHeight;
+                var p = Screen.FromWindow(fx, fy);
+                if (type == FingerMotion) { Input.MovePointer(p); return; }
+                bool down = type == FingerDown;
+                if (down && !Screen.Contains(p)) return;
+                if (!down && s_fingersDown == 0) return;
+                s_fingersDown += down ? 1 : -1;
+                Input.Enqueue(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+                break;
+        }
+    }
+
+    private static void Press(bool down, Microsoft.Xna.Framework.Vector2 p, ref bool held)
+    {
+        if (down)
+        {
+            if (!Screen.Contains(p)) return;
+            held = true;
+        }
+        else
+        {
+            if (!held) return;
+            held = false;
+        }
+        Input.Enqueue(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+    }
+}

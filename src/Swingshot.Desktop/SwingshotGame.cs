@@ -1,0 +1,168 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// The game in a window: 540 × 960 to start, resizable, the portrait view letterboxed with black bars,
+/// 60 fixed updates a second (each one game frame), vsync. F11 toggles fullscreen.
+/// </summary>
+internal sealed class SwingshotGame : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostOptions _options;
+    private readonly HashSet<Keys> _keysDown = new();
+    private HostSession? _session;
+    private int _lastShotFrame = -1;
+    private long _drawStart;
+
+    /// <summary>Process exit code once the window closed.</summary>
+    public int exitCode { get; private set; }
+
+    public SwingshotGame(HostOptions options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        IsMouseVisible = true;
+        Window.Title = "Swingshot";
+        Window.AllowUserResizing = true;
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += (_, _) => FitView();
+        Window.KeyDown += (_, e) => OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => OnKey(e.Key, false);
+        SdlEventWatch.Install();
+        FitView();
+        _session = new HostSession(_options, simulatedRealTime: false);
+    }
+
+    private void FitView()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Screen.SetWindow(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void OnKey(Keys key, bool down)
+    {
+        if (down)
+        {
+            if (!_keysDown.Add(key)) return; // key repeat
+            if (key == Keys.F11) { ToggleFullScreen(); return; }
+        }
+        else if (!_keysDown.Remove(key)) return;
+        Input.EnqueueKey(key, down);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = 540;
+            _graphics.PreferredBackBufferHeight = 960;
+        }
+        else
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+        _graphics.ApplyChanges();
+        FitView();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var session = _session!;
+        if (FrameLimit() is { } limit && session.frame >= limit)
+        {
+            if (_options.screenshotPath is null) Exit();
+            return; // the last frame still has to be drawn for the screenshot
+        }
+        session.RunFrame(paused: false);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        _drawStart = GC.GetAllocatedBytesForCurrentThread();
+        var device = GraphicsDevice;
+        var pp = device.PresentationParameters;
+        if (pp.BackBufferWidth != Screen.windowWidth || pp.BackBufferHeight != Screen.windowHeight) FitView();
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(Color.Black);
+        device.Viewport = new Viewport(Screen.viewX, Screen.viewY, Screen.width, Screen.height);
+        device.Clear(new Color(0x6C, 0xC4, 0xF0));
+        base.Draw(gameTime);
+        _session!.AddDrawAllocations(GC.GetAllocatedBytesForCurrentThread() - _drawStart);
+        if (_options.screenshotPath is not { } shot) return;
+        if (FrameLimit() is { } limit && _session.frame >= limit)
+        {
+            SaveScreenshot(shot);
+            Exit();
+        }
+        else if (_options.screenshotEvery is { } every && _session.frame % every == 0 && _session.frame != _lastShotFrame)
+        {
+            _lastShotFrame = _session.frame;
+            SaveScreenshot(NumberedPath(shot, _session.frame));
+        }
+    }
+
+    private int? FrameLimit() => _options.frames ?? (_options.screenshotPath is null ? null : HostOptions.DefaultScreenshotFrames);
+
+    private static string NumberedPath(string path, int frame)
+    {
+        string dir = Path.GetDirectoryName(path) ?? "";
+        return Path.Combine(dir, $"{Path.GetFileNameWithoutExtension(path)}-{frame:D6}{Path.GetExtension(path)}");
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
+        var pixels = new Color[w * h];
+        GraphicsDevice.GetBackBufferData(pixels);
+        var rgba = new byte[w * h * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            rgba[i * 4] = pixels[i].R;
+            rgba[i * 4 + 1] = pixels[i].G;
+            rgba[i * 4 + 2] = pixels[i].B;
+            rgba[i * 4 + 3] = 255;
+        }
+        try
+        {
+            PngWriter.Save(path, rgba, w, h);
+            Log.Info($"Screenshot saved to {path} ({w}x{h}, frame {_session!.frame}).");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Cannot save the screenshot to {path}: {e.Message}");
+            exitCode = 1;
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (_session is { } s)
+        {
+            if (_options.reportPath is { } report) s.WriteReport(report);
+            s.Dispose();
+        }
+        base.OnExiting(sender, args);
+    }
+}

@@ -1,0 +1,162 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine;
+
+/// <summary>
+/// The desktop's stand-in advert: a full-screen card that plays for <see cref="duration"/> seconds of real time with
+/// a progress bar and a Skip button. The host feeds it real time (<see cref="Update"/>) and every pointer event
+/// (<see cref="HandlePointer"/>) while <see cref="active"/>, and paints <see cref="parts"/> (or calls
+/// <see cref="Draw"/>) above everything. Watching to the end gives <see cref="ShowResult.Finished"/>, a click on Skip
+/// (press and release on the button) <see cref="ShowResult.Skipped"/>; the ending is taken at the next update.
+/// </summary>
+public sealed class AdvertOverlay
+{
+    /// <summary>Reference view size the parts are laid out in.</summary>
+    public const int ReferenceWidth = 1080, ReferenceHeight = 1920;
+
+    /// <summary>The Skip button, in reference pixels (top-left origin, y down).</summary>
+    public static readonly Rectangle skipButton = new(790, 60, 240, 110);
+
+    private static readonly Rectangle ProgressBack = new(140, 1620, 800, 44);
+    private static readonly Color Backdrop = new(14, 16, 34);
+    private static readonly Color CardTop = new(255, 176, 46);
+    private static readonly Color CardBody = new(250, 246, 232);
+    private static readonly Color Ink = new(34, 30, 44);
+    private static readonly Color BarBack = new(60, 64, 96);
+    private static readonly Color BarFill = new(255, 204, 64);
+    private static readonly Color Button = new(230, 230, 240);
+    private static readonly Color ButtonPressed = new(170, 170, 190);
+
+    private readonly AdvertPart[] _parts = new AdvertPart[14];
+    private int _partCount;
+    private string[] _countdown = Array.Empty<string>();
+    private bool _pressed, _skipAsked;
+    private ShowResult? _ending;
+
+    /// <summary>Real seconds the advert plays when not skipped.</summary>
+    public float duration = 5f;
+
+    /// <summary>True from <see cref="Begin"/> until the advert ends.</summary>
+    public bool active { get; private set; }
+
+    /// <summary>Real seconds played so far.</summary>
+    public float elapsed { get; private set; }
+
+    /// <summary>Share of the advert played, 0..1.</summary>
+    public float progress => duration <= 0f ? 1f : Math.Clamp(elapsed / duration, 0f, 1f);
+
+    /// <summary>True while the Skip button is held down.</summary>
+    public bool skipHeld => _pressed;
+
+    /// <summary>What to paint this frame, in order.</summary>
+    public ReadOnlySpan<AdvertPart> parts => new(_parts, 0, active ? _partCount : 0);
+
+    /// <summary>Starts playing from the beginning.</summary>
+    public void Begin()
+    {
+        int seconds = Math.Max(1, (int)MathF.Ceiling(duration));
+        if (_countdown.Length != seconds + 1)
+        {
+            // Texts made once per length, so a frame never builds a string.
+            _countdown = new string[seconds + 1];
+            _countdown[0] = "Reward unlocked!";
+            for (int i = 1; i <= seconds; i++) _countdown[i] = $"Reward in {i} s";
+        }
+        active = true;
+        elapsed = 0f;
+        _pressed = _skipAsked = false;
+        _ending = null;
+        BuildParts();
+    }
+
+    /// <summary>Advances by real seconds; ends the advert when it has played through or Skip was clicked.</summary>
+    public void Update(float realDt)
+    {
+        if (!active) return;
+        elapsed = Math.Min(duration, elapsed + Math.Max(0f, realDt));
+        if (_skipAsked) End(ShowResult.Skipped);
+        else if (elapsed >= duration) End(ShowResult.Finished);
+        else BuildParts();
+    }
+
+    /// <summary>
+    /// Takes a pointer event in screen pixels (origin bottom-left, y up). While active every event is swallowed
+    /// (returns true) so nothing reaches the paused game; a press and release on Skip ends the advert.
+    /// </summary>
+    public bool HandlePointer(PointerEvent e)
+    {
+        if (!active) return false;
+        bool onSkip = !e.fromKey && skipButton.Contains(ToReference(e.position));
+        if (e.phase == PointerPhase.Down) _pressed = onSkip;
+        else
+        {
+            if (_pressed && onSkip) _skipAsked = true;
+            _pressed = false;
+        }
+        BuildParts();
+        return true;
+    }
+
+    /// <summary>The ending once the advert stopped; cleared by the read.</summary>
+    public bool TakeEnding(out ShowResult result)
+    {
+        result = _ending.GetValueOrDefault();
+        if (_ending is null) return false;
+        _ending = null;
+        return true;
+    }
+
+    /// <summary>Screen pixels (origin bottom-left, y up) to reference pixels (origin top-left, y down).</summary>
+    public static Vector2 ToReference(Vector2 screen)
+        => new(screen.X * ReferenceWidth / Screen.width, (Screen.height - screen.Y) * ReferenceHeight / Screen.height);
+
+    /// <summary>Adds the overlay to <paramref name="list"/> in view pixels, above everything by default.</summary>
+    public void Draw(DrawList list, Font font, int band = -1)
+    {
+        if (!active) return;
+        if (band < 0) band = DrawList.ScreenBand(32767);
+        float s = Screen.height / (float)ReferenceHeight;
+        for (int i = 0; i < _partCount; i++)
+        {
+            ref readonly AdvertPart p = ref _parts[i];
+            var topLeft = new Vector2(p.rect.X * s, p.rect.Y * s);
+            var size = new Vector2(p.rect.Width * s, p.rect.Height * s);
+            if (p.kind == AdvertPartKind.Rect) { list.AddRect(topLeft, size, p.color, band, i); continue; }
+            string text = p.text ?? "";
+            float em = p.textSize * s;
+            Vector2 m = font.Measure(text, em);
+            list.AddText(font, text, 0, text.Length, em, p.color, topLeft + (size - m) * 0.5f, 0f, Vector2.One, band, i);
+        }
+    }
+
+    private void End(ShowResult result)
+    {
+        active = false;
+        _pressed = false;
+        _ending = result;
+    }
+
+    private void BuildParts()
+    {
+        _partCount = 0;
+        Rect(new Rectangle(0, 0, ReferenceWidth, ReferenceHeight), Backdrop);
+        Text(new Rectangle(0, 80, 600, 90), "ADVERTISEMENT", 44, BarBack);
+        Rect(new Rectangle(90, 340, 900, 1120), CardBody);
+        Rect(new Rectangle(90, 340, 900, 300), CardTop);
+        Text(new Rectangle(90, 400, 900, 120), "GOLDEN GUN PACK", 96, Ink);
+        Text(new Rectangle(90, 760, 900, 110), "Shoot twice as shiny!", 72, Ink);
+        Text(new Rectangle(90, 900, 900, 90), "Play Swingshot today", 56, Ink);
+        Text(new Rectangle(90, 1240, 900, 90), "(this is a pretend advert)", 44, BarBack);
+        Rect(ProgressBack, BarBack);
+        Rect(new Rectangle(ProgressBack.X, ProgressBack.Y, (int)(ProgressBack.Width * progress), ProgressBack.Height), BarFill);
+        int left = (int)MathF.Ceiling(duration - elapsed - 1e-4f);
+        Text(new Rectangle(0, 1690, ReferenceWidth, 90), _countdown[Math.Clamp(left, 0, _countdown.Length - 1)], 56, Button);
+        Rect(skipButton, _pressed ? ButtonPressed : Button);
+        Text(skipButton, "SKIP", 60, Ink);
+    }
+
+    private void Rect(Rectangle r, Color c) => _parts[_partCount++] = new AdvertPart { kind = AdvertPartKind.Rect, rect = r, color = c };
+
+    private void Text(Rectangle r, string text, float size, Color c)
+        => _parts[_partCount++] = new AdvertPart { kind = AdvertPartKind.Text, rect = r, color = c, text = text, textSize = size };
+}

@@ -1,0 +1,113 @@
+using System.Text.Json;
+using Microsoft.Xna.Framework;
+using Swingshot.Desktop;
+using Swingshot.Engine;
+
+namespace Swingshot.Tests.Host;
+
+public class HeadlessHostTests
+{
+    private sealed class Thrower : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void StartsOnTheLoadingSceneAtFrameZero()
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(0, host.frame);
+        Assert.Equal("loading", host.state);
+        Assert.Equal(SceneRegistry.Loading, host.scene!.name);
+        Assert.Equal([new StateChange(0, "loading")], host.states);
+    }
+
+    [Fact]
+    public void ReportHoldsTheHostFieldsAndTheStatesSeen()
+    {
+        using var host = new HeadlessHost(new HostOptions { tapFrames = [90] });
+        host.Step(120);
+        using var doc = JsonDocument.Parse(host.Report());
+        var r = doc.RootElement;
+        Assert.Equal(120, r.GetProperty("frames").GetInt32());
+        Assert.Equal("title", r.GetProperty("state").GetString());
+        Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
+        Assert.Equal(host.objects, r.GetProperty("objects").GetInt32());
+        Assert.True(host.objects > 0);
+        Assert.Equal(JsonValueKind.Number, r.GetProperty("allocatedBytesPerFrame").ValueKind);
+        Assert.Equal(JsonValueKind.Array, r.GetProperty("prefsKeys").ValueKind);
+        var states = r.GetProperty("states");
+        Assert.Equal(2, states.GetArrayLength());
+        Assert.Equal(0, states[0].GetProperty("frame").GetInt32());
+        Assert.Equal("loading", states[0].GetProperty("state").GetString());
+        Assert.Equal(90, states[1].GetProperty("frame").GetInt32());
+        Assert.Equal("title", states[1].GetProperty("state").GetString());
+    }
+
+    [Fact]
+    public void ATapIsHeldForOneFrame()
+    {
+        using var host = new HeadlessHost();
+        host.Step(5);
+        host.Tap(new Vector2(100, 100));
+        Assert.False(Input.pointerHeld);
+        host.Step();
+        Assert.True(Input.pointerHeld);
+        Assert.Equal(new Vector2(100, 100), Input.mousePosition);
+        host.Step();
+        Assert.False(Input.pointerHeld);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(61)]
+    [InlineData(90)]
+    public void TapFramesPressAtThatFrame(int tapFrame)
+    {
+        using var host = new HeadlessHost(new HostOptions { tapFrames = [tapFrame] });
+        host.Step(tapFrame - 1);
+        Assert.False(Input.pointerHeld);
+        host.Step();
+        Assert.True(Input.pointerHeld);
+        host.Step();
+        Assert.False(Input.pointerHeld);
+    }
+
+    [Fact]
+    public void ExceptionsAreCountedAndTheGameGoesOn()
+    {
+        using var host = new HeadlessHost(new HostOptions { tapFrames = [10] });
+        new GameObject("Thrower").AddComponent<Thrower>();
+        host.Step(4); // Start in the first frame, then Update throws every frame
+        Assert.Equal(4, host.exceptions);
+        host.Step(20);
+        Assert.Equal("title", host.state); // the tap still opened the game scene
+        using var doc = JsonDocument.Parse(host.Report());
+        Assert.Equal(host.exceptions, doc.RootElement.GetProperty("exceptions").GetInt32());
+    }
+
+    [Fact]
+    public void RegisteredCountersAreWrittenWithTheirTypes()
+    {
+        using var host = new HeadlessHost();
+        int kills = 3;
+        ReportCounters.Register("kills", () => kills);
+        ReportCounters.Register("heroX", () => 1.5f);
+        ReportCounters.Register("theme", () => "Green");
+        kills = 7;
+        using var doc = JsonDocument.Parse(host.Report());
+        var r = doc.RootElement;
+        Assert.Equal(7, r.GetProperty("kills").GetInt32());
+        Assert.Equal(1.5f, r.GetProperty("heroX").GetSingle());
+        Assert.Equal("Green", r.GetProperty("theme").GetString());
+        Assert.Equal(7, host.Counter("kills"));
+    }
+
+    [Fact]
+    public void ANewHostForgetsTheLastOnesCounters()
+    {
+        using (var first = new HeadlessHost()) ReportCounters.Register("kills", () => 1);
+        using var host = new HeadlessHost();
+        Assert.Null(host.Counter("kills"));
+    }
+}
