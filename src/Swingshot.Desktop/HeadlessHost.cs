@@ -48,13 +48,25 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Mean bytes allocated per frame over the last 600 frames.</summary>
     public double allocatedBytesPerFrame => _session.allocatedBytesPerFrame;
 
+    /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
+    public string? prefsPath => _session.prefsPath;
+
     /// <summary>True while a rewarded advert plays (the game is paused).</summary>
     public bool advertPlaying => _session.advertPlaying;
+
+    /// <summary>Frames in which the game was paused for an advert.</summary>
+    public int pausedFrames => _session.pausedFrames;
+
+    /// <summary>The scripted advert service (its outcome follows <see cref="HostOptions.ads"/>).</summary>
+    public ScriptedAdverts adverts => (ScriptedAdverts)_session.adverts;
+
+    /// <summary>The clock the game reads; it advances 1/60 s with every frame the game runs.</summary>
+    public ManualClock clock => (ManualClock)_session.clock;
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) _session.RunFrame(paused: false);
+        for (int i = 0; i < frames; i++) _session.RunFrame();
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked after each frame) or

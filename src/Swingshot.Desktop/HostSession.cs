@@ -29,10 +29,19 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public int frame { get; private set; }
 
     /// <summary>True while a rewarded advert plays; the game is not ticked meanwhile.</summary>
-    public bool advertPlaying => advertPlayingProbe?.Invoke() ?? false;
+    public bool advertPlaying => Advertisement.isShowing;
 
-    /// <summary>Tells whether an advert plays (set by the host that owns the advert service).</summary>
-    public Func<bool>? advertPlayingProbe;
+    /// <summary>The advert service: scripted when headless, the desktop overlay in a window.</summary>
+    public IAdvertService adverts { get; }
+
+    /// <summary>The clock the game reads the local date and time from.</summary>
+    public IClock clock { get; }
+
+    /// <summary>Frames in which the game was paused for an advert.</summary>
+    public int pausedFrames { get; private set; }
+
+    private readonly ManualClock? _manualClock;
+    private long _tickedFrames;
 
     /// <summary>The game's state now.</summary>
     public string state => _state;
@@ -50,7 +59,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public double allocatedBytesPerFrame => _meter.mean;
 
     /// <summary>The stored keys, sorted.</summary>
-    public IReadOnlyList<string> prefsKeys => Array.Empty<string>();
+    public IReadOnlyList<string> prefsKeys => PrefsStore.Keys;
+
+    /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
+    public string? prefsPath { get; private set; }
+
+    private string? _tempFolder;
+    private bool _logFile;
 
     /// <summary>Sets up the engine for a run and opens the loading scene.</summary>
     public HostSession(HostOptions options, bool simulatedRealTime)
@@ -59,6 +74,30 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         this.options = options;
         _tapFrames = options.tapFrames;
         GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
+        UsePrefs(simulatedRealTime);
+        if (simulatedRealTime)
+        {
+            // Headless: the date and time start now (or at --clock) and move on with the game's frames.
+            clock = _manualClock = new ManualClock(options.clock ?? DateTime.Now);
+            adverts = new ScriptedAdverts(options.ads switch
+            {
+                AdsMode.Skipped => ShowResult.Skipped,
+                AdsMode.Failed => ShowResult.Failed,
+                AdsMode.None => null,
+                _ => ShowResult.Finished,
+            });
+            Device.Use(new RecordingDevice());
+        }
+        else
+        {
+            clock = options.clock is { } start ? _manualClock = new ManualClock(start) : new SystemClock();
+            adverts = new DesktopAdverts();
+            Device.Use(new DesktopDevice());
+        }
+        Device.Use(clock);
+        Device.shake.Stop();
+        RenderSettings.Reset();
+        Advertisement.Use(adverts);
         SceneManager.Reset();
         SceneRegistry.RegisterAll();
         loop = new GameLoop(simulatedRealTime);
@@ -66,6 +105,33 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         _autoplayer = options.autoplay ? Autoplay.Create() : null;
         _state = GameStateProbe.state;
         _states.Add(new StateChange(0, _state));
+    }
+
+    private void UsePrefs(bool headless)
+    {
+        if (options.prefsPath is null && headless && options.tempPrefsFile)
+        {
+            // A fresh save for this run only, removed at exit.
+            _tempFolder = Path.Combine(Path.GetTempPath(), $"swingshot-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            Directory.CreateDirectory(_tempFolder);
+            prefsPath = Path.Combine(_tempFolder, "prefs.json");
+        }
+        else if (options.prefsPath is not null || !headless)
+        {
+            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+        }
+        if (prefsPath is null)
+        {
+            PrefsStore.Use(new MemoryPrefs());
+            return;
+        }
+        if (_tempFolder is null)
+        {
+            _logFile = true;
+            Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "swingshot.log"));
+        }
+        PrefsStore.Use(new JsonFilePrefs(prefsPath));
+        Log.Info($"Prefs file: {prefsPath}");
     }
 
     /// <summary>Makes decimals and dates print the same everywhere.</summary>
@@ -77,10 +143,16 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
     }
 
-    /// <summary>Runs one host frame: taps due now, the bot, then the game's frame unless <paramref name="paused"/>.</summary>
-    public void RunFrame(bool paused)
+    /// <summary>
+    /// Runs one host frame: taps due now, the bot, then the game's frame, unless an advert plays: then the
+    /// advert advances instead and the game is paused as an app in the background would be (no frame, no time).
+    /// </summary>
+    public void RunFrame()
     {
         frame++;
+        bool paused = Advertisement.isShowing;
+        Advertisement.Update(Time.FrameSeconds); // plays the advert, or counts down its cool-down
+        Device.UpdateShake(Time.FrameSeconds);
         _inFrame = true;
         ReleaseDueTaps();
         while (_nextTap < _tapFrames.Length && _tapFrames[_nextTap] <= frame)
@@ -89,11 +161,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _nextTap++;
         }
         _autoplayer?.OnFrame(this);
-        if (!paused)
+        if (paused) pausedFrames++;
+        else
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             loop.Tick();
             _meter.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            AdvanceClock();
         }
         _inFrame = false;
         string now = GameStateProbe.state;
@@ -102,6 +176,15 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _state = now;
             _states.Add(new StateChange(frame, now));
         }
+    }
+
+    private void AdvanceClock()
+    {
+        // Whole ticks per frame would drift; step to the exact time of the frame count instead.
+        long before = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _tickedFrames++;
+        long after = _tickedFrames * TimeSpan.TicksPerSecond / 60;
+        _manualClock?.Advance(TimeSpan.FromTicks(after - before));
     }
 
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
@@ -147,5 +230,13 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public void Dispose()
     {
         SceneManager.Reset();
+        if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
+        if (_logFile) Log.SetFile(null);
+        if (_tempFolder is not null)
+        {
+            try { Directory.Delete(_tempFolder, recursive: true); }
+            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
+            _tempFolder = null;
+        }
     }
 }

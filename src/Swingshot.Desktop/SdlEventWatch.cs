@@ -15,6 +15,9 @@ internal static unsafe class SdlEventWatch
     private const uint FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
     private const uint TouchMouseId = 0xFFFFFFFF; // mouse events SDL makes up from touches; fingers come on their own
 
+    /// <summary>Gets each press and release first; returning true swallows it (the advert overlay).</summary>
+    public static Func<PointerEvent, bool>? intercept;
+
     private static bool s_mouseDown;
     private static int s_fingersDown;
 
@@ -81,7 +84,7 @@ internal static unsafe class SdlEventWatch
                 if (down && !Screen.Contains(p)) return;
                 if (!down && s_fingersDown == 0) return;
                 s_fingersDown += down ? 1 : -1;
-                Input.Enqueue(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+                Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
                 break;
         }
     }
@@ -98,6 +101,12 @@ internal static unsafe class SdlEventWatch
             if (!held) return;
             held = false;
         }
-        Input.Enqueue(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+        Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+    }
+
+    private static void Deliver(PointerEvent e)
+    {
+        if (intercept?.Invoke(e) == true) return;
+        Input.Enqueue(e);
     }
 }

@@ -47,6 +47,9 @@ internal sealed class SwingshotGame : Game
         SdlEventWatch.Install();
         FitView();
         _session = new HostSession(_options, simulatedRealTime: false);
+        var adverts = (DesktopAdverts)_session.adverts;
+        // While the advert plays it takes every press; the game under it sees none.
+        SdlEventWatch.intercept = e => adverts.isShowing && adverts.HandlePointer(e);
     }
 
     private void FitView()
@@ -63,6 +66,7 @@ internal sealed class SwingshotGame : Game
             if (key == Keys.F11) { ToggleFullScreen(); return; }
         }
         else if (!_keysDown.Remove(key)) return;
+        if (down && Advertisement.isShowing) return; // the advert swallows keys too
         Input.EnqueueKey(key, down);
     }
 
@@ -93,7 +97,7 @@ internal sealed class SwingshotGame : Game
             if (_options.screenshotPath is null) Exit();
             return; // the last frame still has to be drawn for the screenshot
         }
-        session.RunFrame(paused: false);
+        session.RunFrame();
         base.Update(gameTime);
     }
 
@@ -163,6 +167,7 @@ internal sealed class SwingshotGame : Game
             if (_options.reportPath is { } report) s.WriteReport(report);
             s.Dispose();
         }
+        SdlEventWatch.intercept = null;
         base.OnExiting(sender, args);
     }
 }

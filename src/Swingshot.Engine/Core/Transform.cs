@@ -32,8 +32,8 @@ public class Transform : EngineObject
     /// <summary>The child at sibling index <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => _children[index];
 
-    /// <summary>Position relative to the parent.</summary>
-    public Vector3 localPosition
+    /// <summary>Position relative to the parent (a rect transform stores it as an anchored position).</summary>
+    public virtual Vector3 localPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
@@ -126,10 +126,10 @@ public class Transform : EngineObject
         newParent?._children.Add(this);
         if (worldPositionStays)
         {
-            if (newParent is null) { _localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
+            if (newParent is null) { localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
             else
             {
-                _localPosition = Vector3.Transform(worldPos, Matrix.Invert(newParent.localToWorldMatrix));
+                localPosition = Vector3.Transform(worldPos, Matrix.Invert(newParent.localToWorldMatrix));
                 _localRotation = Quaternion.Multiply(Quaternion.Inverse(newParent.rotation), worldRot);
                 Vector3 ps = newParent.lossyScale;
                 _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));

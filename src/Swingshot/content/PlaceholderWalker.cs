@@ -3,7 +3,7 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-/// <summary>Walks right along the placeholder ground and starts again from the left edge.</summary>
+/// <summary>Walks right along the placeholder ground, swinging its legs, and starts again from the left edge.</summary>
 public sealed class PlaceholderWalker : Behaviour
 {
     /// <summary>Walking speed in units per second.</summary>
@@ -15,12 +15,27 @@ public sealed class PlaceholderWalker : Behaviour
     /// <summary>Where the walk ends.</summary>
     public float maxX = 4f;
 
+    /// <summary>Seconds per leg pose.</summary>
+    public float stepTime = 0.2f;
+
+    private SpriteRenderer? _renderer;
+    private float _stepClock;
+
+    /// <inheritdoc />
+    protected override void Awake() => _renderer = GetComponent<SpriteRenderer>();
+
     /// <inheritdoc />
     protected override void Update()
     {
         var p = transform.localPosition;
         p.X += speed * Time.deltaTime;
         if (p.X > maxX) p.X = minX;
-        transform.localPosition = new Vector3(p.X, p.Y, p.Z);
+        transform.localPosition = p;
+        _stepClock += Time.deltaTime;
+        if (_stepClock >= stepTime && _renderer is not null)
+        {
+            _stepClock -= stepTime;
+            _renderer.sprite = ReferenceEquals(_renderer.sprite, PlaceholderArt.walkerA) ? PlaceholderArt.walkerB : PlaceholderArt.walkerA;
+        }
     }
 }

@@ -1,0 +1,72 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine;
+
+/// <summary>
+/// A label: <see cref="text"/> in <see cref="font"/> at <see cref="fontSize"/> interface units, placed in its rect by
+/// <see cref="alignment"/>, coloured by <see cref="Graphic.color"/> with <c>&lt;color=#RRGGBB&gt;</c> /
+/// <c>&lt;color=#RRGGBBAA&gt;</c> mark-up (a tag's alpha multiplies the text's). Lines break at '\n' and, unless
+/// <see cref="horizontalOverflow"/> says otherwise, between words at the rect's width; lines beyond the rect's
+/// height still show. A missing glyph draws the font's fallback box. Labels do not take presses unless
+/// <see cref="Graphic.raycastTarget"/> is set, so a hint over the play area never swallows a tap. Under a mirrored
+/// parent the label keeps its place but reads the right way round.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _text = "";
+
+    /// <summary>A label that lets presses through.</summary>
+    public Text() { raycastTarget = false; }
+
+    /// <summary>The string shown, with mark-up when <see cref="supportRichText"/> is on.</summary>
+    public string text
+    {
+        get => _text;
+        set => _text = value ?? "";
+    }
+
+    /// <summary>The typeface; null uses <see cref="FontLibrary.Default"/>.</summary>
+    public Font? font;
+
+    /// <summary>Em size in interface units.</summary>
+    public int fontSize = 40;
+
+    /// <summary>Where the block sits in the rect.</summary>
+    public TextAlignment alignment = TextAlignment.UpperLeft;
+
+    /// <summary>Whether colour tags are interpreted (otherwise drawn literally).</summary>
+    public bool supportRichText = true;
+
+    /// <summary>Word wrap at the rect's width, or overflow.</summary>
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+
+    /// <summary>Multiplier of the font's line height.</summary>
+    public float lineSpacing = 1f;
+
+    /// <summary>The font drawn with.</summary>
+    public Font resolvedFont => font ?? FontLibrary.Default;
+
+    /// <summary>Width of the text on one line per '\n' (no wrapping), in interface units.</summary>
+    public float preferredWidth => TextLayout.Measure(resolvedFont, _text, fontSize, supportRichText, float.PositiveInfinity, lineSpacing).X;
+
+    /// <summary>Height of the text wrapped as it would be drawn, in interface units.</summary>
+    public float preferredHeight => TextLayout.Measure(resolvedFont, _text, fontSize, supportRichText, WrapWidth(), lineSpacing).Y;
+
+    private float WrapWidth() => horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : float.PositiveInfinity;
+
+    internal override void Draw(in CanvasDrawContext context, Color finalColor)
+    {
+        if (_text.Length == 0 || fontSize <= 0) return;
+        Rect r = rectTransform.rect;
+        // Layout space runs y down from the rect's top-left.
+        var layoutToLocal = new Matrix(1f, 0f, 0f, 0f, 0f, -1f, 0f, 0f, 0f, 0f, 1f, 0f, r.xMin, r.yMax, 0f, 1f);
+        Matrix m = layoutToLocal * context.LocalToView(transform);
+        if (m.M11 * m.M22 - m.M12 * m.M21 < 0f)
+            m = new Matrix(-1f, 0f, 0f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 1f, 0f, r.width, 0f, 0f, 1f) * m; // read the right way round
+        Color outlineColor = default;
+        float outlineWidth = 0f;
+        if (GetComponent<Outline>() is { } o && o.enabled) { outlineColor = o.effectColor; outlineWidth = MathF.Abs(o.effectDistance.X); }
+        TextLayout.Draw(context.list, resolvedFont, _text, fontSize, finalColor, alignment, r.size, in m, context.band, context.order,
+            supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, lineSpacing, outlineColor, outlineWidth);
+    }
+}
