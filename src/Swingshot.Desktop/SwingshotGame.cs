@@ -16,6 +16,7 @@ internal sealed class SwingshotGame : Game
     private readonly HashSet<Keys> _keysDown = new();
     private HostSession? _session;
     private int _lastShotFrame = -1;
+    private bool _firstFramePresented;
     private long _drawStart;
 
     /// <summary>Process exit code once the window closed.</summary>
@@ -158,6 +159,15 @@ internal sealed class SwingshotGame : Game
             Log.Error($"Cannot save the screenshot to {path}: {e.Message}");
             exitCode = 1;
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_firstFramePresented) return;
+        _firstFramePresented = true;
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"First frame presented {(DateTime.Now - started).TotalMilliseconds:F0} ms after start.");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

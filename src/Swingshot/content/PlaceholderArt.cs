@@ -29,6 +29,7 @@ public static class PlaceholderArt
     private static readonly Color Trousers = new(0x33, 0x4C, 0x8C);
 
     private static Sprite? s_sky, s_ground, s_walkerA, s_walkerB, s_button;
+    private static AudioClip? s_click, s_hop;
 
     /// <summary>Sky gradient, stretched over the view.</summary>
     public static Sprite sky => s_sky ??= PaintSky();
@@ -41,15 +42,24 @@ public static class PlaceholderArt
     /// <summary>A big round button.</summary>
     public static Sprite button => s_button ??= PaintButton();
 
-    /// <summary>Paints one picture per step; yields the fraction done.</summary>
+    /// <summary>The button's click.</summary>
+    public static AudioClip click => s_click ??= Synth.Clip("placeholder-click",
+        Synth.Envelope(Synth.Tone(Waveform.Square, 880f, 0.09f, 0.5f), Envelope.Pluck));
+    /// <summary>The figure's hop: a quick rising chirp.</summary>
+    public static AudioClip hop => s_hop ??= Synth.Clip("placeholder-hop",
+        Synth.Envelope(Synth.Sweep(Waveform.Triangle, 300f, 900f, 0.18f, 0.6f), Envelope.Hit));
+
+    /// <summary>Paints one picture or makes one sound per step; yields the fraction done.</summary>
     public static IEnumerator<float> Preload()
     {
-        const int steps = 5;
+        const int steps = 7;
         _ = sky; yield return 1f / steps;
         _ = ground; yield return 2f / steps;
         _ = walkerA; yield return 3f / steps;
         _ = walkerB; yield return 4f / steps;
-        _ = button; yield return 1f;
+        _ = button; yield return 5f / steps;
+        _ = click; yield return 6f / steps;
+        _ = hop; yield return 1f;
     }
 
     /// <summary>Paints everything not painted yet.</summary>

@@ -46,11 +46,20 @@ public static class PlaceholderGameScene
         walk.minX = -6.5f;
         walk.maxX = 6.5f;
 
-        var button = new GameObject("Button");
-        button.transform.localPosition = new Vector3(0f, 6.5f, 0f);
-        var buttonRenderer = button.AddComponent<SpriteRenderer>();
-        buttonRenderer.sprite = PlaceholderArt.button;
-        buttonRenderer.sortingOrder = 100;
-        button.AddComponent<PlaceholderButton>();
+        InterfaceParts.EventSystem();
+        var canvas = InterfaceParts.Canvas("HudCanvas").transform;
+        var surface = InterfaceParts.PlayArea(canvas);
+        var buttonRect = InterfaceParts.Rect("PressButton", canvas, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(640, 190));
+        var button = InterfaceParts.Button(buttonRect, PlaceholderArt.button, Color.White, "PRESS ME", 72, new Color(0x22, 0x1C, 0x26), out var label);
+        var caption = InterfaceParts.Text(InterfaceParts.Rect("Caption", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(1000, 120)),
+            "SWINGSHOT", 96, Color.White);
+        caption.gameObject.AddComponent<Outline>().effectColor = new Color(0x22, 0x1C, 0x26);
+
+        var hud = new GameObject("PlaceholderHud").AddComponent<PlaceholderHud>();
+        hud.button = button;
+        hud.label = label;
+        hud.surface = surface;
+        hud.walker = walk;
+        hud.sound = hud.gameObject.AddComponent<AudioSource>();
     }
 }

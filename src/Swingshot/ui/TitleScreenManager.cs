@@ -1,0 +1,18 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>The total-kills line of the title screen, refreshed each time the screen is shown.</summary>
+public class TitleScreenManager : Behaviour
+{
+    public Text killsText = null!;
+
+    protected override void OnEnable() => UpdateKillText();
+
+    /// <summary>Three blanks, then the stored total of kills.</summary>
+    public void UpdateKillText()
+    {
+        if (!killsText) return;
+        killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + PrefsStore.GetInt(PrefKeys.TotalKills) : "   0";
+    }
+}
