@@ -59,18 +59,56 @@ public class Bullet : Behaviour
         if (myTrail) myTrail!.enabled = true;
     }
 
-    protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.gameObject);
+    protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.gameObject, myTrans.position.Y);
 
-    // Triggers count by their own object: a miss detector behind a fighter is not the fighter.
-    protected override void OnTriggerEnter2D(Collider2D other) => Touch(other.gameObject);
+    // The bullet's box is a trigger, so it flies straight past friends and its own shooter; a solid box it
+    // enters belongs to its body's fighter, a trigger (a miss detector, a marker) only to its own object.
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        GameObject target = other.gameObject;
+        if (!other.isTrigger)
+        {
+            var body = other.attachedRigidbody;
+            if (body) target = body!.gameObject;
+            else if (other.gameObject.GetComponentInParent<Character>() is { } c) target = c.gameObject;
+        }
+        Touch(target, EntryY(other.bounds));
+    }
 
-    private void Touch(GameObject other)
+    /// <summary>
+    /// Height at which the bullet entered <paramref name="box"/> during the last physics step: a trigger is
+    /// reported where the step left the bullet, possibly well inside, and the head line is judged at the edge.
+    /// </summary>
+    private float EntryY(Bounds2D box)
+    {
+        Vector3 p = myTrans.position;
+        Vector2 end = new(p.X, p.Y);
+        Vector2 move = myRb2D ? myRb2D.velocity * Time.fixedDeltaTime : Vector2.Zero;
+        Vector2 start = end - move;
+        float tIn = 0f, tOut = 1f;
+        if (!Slab(start.X, move.X, box.min.X, box.max.X, ref tIn, ref tOut) ||
+            !Slab(start.Y, move.Y, box.min.Y, box.max.Y, ref tIn, ref tOut) || tIn > tOut)
+            return end.Y;
+        return start.Y + move.Y * tIn;
+    }
+
+    private static bool Slab(float from, float move, float min, float max, ref float tIn, ref float tOut)
+    {
+        if (move == 0f) return from >= min && from <= max;
+        float t1 = (min - from) / move, t2 = (max - from) / move;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tIn) tIn = t1;
+        if (t2 < tOut) tOut = t2;
+        return true;
+    }
+
+    private void Touch(GameObject other, float y)
     {
         if (IsDestroyed || gameObject.IsDestroyed) return;
         var victim = other.GetComponent<Character>();
         if (victim && !other.GetComponent<CharacterHead>() && other.tag != friendlyTag && other != shooter && shooter)
         {
-            if (myTrans.position.Y < victim!.MyHeadBottomY())
+            if (y < victim!.MyHeadBottomY())
             {
                 if (!untouchable) victim.Hurt(power);
             }

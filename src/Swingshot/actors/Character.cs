@@ -29,7 +29,8 @@ public partial class Character : Behaviour
     public GameObject head = null!;
     /// <summary>The gun held.</summary>
     public GameObject gunObj = null!;
-    // myGun (the held gun's component) joins here with the guns.
+    /// <summary>The gun component of the held gun.</summary>
+    public Gun myGun = null!;
     /// <summary>The static body sprite.</summary>
     public GameObject body = null!;
     /// <summary>The animated body shown while walking (optional).</summary>
