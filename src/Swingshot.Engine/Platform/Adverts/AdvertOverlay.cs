@@ -30,7 +30,8 @@ public sealed class AdvertOverlay
     private readonly AdvertPart[] _parts = new AdvertPart[14];
     private int _partCount;
     private string[] _countdown = Array.Empty<string>();
-    private bool _pressed, _skipAsked;
+    // Set by HandlePointer, which the host may call from its event thread; read by Update on the main thread.
+    private volatile bool _pressed, _skipAsked;
     private ShowResult? _ending;
 
     /// <summary>Real seconds the advert plays when not skipped.</summary>
@@ -81,7 +82,8 @@ public sealed class AdvertOverlay
 
     /// <summary>
     /// Takes a pointer event in screen pixels (origin bottom-left, y up). While active every event is swallowed
-    /// (returns true) so nothing reaches the paused game; a press and release on Skip ends the advert.
+    /// (returns true) so nothing reaches the paused game; a press and release on Skip ends the advert at the next
+    /// <see cref="Update"/>. Only flags change here, so it may be called from the host's event thread.
     /// </summary>
     public bool HandlePointer(PointerEvent e)
     {
@@ -93,7 +95,6 @@ public sealed class AdvertOverlay
             if (_pressed && onSkip) _skipAsked = true;
             _pressed = false;
         }
-        BuildParts();
         return true;
     }
 
