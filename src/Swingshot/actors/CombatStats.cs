@@ -9,6 +9,14 @@ public static class CombatStats
     /// <summary>Bullets that struck an enemy at or above its head line.</summary>
     public static int headshots;
 
+    /// <summary>Starts counting afresh and puts both counters in the run report.</summary>
+    public static void Register()
+    {
+        Reset();
+        ReportCounters.Register("shots", static () => shots);
+        ReportCounters.Register("headshots", static () => headshots);
+    }
+
     /// <summary>Back to zero (a new game or a test).</summary>
     public static void Reset()
     {

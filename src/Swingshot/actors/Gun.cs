@@ -8,7 +8,7 @@ namespace Swingshot;
 /// <see cref="bulletsAtShot"/> bullets with a little spread, a muzzle flash, a sound and a casing; during a
 /// burst the hero's aim is kicked upwards by 20 degrees in all. Also owns the direction marker.
 /// </summary>
-public class Gun : Behaviour
+public class Gun : Behaviour, IShotPower
 {
     public string gunName = "rifle";
     public Transform shootPoint = null!;
@@ -44,6 +44,10 @@ public class Gun : Behaviour
     /// <summary>Upward kick of the holder's aim in degrees per second while a burst runs.</summary>
     public float recoil;
 
+    float IShotPower.bulletPower => bulletPower;
+    int IShotPower.times => times;
+    int IShotPower.bulletsAtShot => bulletsAtShot;
+
     protected override void Awake()
     {
         myAudio = GetComponent<AudioSource>();
@@ -56,6 +60,7 @@ public class Gun : Behaviour
             if (napravlRenderer) napravlRenderer!.enabled = false;
         }
         SetParentChar();
+        SortWithHand();
         // Enemies have no marker.
         if (parentChar && parentChar!.gameObject.CompareTag("Enemy") && napravl)
         {
@@ -174,6 +179,18 @@ public class Gun : Behaviour
             }
         }
         if (recoil > 0f && parentChar) parentChar!.currentRotation += recoil * Time.deltaTime;
+    }
+
+    // Drawn just under the hand that holds it, the flash above the hand, the marker under the gun; a
+    // fighter's parts keep their layering wherever its orders are moved to.
+    private void SortWithHand()
+    {
+        var hand = myTrans.parent?.gameObject.GetComponent<SpriteRenderer>();
+        var own = GetComponent<SpriteRenderer>();
+        if (!hand || !own) return;
+        own!.sortingOrder = hand!.sortingOrder - 1;
+        if (blastRenderer) blastRenderer!.sortingOrder = hand.sortingOrder + 1;
+        if (napravlRenderer) napravlRenderer!.sortingOrder = hand.sortingOrder - 2;
     }
 
     private void SetParentChar()

@@ -14,12 +14,19 @@ public static class WeaponTemplates
     public const int BulletLayer = 10;
 
     /// <summary>Sorting orders of the shot pictures (fighters draw below 30, effects above).</summary>
-    public const int GunOrder = 22, MarkerOrder = 21, FlashOrder = 23, BulletOrder = 31, TrailOrder = 30, CasingOrder = 32;
+    public const int GunOrder = 22, MarkerOrder = 21, FlashOrder = 23, BulletOrder = 61, TrailOrder = 60, CasingOrder = 62;
 
+    private static Template[]? s_hero, s_mob;
     private static GunPicture?[] s_heroPictures = new GunPicture?[WeaponTable.Hero.Length];
     private static GunPicture?[] s_mobPictures = new GunPicture?[WeaponTable.Mob.Length];
 
-    /// <summary>The hero's guns by weapon id.</summary>
+    /// <summary>The hero's guns by weapon id, made once (templates are factories and hold no scene objects).</summary>
+    public static Template[] Hero => s_hero ??= HeroGuns();
+
+    /// <summary>The enemies' guns, made once.</summary>
+    public static Template[] Mob => s_mob ??= MobGuns();
+
+    /// <summary>A fresh list of the hero's guns by weapon id.</summary>
     public static Template[] HeroGuns()
     {
         var bullet = BulletTemplate(hero: true);
@@ -33,7 +40,7 @@ public static class WeaponTemplates
         return list;
     }
 
-    /// <summary>The enemies' guns by the ids their templates list.</summary>
+    /// <summary>A fresh list of the enemies' guns by the ids their templates list.</summary>
     public static Template[] MobGuns()
     {
         var bullet = BulletTemplate(hero: false);

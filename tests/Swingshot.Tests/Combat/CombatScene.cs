@@ -66,11 +66,15 @@ public sealed class CombatScene : IDisposable
         // Added after the gun so the gun finds its holder on its parent.
         root.AddComponent(c);
         scene.EndConstruction();
-        c.myTrans = root.transform;
-        c.headTrans = head.transform;
-        c.gunTrans = gunObj.transform;
-        c.myGun = gunObj.GetComponent<Gun>()!;
-        if (tag == "Player") Character.PlayerChar = c;
+        if (tag == "Player")
+        {
+            // A hero is made walking; these duels start him standing, ready, with his swing held still
+            // (tests that want the swing give him a speed).
+            c.StopMoving();
+            c.shootWaiting = 0f;
+            c.rotationSpeed = 0f;
+            Character.PlayerChar = c;
+        }
         return c;
     }
 
