@@ -6,7 +6,7 @@ namespace Swingshot.Bench;
 /// <c>--frame-cost [frames]</c> times the drawn frame with a stopwatch instead (needs a display, e.g. Xvfb).</summary>
 public static class Program
 {
-    /// <summary>Runs the chosen benchmarks.</summary>
+    /// <summary>Runs the chosen benchmarks (<c>--filter *Name*</c>; no arguments lists them).</summary>
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--frame-cost")
