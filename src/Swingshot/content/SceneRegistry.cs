@@ -21,6 +21,6 @@ public static class SceneRegistry
         GameStateProbe.Reset();
         ReportCounters.Clear();
         SceneManager.Register(Loading, 0, LoadingScene.Build);
-        SceneManager.Register(Game, 1, PlaceholderGameScene.Build, PlaceholderArt.Preload);
+        SceneManager.Register(Game, 1, GameScene.Build, Art.Preload);
     }
 }
