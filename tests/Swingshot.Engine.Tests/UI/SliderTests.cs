@@ -29,6 +29,7 @@ public class SliderTests
         var changes = new List<float>();
         var s = MakeSlider(ui, changes);
 
+        Assert.Same(s.handleRect!.gameObject.GetComponent<Image>(), s.targetGraphic);
         s.value = 0.3f;
         Assert.Equal(new[] { 0.3f }, changes);
         Assert.Equal(0.3f, s.fillRect!.anchorMax.X, 4);

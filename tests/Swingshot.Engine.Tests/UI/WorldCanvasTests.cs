@@ -46,6 +46,12 @@ public class WorldCanvasTests
         Vector2 drawn = UiFixture.CentreOf(quad);
         Assert.Equal(onBar.X, drawn.X, 2);
         Assert.Equal(Screen.height - onBar.Y, drawn.Y, 2);
+        // Between physics steps the fighter is drawn at its interpolated place; the bar goes with it.
+        fighter.interpolationOffset = new Vector2(0.5f, 0f);
+        var shifted = UiFixture.QuadOf(UiFixture.Draw(), img.drawColor);
+        Assert.Equal(drawn.X + 0.5f * Camera.main!.pixelsPerUnit, UiFixture.CentreOf(shifted).X, 2);
+        fighter.interpolationOffset = Vector2.Zero;
+
         ui.Click(onBar);
         Assert.Equal(1, clicks.count);
         ui.Click(RectTransformUtility.WorldToScreenPoint(Camera.main, new Vector3(1.75f, 2.5f, 0)));
