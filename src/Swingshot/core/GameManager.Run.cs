@@ -139,10 +139,7 @@ public partial class GameManager
     /// <summary>The tap on the play area: a shot while playing; on the title screen it starts a run.</summary>
     public void InitiatePlayerShoot()
     {
-        if (Character.PlayerChar && levelMode() && !title_canvas.activeSelf)
-        {
-            // The shot itself (the hero's trigger) arrives with aiming and guns.
-        }
+        if (Character.PlayerChar && levelMode() && !title_canvas.activeSelf) Character.PlayerChar!.Shoot();
         if (title_canvas.activeSelf) ReloadButton();
     }
 
