@@ -49,7 +49,7 @@ public partial class GameManager
         GameCamera.GC?.SetStartPos();
         PlayerRecreation();
         currentPlayerCharacter!.GetComponent<Character>()!.StartMoving();
-        // The first step is generated here once the step generator lands.
+        GenerateLevelStep();
         ShowLevelMode();
     }
 
@@ -119,7 +119,12 @@ public partial class GameManager
 
     private void SetSourcesPitch(float pitch)
     {
-        // The pitch of timeRecoveringSources follows here once audio lands.
+        for (int i = 0; i < timeRecoveringSources.Length; i++)
+        {
+            var s = timeRecoveringSources[i];
+            if (!s) break;
+            s!.pitch = pitch;
+        }
     }
 
     /// <summary>After 4 s of game time, an enemy of the current theme if none is left and no boss came.
