@@ -115,11 +115,17 @@ public sealed class Canvas : Behaviour, IDrawSource
         CanvasDrawContext dc;
         if (_renderMode == RenderMode.ScreenSpaceOverlay)
             dc = new CanvasDrawContext(list, WorldProjection.ViewToScreen(), DrawList.ScreenBand(_sortingOrder), 0);
-        else if (worldCamera is { } cam && cam && !ReferenceEquals(cam, context.camera))
-            dc = new CanvasDrawContext(list, cam.worldToViewMatrix, DrawList.WorldBand, _sortingOrder);
-        else if (context.camera is not null)
-            dc = new CanvasDrawContext(list, context.worldToView, DrawList.WorldBand, _sortingOrder);
-        else return;
+        else
+        {
+            Matrix worldToView;
+            if (worldCamera is { } cam && cam && !ReferenceEquals(cam, context.camera)) worldToView = cam.worldToViewMatrix;
+            else if (context.camera is not null) worldToView = context.worldToView;
+            else return;
+            // Drawn where the interpolated body is, like the sprites beside it (a life bar never lags its fighter).
+            Vector2 off = transform.DrawOffset();
+            if (off != Vector2.Zero) worldToView = Matrix.CreateTranslation(off.X, off.Y, 0f) * worldToView;
+            dc = new CanvasDrawContext(list, worldToView, DrawList.WorldBand, _sortingOrder);
+        }
         DrawTree(transform, in dc, 1f);
     }
 
