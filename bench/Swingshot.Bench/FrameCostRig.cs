@@ -153,7 +153,7 @@ public sealed class FrameCostRig : IDisposable
             else
             {
                 var ttf = (TrueTypeFont)it.font!;
-                int px = Math.Max(1, (int)MathF.Round(it.size * it.scale.Y));
+                int px = SpriteBatchBackend.RasterSize(it.size * it.scale.Y);
                 b.font = ttf.AtSize(px);
                 b.text = it.text!.Substring(it.start, it.length);
                 b.scale = it.scale * (it.size / px);

@@ -140,6 +140,21 @@ public sealed class Canvas : Behaviour, IDrawSource
         if (alpha <= 0f) return; // a faded-out subtree costs nothing (groups below that ignore their parents included)
         for (int i = 0; i < comps.Count; i++)
         {
+            if (comps[i] is RectMask2D mask && mask.enabled && t is RectTransform maskRect)
+            {
+                var clipped = dc.ClippedTo(maskRect);
+                DrawNode(t, in clipped, alpha);
+                return;
+            }
+        }
+        DrawNode(t, in dc, alpha);
+    }
+
+    private static void DrawNode(Transform t, in CanvasDrawContext dc, float alpha)
+    {
+        var comps = t.gameObject.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
             if (comps[i] is not Graphic gr || !gr.enabled || gr.IsDestroyed) continue;
             Color c = gr.ColorWithAlpha(alpha);
             if (c.A > 0) gr.Draw(in dc, c);

@@ -130,7 +130,7 @@ public class StepGenerationTests
     {
         using var w = new StepWorld(level: 4);
         var gm = w.gm;
-        gm.highestWeapon = 3;
+        gm.highestWeapon = gm.playerGun.Length + 3; // an id past the weapon list
         gm.roundsCount = gm.roundsToBoss;
         gm.GenerateLevelStep();
         Assert.Equal(100f, gm.currentMob!.GetComponent<Character>()!.hp);
