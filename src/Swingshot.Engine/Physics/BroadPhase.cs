@@ -4,7 +4,7 @@ namespace Swingshot.Engine;
 /// Finds the pairs of proxies whose swept boxes overlap (within the contact skin), skipping pairs where neither
 /// side has a moving body. Sort and sweep on x by default; <see cref="sweepAndPrune"/> false tests every pair.
 /// The x order is kept from step to step and insertion-sorted, since things move little in a step. Pairs come out
-/// ordered by proxy index whichever way they were found (a counting sort on the lower index), so contacts at the
+/// ordered by proxy index whichever way they were found (a two-pass counting sort), so contacts at the
 /// same moment are always solved and reported in the same order.
 /// </summary>
 internal sealed class BroadPhase
@@ -14,6 +14,15 @@ internal sealed class BroadPhase
     private ulong[] _pairs = new ulong[128]; // lower index in the high half
     private ulong[] _found = new ulong[128]; // pairs in the order the sweep met them
     private int[] _bucket = new int[65];
+    private SweptBox[] _sorted = new SweptBox[64];
+
+    // The sweep's view of a proxy, stored in x order so the inner loop reads memory in a row.
+    private struct SweptBox
+    {
+        public float minX, maxX, minY, maxY;
+        public int index;
+        public bool moving;
+    }
 
     /// <summary>Sort on x and sweep (true) or test every pair (false).</summary>
     public bool sweepAndPrune = true;
@@ -34,6 +43,7 @@ internal sealed class BroadPhase
         if (_found.Length < pairs) Array.Resize(ref _found, pairs);
         if (_order.Length < proxies) Array.Resize(ref _order, proxies);
         if (_bucket.Length < proxies + 1) Array.Resize(ref _bucket, proxies + 1);
+        if (_sorted.Length < proxies) Array.Resize(ref _sorted, proxies);
     }
 
     public void Find(ColliderProxy[] proxies, int count, float skin)
@@ -61,15 +71,28 @@ internal sealed class BroadPhase
     private void SortAndSweep(ColliderProxy[] p, int n, float skin)
     {
         SortOnX(p, n);
+        if (_sorted.Length < n) Array.Resize(ref _sorted, n);
+        var box = _sorted;
         for (int s = 0; s < n; s++)
         {
             int i = (int)(_order[s] & 0xFFFFFFFFu);
-            float right = p[i].sweptMax.X + skin;
+            ref var b = ref box[s];
+            b.minX = p[i].sweptMin.X;
+            b.maxX = p[i].sweptMax.X + skin; // the skin is added once here, on one side of each test
+            b.minY = p[i].sweptMin.Y;
+            b.maxY = p[i].sweptMax.Y + skin;
+            b.index = i;
+            b.moving = p[i].kind != RigidbodyType2D.Static;
+        }
+        for (int s = 0; s < n; s++)
+        {
+            ref var a = ref box[s];
             for (int u = s + 1; u < n; u++)
             {
-                int j = (int)(_order[u] & 0xFFFFFFFFu);
-                if (p[j].sweptMin.X > right) break;
-                if (Overlap(ref p[i], ref p[j], skin)) AddPair(i, j);
+                ref var b = ref box[u];
+                if (b.minX > a.maxX) break;
+                if ((a.moving || b.moving) && a.minX <= b.maxX && a.minY <= b.maxY && b.minY <= a.maxY)
+                    AddPair(a.index, b.index);
             }
         }
     }
@@ -104,28 +127,25 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>Moves the found pairs into <c>_pairs</c> sorted by (lower, higher) index.</summary>
+    /// <summary>Moves the found pairs into <c>_pairs</c> sorted by (lower, higher) index: a counting sort on the
+    /// higher index, then a stable one on the lower (two linear passes over the pairs).</summary>
     private void OrderPairs(int n)
     {
-        int p = pairCount;
         if (_pairs.Length < _found.Length) _pairs = new ulong[_found.Length];
         if (_bucket.Length < n + 1) _bucket = new int[n + 1];
-        Array.Clear(_bucket, 0, n + 1);
-        for (int k = 0; k < p; k++) _bucket[(int)(_found[k] >> 32) + 1]++;
-        for (int i = 1; i <= n; i++) _bucket[i] += _bucket[i - 1];
-        for (int k = 0; k < p; k++) _pairs[_bucket[(int)(_found[k] >> 32)]++] = _found[k];
-        // Now ordered by the lower index; only pairs sharing it may be out of order, and there are few of those.
-        for (int s = 1; s < p; s++)
-        {
-            ulong key = _pairs[s];
-            int t = s - 1;
-            while (t >= 0 && _pairs[t] > key)
-            {
-                _pairs[t + 1] = _pairs[t];
-                t--;
-            }
-            _pairs[t + 1] = key;
-        }
+        CountingPass(_found, _pairs, n, 0);
+        CountingPass(_pairs, _found, n, 32);
+        (_pairs, _found) = (_found, _pairs);
+    }
+
+    private void CountingPass(ulong[] from, ulong[] to, int n, int shift)
+    {
+        int p = pairCount;
+        var bucket = _bucket;
+        Array.Clear(bucket, 0, n + 1);
+        for (int k = 0; k < p; k++) bucket[(int)((from[k] >> shift) & 0xFFFFFFFFu) + 1]++;
+        for (int i = 1; i <= n; i++) bucket[i] += bucket[i - 1];
+        for (int k = 0; k < p; k++) to[bucket[(int)((from[k] >> shift) & 0xFFFFFFFFu)]++] = from[k];
     }
 
     private static bool Overlap(ref ColliderProxy a, ref ColliderProxy b, float skin)

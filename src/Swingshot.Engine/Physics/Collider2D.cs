@@ -25,7 +25,17 @@ public abstract class Collider2D : Behaviour
     internal int cachedLayer;
 
     /// <summary>The shape's axis-aligned box in world units, where the transform is now.</summary>
-    public abstract Bounds2D bounds { get; }
+    public Bounds2D bounds
+    {
+        get
+        {
+            GetWorldBox(out var min, out var max);
+            return Bounds2D.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>Corners of the world box (what <see cref="bounds"/> reports, without building it).</summary>
+    internal abstract void GetWorldBox(out Vector2 min, out Vector2 max);
 
     /// <summary>The body this collider moves with: its object's own, else the nearest one up its parents.</summary>
     public Rigidbody2D? attachedRigidbody

@@ -259,16 +259,14 @@ public sealed class PhysicsWorld
                 if (!ReferenceEquals(rb.world, this) || rb.worldIndex < 0 || !rb.simulated) continue; // its body takes no part
                 kind = rb.bodyType;
             }
-            var box = c.bounds;
             ref var p = ref _proxies[n++];
+            c.GetWorldBox(out p.min, out p.max);
             p.collider = c;
             p.body = rb;
             p.kind = kind;
             p.trigger = c.isTrigger;
             p.layer = c.cachedLayer;
             p.id = c.contactId;
-            p.min = box.min;
-            p.max = box.max;
             Vector2 d = rb is null ? Vector2.Zero : rb.stepDelta;
             p.sweptMin = Vector2.Min(p.min, p.min - d);
             p.sweptMax = Vector2.Max(p.max, p.max - d);
