@@ -95,6 +95,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             Device.Use(new DesktopDevice());
         }
         Device.Use(clock);
+        if (simulatedRealTime) AudioSystem.Disable(); // headless runs are silent; sounds still keep time
         Device.shake.Stop();
         RenderSettings.Reset();
         Advertisement.Use(adverts);
@@ -203,7 +204,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     public void TapPlayArea() => Tap(PlayAreaPoint());
 
     /// <summary>Where a player taps to play: a point of the play area that no button covers.</summary>
-    public static Vector2 PlayAreaPoint() => Input.PlayAreaPoint;
+    public static Vector2 PlayAreaPoint() => EventSystem.FindPlayAreaPoint(out var p) ? p : Input.PlayAreaPoint;
 
     private void ReleaseDueTaps()
     {
@@ -229,6 +230,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        Scene.Active?.Unload(); // its components leave the process-wide registries (sprites, canvases, cameras)
         SceneManager.Reset();
         if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
         if (_logFile) Log.SetFile(null);

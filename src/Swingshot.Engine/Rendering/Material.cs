@@ -51,7 +51,7 @@ public sealed class Material
     {
         if (_from.Length == 0) return source;
         if (_baked.TryGetValue(source, out var b) && b.sourceVersion == source.version && b.swapVersion == _swapVersion) return b.texture;
-        var tex = b.texture ?? new Texture(source.width, source.height, source.name + "+" + name) { smooth = source.smooth };
+        var tex = b.texture ?? new Texture(source.width, source.height, source.name + "+" + name) { pixelated = source.pixelated };
         var src = source.pixels;
         var dst = tex.pixels;
         for (int i = 0; i < src.Length; i++)

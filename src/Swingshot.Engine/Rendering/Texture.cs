@@ -27,8 +27,8 @@ public sealed class Texture
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it differs from what it has.</summary>
     public int version { get; private set; }
 
-    /// <summary>Smooth (linear) sampling instead of crisp pixels; the backend switches sampler per texture.</summary>
-    public bool smooth;
+    /// <summary>Draw with point sampling (hard square texels when scaled up) instead of the default smooth sampling.</summary>
+    public bool pixelated;
 
     /// <summary>GPU-side copy owned by the backend (opaque here so the engine needs no device).</summary>
     internal object? gpuTexture;

@@ -16,7 +16,7 @@ public abstract class Font
     protected Font(string name) { this.name = name; }
 
     /// <summary>Size of one line of <paramref name="text"/>[<paramref name="start"/>, +<paramref name="length"/>) at
-    /// <paramref name="size"/>: x the advance width, y the line height. Newlines are not interpreted here
+    /// <paramref name="size"/>: x the pen advance (so slices measured apart add up to the whole), y the line height. Newlines are not interpreted here
     /// (<see cref="TextLayout"/> breaks lines).</summary>
     public abstract Vector2 Measure(string text, int start, int length, float size);
 

@@ -56,7 +56,7 @@ public sealed class PixelFont : Font
             places[i] = new Point(x, y);
             x += cellW;
         }
-        atlas = new Texture(atlasWidth, y + cellH, name) { smooth = true };
+        atlas = new Texture(atlasWidth, y + cellH, name);
         for (int i = 0; i <= all.Length; i++)
         {
             string[] rows = i < all.Length ? all[i].rows : PixelFontGlyphs.Missing;
@@ -80,8 +80,8 @@ public sealed class PixelFont : Font
     {
         int units = 0;
         int end = Math.Min(text.Length, start + length);
+        // Pen advance (the gap after the last glyph included), so pieces measured apart join exactly.
         for (int i = Math.Max(0, start); i < end; i++) units += Advance(text[i]);
-        if (units > 0) units -= Spacing; // no gap after the last glyph, so centred text is centred
         return new Vector2(units * size / UnitsPerEm, LineHeight(size));
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using StbTrueTypeSharp;
@@ -6,15 +5,18 @@ using StbTrueTypeSharp;
 namespace Swingshot.Engine;
 
 /// <summary>
-/// A TrueType face rasterised on demand by FontStashSharp. Measuring runs on the CPU and needs no graphics
-/// device (glyph metrics only), so layout in tests matches the screen. A character the face lacks is drawn as
-/// a box (U+25A1 when the face has one, else '?').
+/// A TrueType face rasterised on demand by FontStashSharp. Measuring reads the face's advance widths on the CPU
+/// and needs no graphics device, so layout in tests matches the screen; kerning is off so the pieces of a
+/// coloured line join exactly where measured. A character the face lacks is drawn (and measured) as a box
+/// (U+25A1 when the face has one, else '?').
 /// </summary>
 public sealed class TrueTypeFont : Font
 {
     private readonly StbTrueType.stbtt_fontinfo _info;
     private readonly sbyte[] _has = new sbyte[65536]; // 0 unknown, 1 yes, -1 no
-    private readonly StringBuilder _scratch = new(128);
+    private readonly float[] _advance = new float[65536]; // font units; 0 = not read yet
+    private readonly float _scalePerPixel;
+    private readonly char _fallback;
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
 
     /// <summary>The FontStashSharp system holding the face and its glyph atlases.</summary>
@@ -30,7 +32,10 @@ public sealed class TrueTypeFont : Font
         _info = StbTrueType.CreateFont(ttf, 0) ?? throw new ArgumentException($"Not a TrueType font: {name}.", nameof(ttf));
         fontSystem = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
         fontSystem.AddFont(ttf);
-        fontSystem.DefaultCharacter = HasGlyph('\u25A1') ? '\u25A1' : '?';
+        fontSystem.UseKernings = false;
+        _fallback = HasGlyph('\u25A1') ? '\u25A1' : '?';
+        fontSystem.DefaultCharacter = _fallback;
+        _scalePerPixel = StbTrueType.stbtt_ScaleForPixelHeight(_info, 1f);
     }
 
     /// <summary>Loads a face from a file.</summary>
@@ -75,10 +80,26 @@ public sealed class TrueTypeFont : Font
         int end = Math.Min(text.Length, start + length);
         start = Math.Max(0, start);
         if (end <= start) return new Vector2(0f, LineHeight(size));
+        // FontStashSharp advances its pen by whole pixels at the whole size it rasterises, so measure the same way.
         int px = Math.Max(1, (int)MathF.Round(size));
-        _scratch.Clear();
-        _scratch.Append(text, start, end - start);
-        float w = AtSize(px).MeasureString(_scratch).X * (size / px);
-        return new Vector2(w, LineHeight(size));
+        float scale = _scalePerPixel * px, w = 0f;
+        for (int i = start; i < end; i++) w += MathF.Floor(Advance(text[i]) * scale + 0.5f);
+        return new Vector2(w * (size / px), LineHeight(size));
+    }
+
+    /// <summary>Advance of a character in font units (the fallback's for a missing one).</summary>
+    private unsafe float Advance(char c)
+    {
+        if (c == '\n' || c == '\r') return 0f;
+        if (!HasGlyph(c)) c = _fallback;
+        float a = _advance[c];
+        if (a == 0f)
+        {
+            int adv, lsb;
+            StbTrueType.stbtt_GetCodepointHMetrics(_info, c, &adv, &lsb);
+            a = adv <= 0 ? 1e-3f : adv; // keep "read" distinct from "unknown" for zero-width marks
+            _advance[c] = a;
+        }
+        return a;
     }
 }

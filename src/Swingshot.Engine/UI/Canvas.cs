@@ -115,11 +115,17 @@ public sealed class Canvas : Behaviour, IDrawSource
         CanvasDrawContext dc;
         if (_renderMode == RenderMode.ScreenSpaceOverlay)
             dc = new CanvasDrawContext(list, WorldProjection.ViewToScreen(), DrawList.ScreenBand(_sortingOrder), 0);
-        else if (worldCamera is { } cam && cam && !ReferenceEquals(cam, context.camera))
-            dc = new CanvasDrawContext(list, cam.worldToViewMatrix, DrawList.WorldBand, _sortingOrder);
-        else if (context.camera is not null)
-            dc = new CanvasDrawContext(list, context.worldToView, DrawList.WorldBand, _sortingOrder);
-        else return;
+        else
+        {
+            Matrix worldToView;
+            if (worldCamera is { } cam && cam && !ReferenceEquals(cam, context.camera)) worldToView = cam.worldToViewMatrix;
+            else if (context.camera is not null) worldToView = context.worldToView;
+            else return;
+            // Drawn where the interpolated body is, like the sprites beside it (a life bar never lags its fighter).
+            Vector2 off = transform.DrawOffset();
+            if (off != Vector2.Zero) worldToView = Matrix.CreateTranslation(off.X, off.Y, 0f) * worldToView;
+            dc = new CanvasDrawContext(list, worldToView, DrawList.WorldBand, _sortingOrder);
+        }
         DrawTree(transform, in dc, 1f);
     }
 
@@ -131,7 +137,22 @@ public sealed class Canvas : Behaviour, IDrawSource
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is CanvasGroup g && g.enabled)
                 alpha = g.ignoreParentGroups ? Mathf.Clamp01(g.alpha) : alpha * Mathf.Clamp01(g.alpha);
-        if (alpha <= 0f) return; // a faded-out subtree costs nothing
+        if (alpha <= 0f) return; // a faded-out subtree costs nothing (groups below that ignore their parents included)
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is RectMask2D mask && mask.enabled && t is RectTransform maskRect)
+            {
+                var clipped = dc.ClippedTo(maskRect);
+                DrawNode(t, in clipped, alpha);
+                return;
+            }
+        }
+        DrawNode(t, in dc, alpha);
+    }
+
+    private static void DrawNode(Transform t, in CanvasDrawContext dc, float alpha)
+    {
+        var comps = t.gameObject.components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic gr || !gr.enabled || gr.IsDestroyed) continue;

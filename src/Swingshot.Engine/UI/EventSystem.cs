@@ -37,7 +37,12 @@ public sealed class EventSystem : Behaviour, IInputPhase
     public bool isDragging => _dragging;
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => current = this;
+    protected internal override void OnEnable()
+    {
+        if (current is not null && current && !ReferenceEquals(current, this))
+            Log.Warn($"Two event systems: {gameObject.name} takes over from {current.gameObject.name}.");
+        current = this;
+    }
 
     /// <inheritdoc />
     protected internal override void OnDisable()
@@ -50,6 +55,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
     /// <summary>Handles <see cref="Input.events"/> (called by the loop right after input is read).</summary>
     public void ProcessInput()
     {
+        if (!ReferenceEquals(current, this)) return; // a second event system would click everything twice
         CanvasRegistry.Refresh();
         var events = Input.events;
         for (int i = 0; i < events.Length; i++)

@@ -11,6 +11,7 @@ public abstract class Selectable : Behaviour
 {
     private bool _interactable = true;
     private Graphic? _targetGraphic;
+    private bool _targetChosen;
     internal bool pointerDown, pointerInside;
 
     /// <summary>The tints per state; fields may be edited at run time (<c>button.colors.normalColor = …</c>).</summary>
@@ -27,21 +28,32 @@ public abstract class Selectable : Behaviour
         }
     }
 
-    /// <summary>The graphic tinted by the state colours (by default the first graphic on this object).</summary>
+    /// <summary>The graphic tinted by the state colours (by default the first graphic on this object; a slider's
+    /// handle image).</summary>
     public Graphic? targetGraphic
     {
         get
         {
-            if (_targetGraphic is null && gameObject is not null && GetComponent<Graphic>() is { } g) targetGraphic = g;
+            if (_targetGraphic is null && gameObject is not null && GetComponent<Graphic>() is { } g) Link(g);
             return _targetGraphic;
         }
         set
         {
-            if (ReferenceEquals(_targetGraphic, value)) return;
-            if (_targetGraphic is not null && ReferenceEquals(_targetGraphic.tintSource, this)) _targetGraphic.tintSource = null;
-            _targetGraphic = value;
-            if (value is not null) value.tintSource = this;
+            _targetChosen = true;
+            Link(value);
         }
+    }
+
+    /// <summary>True when game code chose the target graphic itself.</summary>
+    internal bool targetChosen => _targetChosen;
+
+    /// <summary>Sets the target without counting as a choice (a default).</summary>
+    internal void Link(Graphic? g)
+    {
+        if (ReferenceEquals(_targetGraphic, g)) return;
+        if (_targetGraphic is not null && ReferenceEquals(_targetGraphic.tintSource, this)) _targetGraphic.tintSource = null;
+        _targetGraphic = g;
+        if (g is not null) g.tintSource = this;
     }
 
     /// <summary>The target graphic as an image, when it is one.</summary>

@@ -43,7 +43,13 @@ public sealed class Slider : Selectable
     public RectTransform? handleRect
     {
         get => _handleRect;
-        set { _handleRect = value; UpdateVisuals(); }
+        set
+        {
+            _handleRect = value;
+            // As with a stock slider, the handle shows the press, not the track.
+            if (!targetChosen && value?.gameObject.GetComponent<Image>() is { } handleImage) Link(handleImage);
+            UpdateVisuals();
+        }
     }
 
     /// <summary>The value; setting it clamps, rounds if asked, and fires <see cref="onValueChanged"/> on a change.</summary>

@@ -29,7 +29,8 @@ public partial class Character : Behaviour
     public GameObject head = null!;
     /// <summary>The gun held.</summary>
     public GameObject gunObj = null!;
-    // myGun (the held gun's component) joins here with the guns.
+    /// <summary>The gun component of the held gun.</summary>
+    public Gun myGun = null!;
     /// <summary>The static body sprite.</summary>
     public GameObject body = null!;
     /// <summary>The animated body shown while walking (optional).</summary>
@@ -40,7 +41,8 @@ public partial class Character : Behaviour
     public GameObject? leftHand;
     /// <summary>The aim semicircle (optional).</summary>
     public Transform? polukrug;
-    // polukrug_top, polukrug_bottom (its two halves' sprites) join here with the sprites.
+    /// <summary>The aim semicircle's upper and lower halves.</summary>
+    public SpriteRenderer? polukrug_top, polukrug_bottom;
     /// <summary>Upper swing limit, degrees.</summary>
     public float rotationMaxZ = 85f;
     /// <summary>Lower swing limit, degrees.</summary>
@@ -53,7 +55,10 @@ public partial class Character : Behaviour
     public float currentRotation;
     /// <summary>Cached transforms of the fighter, its head and the turning gun part.</summary>
     public Transform myTrans = null!, headTrans = null!, gunTrans = null!;
-    // myRb (own physics body) and myBox (box collider) join here with the physics.
+    /// <summary>The fighter's own physics body, if any (kept kinematic: fighters move by code).</summary>
+    public Rigidbody2D? myRb;
+    /// <summary>The fighter's box collider: its own, else the body's.</summary>
+    public BoxCollider2D? myBox;
     /// <summary>Health.</summary>
     public float hp = 100f;
     /// <summary>Boss or mini-boss.</summary>
@@ -83,7 +88,8 @@ public partial class Character : Behaviour
     public int mySuitId;
     /// <summary>The walking animation still has to be started.</summary>
     public bool bodyDBmoveforce;
-    // bodyDBdragon (the animated body's player) joins here with the skeletal animation.
+    /// <summary>Cached animation player of the animated body.</summary>
+    public SkeletonAnimation? bodyDBdragon;
     /// <summary>Slide-to-aim mode.</summary>
     public bool slideTargeting;
     /// <summary>If set on the hero, the gun points straight at it.</summary>
@@ -96,7 +102,8 @@ public partial class Character : Behaviour
     public Vector3 walkPoint;
     /// <summary>A stroll is in progress.</summary>
     public bool randomWalking;
-    // myShadow (the shadow's sprite) joins here with the sprites.
+    /// <summary>The fighter's shadow (optional).</summary>
+    public SpriteRenderer? myShadow;
     /// <summary>Shadow fade direction: +1 fades in, -6 fades out fast.</summary>
     public float shadowModifier = 1f;
     /// <summary>Present shadow opacity.</summary>
@@ -108,11 +115,101 @@ public partial class Character : Behaviour
     /// <summary>One of a barrel's guards.</summary>
     public bool barreled;
 
-    /// <summary>Starts the hero's walk to the next marker.</summary>
-    public void StartMoving()
+    private SpriteRenderer? _bodySprite;
+
+    /// <inheritdoc />
+    protected override void Awake()
     {
-        shootWaiting = 11f;
-        moveSpeed = standartSpeed;
+        myTrans = transform;
+        headTrans = head.transform;
+        gunTrans = rightHand ? rightHand!.transform : gunObj.transform;
+        myGun = gunObj.GetComponent<Gun>()!;
+        currentRotation = gunTrans.localRotation.Z;
+        _bodySprite = body.GetComponent<SpriteRenderer>();
+        myBox = GetComponent<BoxCollider2D>() ?? body.GetComponent<BoxCollider2D>();
+        myRb = GetComponent<Rigidbody2D>();
+        if (myRb) myRb!.isKinematic = true;
+        if (gameObject.CompareTag("Player"))
+        {
+            moveSpeed = standartSpeed;
+            if (GameManager.GM is { } gm) gm.currentPlayerCharacter = gameObject;
+        }
+        // A random weapon from weaponsForRandom is equipped here once equipping exists.
+        if (gameObject.CompareTag("Enemy")) myTrans.localScale = new Vector3(-1f, 1f, 1f); // enemies face left
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (!myShadow) return;
+        shadowAlpha = 0.01f;
+        myShadow!.color = myShadow.color.WithAlpha(0.01f);
+        shadowModifier = 1f;
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (gameObject.CompareTag("Player"))
+        {
+            PlayerChar = this;
+            Camera.main?.GetComponent<GameCamera>()?.SetNewFollowObject(gameObject);
+            // The equipped gun and suit are put on here once equipping exists.
+        }
+        else DisableDB();
+        if (!gameObject.CompareTag("Player") || charToAim) StartCoroutine(ShootWithDelay(4f));
+        if (isChest) ChestOrdering();
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        CheckDestroy();
+        if (!dead)
+        {
+            if (!myGun.shootingMode && !titleMode) RotatingGun();
+            // During a burst the recoil still lifts the aim, in play.
+            if (myGun.recoil != 0f && GameManager.GM && GameManager.GM!.levelMode()) RotatingGun();
+        }
+        ShootWaitingManagement();
+        if (damagePointAdder > 0f)
+        {
+            damagePointAdder -= Time.deltaTime;
+            if (damagePointAdder <= 0f) damagePointAdder = 0f;
+        }
+        if (bodyDBmoveforce) KeepWalkingAnimation();
+        RandomWalkingManagement();
+        if (myShadow) ShadowManagement();
+    }
+
+    /// <inheritdoc />
+    protected override void FixedUpdate()
+    {
+        if (moveSpeed == 0f || !gameObject.CompareTag("Player")) return;
+        var p = myTrans.localPosition;
+        myTrans.localPosition = new Vector3(p.X + moveSpeed * Time.deltaTime, p.Y, p.Z);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(PlayerChar, this)) PlayerChar = null;
+    }
+
+    /// <summary>Makes this the title-screen hero: his gun stops swinging and his trigger is left alone.</summary>
+    public void SetTitleMode()
+    {
+        titleMode = true;
+        StartCoroutine(TitleShooting());
+    }
+
+    /// <summary>Unless dead: a jump straight up at <paramref name="ySpeed"/>, on the jumping layer 9.</summary>
+    public void Jump(float ySpeed)
+    {
+        if (dead) return;
+        gameObject.layer = 9;
+        jumped = true;
+        if (myRb) myRb!.velocity = new Vector2(0f, ySpeed);
     }
 
     /// <summary>Stops walking.</summary>

@@ -16,6 +16,16 @@ public static class PlaceholderGameScene
     /// <summary>Top of the ground band in world units.</summary>
     public const float GroundTop = 3f;
 
+    private static void Cloud(Vector3 position, float scale)
+    {
+        var cloud = new GameObject("Cloud");
+        cloud.transform.localPosition = position;
+        cloud.transform.localScale = new Vector3(scale, scale, 1f);
+        var r = cloud.AddComponent<SpriteRenderer>();
+        r.sprite = PlaceholderArt.cloud;
+        r.sortingOrder = -900;
+    }
+
     /// <summary>Makes the scene's objects.</summary>
     public static void Build(Scene scene)
     {
@@ -33,6 +43,9 @@ public static class PlaceholderGameScene
         skyRenderer.sprite = PlaceholderArt.sky;
         skyRenderer.sortingOrder = -1000;
 
+        Cloud(new Vector3(-2.8f, 6.1f, 0f), 1f);
+        Cloud(new Vector3(3.3f, 4.6f, 0f), 0.7f);
+
         var ground = new GameObject("Ground");
         ground.transform.localPosition = new Vector3(0f, GroundTop, 0f);
         var groundRenderer = ground.AddComponent<SpriteRenderer>();
@@ -46,11 +59,20 @@ public static class PlaceholderGameScene
         walk.minX = -6.5f;
         walk.maxX = 6.5f;
 
-        var button = new GameObject("Button");
-        button.transform.localPosition = new Vector3(0f, 6.5f, 0f);
-        var buttonRenderer = button.AddComponent<SpriteRenderer>();
-        buttonRenderer.sprite = PlaceholderArt.button;
-        buttonRenderer.sortingOrder = 100;
-        button.AddComponent<PlaceholderButton>();
+        InterfaceParts.EventSystem();
+        var canvas = InterfaceParts.Canvas("HudCanvas").transform;
+        var surface = InterfaceParts.PlayArea(canvas);
+        var buttonRect = InterfaceParts.Rect("PressButton", canvas, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(640, 190));
+        var button = InterfaceParts.Button(buttonRect, PlaceholderArt.button, Color.White, "PRESS ME", 72, new Color(0x22, 0x1C, 0x26), out var label);
+        var caption = InterfaceParts.Text(InterfaceParts.Rect("Caption", canvas, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(1000, 120)),
+            "SWINGSHOT", 96, Color.White);
+        caption.gameObject.AddComponent<Outline>().effectColor = new Color(0x22, 0x1C, 0x26);
+
+        var hud = new GameObject("PlaceholderHud").AddComponent<PlaceholderHud>();
+        hud.button = button;
+        hud.label = label;
+        hud.surface = surface;
+        hud.walker = walk;
+        hud.sound = hud.gameObject.AddComponent<AudioSource>();
     }
 }

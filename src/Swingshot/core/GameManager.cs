@@ -11,11 +11,13 @@ public partial class GameManager : Behaviour
 {
     // Fields in the record's order. Scene values are set by the scene builder; the code never writes them.
 
-    // myThemeManager (ThemeManager): declared here once the theme holder lands.
+    /// <summary>The theme holder (also <see cref="ThemeManager.TM"/>).</summary>
+    public ThemeManager myThemeManager = null!;
     /// <summary>Levels of each world, by theme number.</summary>
     public int[] worldSize = { 10, 10, 10 };
     public int currentWorld = 1;
-    // myEventSystem (EventSystem): declared here once the interface toolkit lands.
+    /// <summary>The interface's event system; its drag threshold is set before the first frame.</summary>
+    public EventSystem? myEventSystem;
     public GameObject? currentPlayerCharacter;
     // currentVSM, currentSM, currentSC, gunSC, suitSC: the shop's screens and item tables, added with the shop.
     public int weaponSelected;
@@ -23,7 +25,8 @@ public partial class GameManager : Behaviour
     /// <summary>The controller of the scene being played.</summary>
     public static GameManager? GM;
     public int money;
-    // moneyText (Text): declared here once the interface toolkit lands.
+    /// <summary>The coin counter label.</summary>
+    public Text? moneyText;
     public Template helicopter = null!;
     public Template? blSplash;
     public Template playerCharacter = null!;
@@ -67,23 +70,28 @@ public partial class GameManager : Behaviour
     /// <summary>Ground pieces made at run time, oldest first.</summary>
     public GameObject?[] tempGround = new GameObject?[10];
     public int barreledkills;
-    // redLevel (Image): declared here once the interface toolkit lands.
+    /// <summary>Fill of the level bar.</summary>
+    public Image? redLevel;
     public float redLevelTargetFillAmount;
-    // lvText (Text): declared here once the interface toolkit lands.
+    /// <summary>The level label.</summary>
+    public Text? lvText;
     public float roundsCount;
     public float roundsToBoss = 7f;
     public int currentLevel = 1;
     public bool endRound;
     public bool timeRecovering;
-    // timeRecoveringSources (AudioSource[5]): declared here once audio lands.
+    /// <summary>Sound sources whose pitch follows the time scale (the sound player's, the music's).</summary>
+    public AudioSource?[] timeRecoveringSources = new AudioSource?[5];
     public float newXpos = 10f;
     public GameObject? currentMob;
     public GameObject? currentStopper;
     public GameObject levelPlash = null!;
     public GameObject globalPlash = null!;
-    // redGlobal (Image): declared here once the interface toolkit lands.
+    /// <summary>Fill of the world bar.</summary>
+    public Image? redGlobal;
     public float redGlobalTargetFillAmount;
-    // GlobText (Text): declared here once the interface toolkit lands.
+    /// <summary>The world bar label.</summary>
+    public Text? GlobText;
     public GameObject? moneyInterfacePic;
     public decimal moneyShowingValue;
     public float moneySpeed;
@@ -112,24 +120,41 @@ public partial class GameManager : Behaviour
     public Template? barrelPrefab;
     public GameObject? currentBarrel;
 
-    // The operations follow in GameManager.Run.cs (run lifecycle), GameManager.Screens.cs, GameManager.Memory.cs.
+    // Operations: GameManager.Run.cs (the run), GameManager.Screens.cs (screen switching),
+    // GameManager.Memory.cs (stored state), GameManager.Steps.cs (step generation).
 
-    /// <summary>Disables the collision box of every shot in flight.</summary>
-    public void OffAllBullets() { }
-
-    /// <summary>Destroys the current enemy, if any.</summary>
-    public void DeleteCurrentMob()
+    protected override void Awake()
     {
-        if (currentMob) Destroy(currentMob);
-        currentMob = null;
+        GM = this;
+        RegisterReport();
+        endRound_canvas.SetActive(false);
+        levelUI_canvas.SetActive(true);
+        fade_canvas.SetActive(false);
+        settings_canvas.SetActive(false);
+        WorldAndLevelCheck();
+        MoneyLoad();
+        if (PrefsStore.HasKey(PrefKeys.GlobalWorld)) globalWorld = SavedState.GetGlobalWorld();
     }
 
-    /// <summary>True while the stored tutorial flag is absent.</summary>
-    public bool isTutor() => throw new NotImplementedException("The stored state lands with the engine's prefs store.");
+    protected override void Start()
+    {
+        AddMoney(0);
+        ShowTitleScreen();
+        MemoryBasics();
+        if (myEventSystem is not null && Shop_canvas.GetComponent<Canvas>() is { } shopCanvas)
+            myEventSystem.dragThreshold = shopCanvas.scaleFactor * 30f;
+        Device.KeepScreenOn(true);
+    }
 
-    /// <summary>True when the current enemy is a boss.</summary>
-    public bool IsCurrentMobBoss() => throw new NotImplementedException("Lands with the fighters.");
+    protected override void Update()
+    {
+        if (timeRecovering) TimeRecoveringStep();
+    }
 
-    /// <summary>Shows the level-won screen.</summary>
-    public void ShowWin() { }
+    protected override void OnDestroy()
+    {
+        if (GM != this) return;
+        GM = null;
+        if (GameStateProbe.source == ReportState) GameStateProbe.source = null;
+    }
 }

@@ -2,14 +2,97 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-/// <summary>A screen's own fade: it fades in each time the screen is shown, and fades out then hides on request.</summary>
+/// <summary>
+/// A screen's own fade: each time the screen is shown it fades in; <see cref="FadeOut"/> fades it out and
+/// then hides it. Works on the screen's group opacity, in scaled game time (about a third of a second).
+/// </summary>
 public class CanvasFade : Behaviour
 {
     /// <summary>+1 fading in, -1 fading out, 0 at rest.</summary>
     public float modifier = 1f;
     /// <summary>Alpha change per second of game time.</summary>
     public float speed = 3f;
+    /// <summary>The screen's group opacity, on the same object.</summary>
+    public CanvasGroup myCG = null!;
+    /// <summary>Alpha computed in the last frame.</summary>
     public float newAlpha = 0.5f;
+    /// <summary>When the fade-out ends, switch the shop between weapons and suits instead of hiding.</summary>
     public bool shopSwitching;
+    /// <summary>When the fade-out ends, open the gold screen instead of hiding.</summary>
     public bool goldSwitching;
+
+    protected override void Awake()
+    {
+        TakeGroup();
+        myCG.alpha = 0f;
+    }
+
+    // A screen that was never shown has not woken yet, but may still be asked to fade out.
+    private void TakeGroup()
+    {
+        if (!myCG) myCG = GetComponent<CanvasGroup>()!;
+    }
+
+    protected override void OnEnable()
+    {
+        myCG.alpha = 0.01f;
+        modifier = 1f;
+        SetInput(true);
+    }
+
+    protected override void OnDisable()
+    {
+        if (myCG) myCG.alpha = 0.01f;
+    }
+
+    /// <summary>Fades the screen out and hides it; it stops taking input at once.</summary>
+    public void FadeOut()
+    {
+        TakeGroup();
+        SetInput(false);
+        modifier = -1f;
+        // From a full alpha the next frame would take this for a finished fade-in and stop.
+        if (myCG.alpha >= 1f) myCG.alpha = 0.99f;
+    }
+
+    /// <summary>Fades out, then switches the shop between weapons and suits.</summary>
+    public void FadeOutForShopSwitch()
+    {
+        FadeOut();
+        shopSwitching = true;
+    }
+
+    /// <summary>Fades out, then opens the gold screen.</summary>
+    public void FadeOutForGoldSwitch()
+    {
+        FadeOut();
+        goldSwitching = true;
+    }
+
+    protected override void Update()
+    {
+        float a = myCG.alpha;
+        newAlpha = a + modifier * speed * Time.deltaTime;
+        if (newAlpha <= 0f)
+        {
+            myCG.alpha = 0f;
+            newAlpha = 0f;
+            if (shopSwitching) shopSwitching = false; // the shop's switch arrives with the shop
+            else if (goldSwitching) goldSwitching = false; // the gold screen arrives with it
+            else gameObject.SetActive(false);
+        }
+        else if (a >= 1f)
+        {
+            myCG.alpha = 1f;
+            newAlpha = 1f;
+            modifier = 0f;
+        }
+        else myCG.alpha = newAlpha;
+    }
+
+    private void SetInput(bool on)
+    {
+        myCG.interactable = on;
+        myCG.blocksRaycasts = on;
+    }
 }

@@ -3,8 +3,9 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// The full-screen black fade between the title and a run. It darkens, carries out its one pending
-/// command on the fully black frame, then clears and hides its screen.
+/// The full-screen black fade between the title and a run. It darkens at one alpha unit per second of game
+/// time, carries out its one pending command on the fully black frame, then clears and hides its screen
+/// (its parent object). The caller shows that screen before or with one of the To… calls.
 /// </summary>
 public class FadeManager : Behaviour
 {
@@ -14,4 +15,86 @@ public class FadeManager : Behaviour
     public float myAlpha;
     /// <summary>+1 while darkening, -1 while clearing.</summary>
     public float modifier = 1f;
+    /// <summary>The full-screen image whose alpha is driven; its colour is kept.</summary>
+    public Image black = null!;
+
+    /// <summary>Darkens, then starts a new run.</summary>
+    public void ToNewRound()
+    {
+        myAlpha = 0.01f;
+        myCommand = "newround";
+    }
+
+    /// <summary>Darkens, then goes back to the title after a won level.</summary>
+    public void ToEndLevelTitleScreen()
+    {
+        myAlpha = 0.01f;
+        myCommand = "endleveltitlescreen";
+    }
+
+    /// <summary>Darkens, then goes back to the title.</summary>
+    public void ToTitleScreen()
+    {
+        myAlpha = 0.01f;
+        myCommand = "titlescreen";
+    }
+
+    protected override void Update()
+    {
+        if (myAlpha <= 0f) return;
+        SetBlackAlpha(myAlpha);
+        float a = myAlpha + modifier * Time.deltaTime;
+        if (a >= 1f)
+        {
+            SetBlackAlpha(1f);
+            MakeMyCommandAction();
+            myAlpha = 0.99f;
+            modifier = -1f;
+        }
+        else if (a <= 0f)
+        {
+            // Hiding the screen resets the fade (OnDisable).
+            transform.parent?.gameObject.SetActive(false);
+        }
+        else myAlpha = a;
+    }
+
+    protected override void OnDisable()
+    {
+        myAlpha = 0f;
+        modifier = 1f;
+        myCommand = "none";
+    }
+
+    /// <summary>Carries out the pending command (compared exactly); any other value does nothing.</summary>
+    public void MakeMyCommandAction()
+    {
+        var gm = GameManager.GM!;
+        switch (myCommand)
+        {
+            case "newround":
+                if (Character.PlayerChar) Destroy(Character.PlayerChar!.gameObject);
+                if (gm.parallaxFreeze) gm.parallaxFreeze = false;
+                gm.NewRound();
+                break;
+            case "endleveltitlescreen":
+            case "titlescreen":
+                if (Character.PlayerChar) Destroy(Character.PlayerChar!.gameObject);
+                Character.PlayerChar = null;
+                gm.DeleteCurrentMob();
+                gm.roundKills = 0;
+                gm.roundProfit = 0;
+                gm.roundDeaths = 0;
+                gm.ShowTitleScreen();
+                break;
+        }
+    }
+
+    private void SetBlackAlpha(float alpha)
+    {
+        if (!black) return;
+        var c = black.color;
+        c.A = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
+        black.color = c;
+    }
 }

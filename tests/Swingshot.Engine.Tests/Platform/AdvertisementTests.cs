@@ -146,9 +146,10 @@ public sealed class AdvertisementTests : IDisposable
             if (!ads.overlay.active) break;
             Assert.True(ads.overlay.progress > lastProgress);
             lastProgress = ads.overlay.progress;
-            var bar = ads.overlay.parts[9];
-            Assert.Equal(AdvertPartKind.Rect, bar.kind);
-            Assert.Equal((int)(800 * ads.overlay.progress), bar.rect.Width);
+            AdvertPart fill = default;
+            foreach (var p in ads.overlay.parts)
+                if (p.kind == AdvertPartKind.Rect && p.rect.Location == AdvertOverlay.progressBar.Location) fill = p; // the back, then the fill
+            Assert.Equal((int)(AdvertOverlay.progressBar.Width * ads.overlay.progress), fill.rect.Width);
         }
         Assert.InRange(frames, 299, 301);
         Assert.Equal(new[] { ShowResult.Finished }, results);

@@ -17,7 +17,8 @@ public sealed class AdvertOverlay
     /// <summary>The Skip button, in reference pixels (top-left origin, y down).</summary>
     public static readonly Rectangle skipButton = new(790, 60, 240, 110);
 
-    private static readonly Rectangle ProgressBack = new(140, 1620, 800, 44);
+    /// <summary>The progress bar's full extent, in reference pixels; its fill grows from the left.</summary>
+    public static readonly Rectangle progressBar = new(140, 1620, 800, 44);
     private static readonly Color Backdrop = new(14, 16, 34);
     private static readonly Color CardTop = new(255, 176, 46);
     private static readonly Color CardBody = new(250, 246, 232);
@@ -26,11 +27,16 @@ public sealed class AdvertOverlay
     private static readonly Color BarFill = new(255, 204, 64);
     private static readonly Color Button = new(230, 230, 240);
     private static readonly Color ButtonPressed = new(170, 170, 190);
+    private static readonly Color Gold = new(255, 196, 40);
+    private static readonly Color DarkGold = new(206, 142, 18);
+    private static readonly Color Grip = new(140, 88, 36);
+    private static readonly Color Sparkle = new(255, 128, 0);
 
-    private readonly AdvertPart[] _parts = new AdvertPart[14];
+    private readonly AdvertPart[] _parts = new AdvertPart[24];
     private int _partCount;
     private string[] _countdown = Array.Empty<string>();
-    private bool _pressed, _skipAsked;
+    // Set by HandlePointer, which the host may call from its event thread; read by Update on the main thread.
+    private volatile bool _pressed, _skipAsked;
     private ShowResult? _ending;
 
     /// <summary>Real seconds the advert plays when not skipped.</summary>
@@ -81,7 +87,8 @@ public sealed class AdvertOverlay
 
     /// <summary>
     /// Takes a pointer event in screen pixels (origin bottom-left, y up). While active every event is swallowed
-    /// (returns true) so nothing reaches the paused game; a press and release on Skip ends the advert.
+    /// (returns true) so nothing reaches the paused game; a press and release on Skip ends the advert at the next
+    /// <see cref="Update"/>. Only flags change here, so it may be called from the host's event thread.
     /// </summary>
     public bool HandlePointer(PointerEvent e)
     {
@@ -93,7 +100,6 @@ public sealed class AdvertOverlay
             if (_pressed && onSkip) _skipAsked = true;
             _pressed = false;
         }
-        BuildParts();
         return true;
     }
 
@@ -143,12 +149,20 @@ public sealed class AdvertOverlay
         Text(new Rectangle(0, 80, 600, 90), "ADVERTISEMENT", 44, BarBack);
         Rect(new Rectangle(90, 340, 900, 1120), CardBody);
         Rect(new Rectangle(90, 340, 900, 300), CardTop);
-        Text(new Rectangle(90, 400, 900, 120), "GOLDEN GUN PACK", 96, Ink);
-        Text(new Rectangle(90, 760, 900, 110), "Shoot twice as shiny!", 72, Ink);
-        Text(new Rectangle(90, 900, 900, 90), "Play Swingshot today", 56, Ink);
-        Text(new Rectangle(90, 1240, 900, 90), "(this is a pretend advert)", 44, BarBack);
-        Rect(ProgressBack, BarBack);
-        Rect(new Rectangle(ProgressBack.X, ProgressBack.Y, (int)(ProgressBack.Width * progress), ProgressBack.Height), BarFill);
+        Text(new Rectangle(90, 420, 900, 140), "GOLDEN GUN PACK", 76, Ink);
+        // The product: a chunky golden pistol with a few glints.
+        Rect(new Rectangle(330, 760, 380, 110), Gold);
+        Rect(new Rectangle(710, 782, 190, 52), DarkGold);
+        Rect(new Rectangle(380, 870, 96, 160), Grip);
+        Rect(new Rectangle(476, 870, 80, 56), DarkGold);
+        Rect(new Rectangle(280, 716, 26, 26), Sparkle);
+        Rect(new Rectangle(870, 726, 20, 20), Sparkle);
+        Rect(new Rectangle(640, 900, 16, 16), Sparkle);
+        Text(new Rectangle(90, 1100, 900, 100), "Shoot twice as shiny!", 68, Ink);
+        Text(new Rectangle(90, 1210, 900, 80), "Play Swingshot today", 52, Ink);
+        Text(new Rectangle(90, 1350, 900, 70), "(this is a pretend advert)", 40, BarBack);
+        Rect(progressBar, BarBack);
+        Rect(new Rectangle(progressBar.X, progressBar.Y, (int)(progressBar.Width * progress), progressBar.Height), BarFill);
         int left = (int)MathF.Ceiling(duration - elapsed - 1e-4f);
         Text(new Rectangle(0, 1690, ReferenceWidth, 90), _countdown[Math.Clamp(left, 0, _countdown.Length - 1)], 56, Button);
         Rect(skipButton, _pressed ? ButtonPressed : Button);

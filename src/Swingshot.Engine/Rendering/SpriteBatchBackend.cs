@@ -1,0 +1,193 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Swingshot.Engine;
+
+/// <summary>
+/// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the window is
+/// cleared black, the view filled with the background colour, then every item in order (deferred batching,
+/// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
+/// sampling). Textures are uploaded on first use and again when their version changes, premultiplied on the way.
+/// This and the desktop host are the only code that touches the graphics device.
+/// </summary>
+public sealed class SpriteBatchBackend : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly List<(WeakReference<Texture> owner, Texture2D gpu)> _uploaded = new();
+    private Color[] _scratch = new Color[256];
+    private SamplerState? _sampler;
+    private int _frame;
+
+    /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
+    public int uploads { get; private set; }
+
+    /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
+    public int itemsDrawn { get; private set; }
+
+    /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
+    public SpriteBatch batch => _batch;
+
+    /// <summary>Creates the batch on a device.</summary>
+    public SpriteBatchBackend(GraphicsDevice device)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+    }
+
+    /// <summary>Clears the window black, fills the view (<see cref="Screen"/>'s letterbox) with <paramref name="background"/>
+    /// and draws <paramref name="list"/> (sorted first if needed).</summary>
+    public void Render(DrawList list, Color background)
+    {
+        var pp = _device.PresentationParameters;
+        var full = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        _device.Viewport = full;
+        _device.Clear(Color.Black);
+        var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
+        _device.Viewport = view;
+        list.Sort();
+        Begin(SamplerState.LinearClamp);
+        _batch.Draw(GetTexture(Texture.white), new Rectangle(0, 0, view.Width, view.Height), background.Premultiply());
+        DrawItems(list);
+        _batch.End();
+        _device.Viewport = full;
+        if (++_frame % 600 == 0) ReleaseDead();
+    }
+
+    /// <summary>Draws the items of a sorted list into the current viewport without clearing.</summary>
+    public void Draw(DrawList list)
+    {
+        list.Sort();
+        Begin(SamplerState.LinearClamp);
+        DrawItems(list);
+        _batch.End();
+    }
+
+    /// <summary>The GPU copy of <paramref name="tex"/>, uploaded (premultiplied) when missing or out of date.</summary>
+    public Texture2D GetTexture(Texture tex)
+    {
+        var gpu = tex.gpuTexture as Texture2D;
+        if (gpu is not null && tex.gpuVersion == tex.version && !gpu.IsDisposed) return gpu;
+        if (gpu is null || gpu.IsDisposed || gpu.Width != tex.width || gpu.Height != tex.height)
+        {
+            gpu?.Dispose();
+            gpu = new Texture2D(_device, tex.width, tex.height, false, SurfaceFormat.Color) { Name = tex.name };
+            tex.gpuTexture = gpu;
+            _uploaded.Add((new WeakReference<Texture>(tex), gpu));
+        }
+        int n = tex.pixels.Length;
+        if (_scratch.Length < n) _scratch = new Color[n];
+        var src = tex.pixels;
+        for (int i = 0; i < n; i++) _scratch[i] = src[i].Premultiply();
+        gpu.SetData(_scratch, 0, n);
+        tex.gpuVersion = tex.version;
+        uploads++;
+        return gpu;
+    }
+
+    private void Begin(SamplerState sampler)
+    {
+        _sampler = sampler;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, RasterizerState.CullNone);
+    }
+
+    private void UseSampler(bool pixelated)
+    {
+        var want = pixelated ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        if (ReferenceEquals(want, _sampler)) return;
+        _batch.End();
+        Begin(want);
+    }
+
+    private void DrawItems(DrawList list)
+    {
+        int n = list.count;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly DrawItem it = ref list.Sorted(i);
+            if (it.kind == DrawItemKind.Quad)
+            {
+                var tex = it.texture ?? Texture.white;
+                UseSampler(tex.pixelated);
+                _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
+            }
+            else if (it.font is not null && it.text is not null && it.length > 0)
+            {
+                UseSampler(false);
+                DrawText(in it);
+            }
+        }
+        itemsDrawn = n;
+    }
+
+    private void DrawText(in DrawItem it)
+    {
+        Color color = it.color.Premultiply();
+        if (it.font is TrueTypeFont ttf)
+        {
+            // Rasterise near the size it lands on screen so glyphs stay sharp, then scale the small remainder.
+            int px = RasterSize(it.size * it.scale.Y);
+            float k = it.size / px;
+            var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
+            ttf.AtSize(px).DrawText(_batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+        }
+        else if (it.font is PixelFont pf)
+        {
+            Texture2D atlas = GetTexture(pf.atlas);
+            float unit = it.size / PixelFont.UnitsPerEm;
+            float cos = MathF.Cos(it.rotation), sin = MathF.Sin(it.rotation);
+            var glyphScale = it.scale * (unit / PixelFont.TexelsPerUnit);
+            float y = PixelFont.TopPadding * unit * it.scale.Y;
+            float x = 0f;
+            int end = Math.Min(it.text!.Length, it.start + it.length);
+            for (int i = it.start; i < end; i++)
+            {
+                char c = it.text[i];
+                int adv = pf.Advance(c);
+                if (c != ' ' && adv > 0)
+                {
+                    var g = pf.GetGlyph(c);
+                    var at = it.position + new Vector2(x * cos - y * sin, x * sin + y * cos);
+                    _batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
+                }
+                x += adv * unit * it.scale.X;
+            }
+        }
+    }
+
+    /// <summary>The whole pixel size text of <paramref name="onScreen"/> pixels is rasterised at: exact up to 24 px,
+    /// then in steps of about 8 %, at most 256. Text that grows or shrinks in an animation thus reuses a few sizes
+    /// instead of filling the glyph atlas with a new size every frame.</summary>
+    internal static int RasterSize(float onScreen)
+    {
+        if (!(onScreen > 1f)) return 1;
+        if (onScreen <= 24f) return (int)MathF.Round(onScreen);
+        const float step = 1.08f;
+        float n = MathF.Round(MathF.Log(onScreen / 24f) / MathF.Log(step));
+        return Math.Min(256, (int)MathF.Round(24f * MathF.Pow(step, n)));
+    }
+
+    private void ReleaseDead()
+    {
+        for (int i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            var (owner, gpu) = _uploaded[i];
+            if (owner.TryGetTarget(out var t) && ReferenceEquals(t.gpuTexture, gpu)) continue;
+            if (!gpu.IsDisposed) gpu.Dispose();
+            _uploaded.RemoveAt(i);
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var (owner, gpu) in _uploaded)
+        {
+            gpu.Dispose();
+            if (owner.TryGetTarget(out var t)) { t.gpuTexture = null; t.gpuVersion = -1; }
+        }
+        _uploaded.Clear();
+        _batch.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The world part of the game scene: the templates the controller creates fighters, markers, ground and the
+/// helicopter from, the scene's own ground pieces (0 to 4) and the theme holder with the Green world.
+/// </summary>
+public static class WorldContent
+{
+    /// <summary>Number of ground pieces the scene places itself; the run lays the rest.</summary>
+    public const int BasicGroundPieces = 5;
+
+    /// <summary>Makes the world's objects and hands the templates to <paramref name="gm"/>.</summary>
+    public static void Build(Scene scene, GameManager gm)
+    {
+        Art.EnsureBuilt();
+        var green = GreenTheme.Create();
+
+        gm.playerCharacter = HeroTemplate.Create();
+        gm.playerGun = WeaponTemplates.Hero;
+        gm.mobGun = WeaponTemplates.Mob;
+        gm.helicopter = HelicopterTemplate.Create();
+        gm.stopper = StopperTemplate.Create();
+        gm.ground = green.Ground;
+
+        // The scene's own ground: pieces 0 to 4 side by side from the start, every second one mirrored
+        // (the run's first piece, number 5, is mirrored too).
+        var pieces = new GameObject?[BasicGroundPieces];
+        var groundRoot = new GameObject("BasicGround").transform;
+        for (int i = 0; i < BasicGroundPieces; i++)
+        {
+            var piece = Behaviour.Instantiate(green.Ground, groundRoot);
+            piece.transform.localPosition = new Vector3(gm.startGroundBlockX + gm.groundBlockLength * i, GroundPainter.BottomY, 0f);
+            piece.transform.localScale = new Vector3(i % 2 == 0 ? 1f : -1f, 1f, 1f);
+            pieces[i] = piece;
+        }
+        gm.basicGround = pieces;
+
+        var tm = new GameObject("ThemeManager").AddComponent<ThemeManager>();
+        tm.themesList = new[] { green };
+        tm.currentTheme = green;
+        tm.tutorialMobPrefab = EnemyTemplates.Mob("Sparring", Art.tutorialMob, 30f);
+        gm.myThemeManager = tm;
+
+        for (int i = 0; i < scene.objects.Count; i++)
+            if (scene.objects[i].GetComponent<Camera>() is { } cam) cam.backgroundColor = green.SkyColor;
+    }
+}

@@ -1,0 +1,99 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// What the controller restores from the preference store and writes back: coins, equipment, highest items.
+public partial class GameManager
+{
+    /// <summary>The stored progress: the level reached (the stored theme is applied by the theme holder).</summary>
+    public void WorldAndLevelCheck()
+    {
+        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel();
+    }
+
+    /// <summary>The stored coin total, shown without a count.</summary>
+    public void MoneyLoad()
+    {
+        if (PrefsStore.HasKey(PrefKeys.Money))
+        {
+            money = 0;
+            AddMoney(PrefsStore.GetInt(PrefKeys.Money));
+        }
+        moneyShowingValue = money;
+    }
+
+    /// <summary>Adds <paramref name="x"/> coins (negative to pay) and stores the new total at once.</summary>
+    public void AddMoney(int x)
+    {
+        money += x;
+        PrefsStore.SetInt(PrefKeys.Money, money);
+        // Small gains count at 20 coins a second, bigger ones take half a second whatever their size.
+        moneySpeed = x != 0 && Math.Abs(x) <= 10 ? 10f : x;
+    }
+
+    /// <summary>Equips weapon <paramref name="x"/> (the caller stores "WeaponEquipped").</summary>
+    public void SetCharWeapon(int x)
+    {
+        weaponSelected = x;
+        TrySetHighestWeapon(x);
+    }
+
+    /// <summary>Equips suit <paramref name="s"/> (the caller stores "SuitEquipped").</summary>
+    public void SetCharSuit(int s)
+    {
+        suitSelected = s;
+        TrySetHighestSuit(s);
+    }
+
+    /// <summary>Raises "HighestWeapon" to <paramref name="x"/>; premium weapons never count.</summary>
+    public void TrySetHighestWeapon(int x)
+    {
+        if (x > SavedState.LastOrdinaryWeapon) return;
+        if (!PrefsStore.HasKey(PrefKeys.HighestWeapon) || SavedState.GetHighestWeapon() < x)
+        {
+            PrefsStore.SetInt(PrefKeys.HighestWeapon, x);
+            highestWeapon = x;
+        }
+    }
+
+    /// <summary>Raises "HighestSuit" to <paramref name="s"/>; premium suits never count.</summary>
+    public void TrySetHighestSuit(int s)
+    {
+        if (s > SavedState.LastOrdinarySuit) return;
+        if (!PrefsStore.HasKey(PrefKeys.HighestSuit) || SavedState.GetHighestSuit() < s)
+        {
+            PrefsStore.SetInt(PrefKeys.HighestSuit, s);
+            highestSuit = s;
+        }
+    }
+
+    /// <summary>Every start: the starting items are owned, the stored equipment is put on, settings get defaults.</summary>
+    public void MemoryBasics()
+    {
+        PrefsStore.SetInt(PrefKeys.WeaponBought(0), 1);
+        PrefsStore.SetInt(PrefKeys.SuitBought(0), 1);
+
+        if (PrefsStore.HasKey(PrefKeys.WeaponEquipped)) SetCharWeapon(SavedState.GetWeaponEquipped());
+        else
+        {
+            PrefsStore.SetInt(PrefKeys.WeaponEquipped, 0);
+            SetCharWeapon(0);
+        }
+
+        if (PrefsStore.HasKey(PrefKeys.SuitEquipped)) SetCharSuit(SavedState.GetSuitEquipped());
+        else
+        {
+            PrefsStore.SetInt(PrefKeys.SuitEquipped, 0);
+            SetCharSuit(0);
+        }
+
+        if (!PrefsStore.HasKey(PrefKeys.Vibration)) PrefsStore.SetInt(PrefKeys.Vibration, 1);
+        if (PrefsStore.HasKey(PrefKeys.GlobalWorld)) globalWorld = SavedState.GetGlobalWorld();
+
+        if (PrefsStore.HasKey(PrefKeys.HighestWeapon)) highestWeapon = SavedState.GetHighestWeapon();
+        else PrefsStore.SetInt(PrefKeys.HighestWeapon, 0);
+
+        if (!PrefsStore.HasKey(PrefKeys.HighestSuit)) PrefsStore.SetInt(PrefKeys.HighestSuit, 0);
+        else highestSuit = SavedState.GetHighestSuit();
+    }
+}

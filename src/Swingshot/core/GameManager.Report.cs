@@ -1,0 +1,30 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// What the controller tells the host's run report: the state of the run and its counters.
+public partial class GameManager
+{
+    private void RegisterReport()
+    {
+        GameStateProbe.source = ReportState;
+        ReportCounters.Register("kills", () => kills);
+        ReportCounters.Register("totalKills", () => PrefsStore.GetInt(PrefKeys.TotalKills));
+        ReportCounters.Register("roundsCount", () => (int)roundsCount);
+        ReportCounters.Register("roundsToBoss", () => (int)roundsToBoss);
+        ReportCounters.Register("currentWorld", () => currentWorld);
+        ReportCounters.Register("currentLevel", () => currentLevel);
+        ReportCounters.Register("money", () => money);
+        ReportCounters.Register("heroX", () => currentPlayerCharacter ? currentPlayerCharacter!.transform.position.X : (float?)null);
+    }
+
+    /// <summary>The run's state in the report's words.</summary>
+    public string ReportState()
+    {
+        if (fade_canvas.activeSelf) return GameStateProbe.Fading;
+        if (titleScreen) return GameStateProbe.Title;
+        if (endRound) return win_canvas.activeSelf ? GameStateProbe.Won : GameStateProbe.EndRound;
+        if (parallaxFreeze) return GameStateProbe.Finishing;
+        return GameStateProbe.Playing;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Swingshot;
+
+/// <summary>
+/// Every key the game keeps in the preference store. The names are the save format: a store written by an
+/// earlier launch must read back unchanged, so never rename one. Flags (tutorial, owned items) are written
+/// as 1 and only their presence is tested.
+/// </summary>
+public static class PrefKeys
+{
+    // Progress.
+    public const string Money = "Money";
+    public const string GlobalWorld = "GlobalWorld";
+    public const string CurrentWorldLevel = "CurrentWorldLevel";
+    public const string CurrentWorldName = "CurrentWorldName";
+    public const string TutorialCompleted = "TutorialCompleted";
+    public const string TotalKills = "TotalKills";
+
+    // Equipment.
+    public const string WeaponEquipped = "WeaponEquipped";
+    public const string SuitEquipped = "SuitEquipped";
+    public const string HighestWeapon = "HighestWeapon";
+    public const string HighestSuit = "HighestSuit";
+
+    // Settings.
+    public const string Vibration = "Vibration";
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string Slider = "Slider";
+
+    // Gift chest.
+    public const string ChestOpens = "ChestOpens";
+    public const string LastGiftDateTime = "LastGiftDateTime";
+    public const string NeedTimeForGift = "NeedTimeForGift";
+
+    /// <summary>The pattern of every stored date (local time of the device).</summary>
+    public const string DatePattern = "yyyy/MM/dd HH:mm:ss";
+
+    /// <summary>"Weapon" + id + "Bought": the player owns that weapon.</summary>
+    public static string WeaponBought(int id) => "Weapon" + id + "Bought";
+
+    /// <summary>"Suit" + id + "Bought": the player owns that suit.</summary>
+    public static string SuitBought(int id) => "Suit" + id + "Bought";
+
+    /// <summary>"Weapon" + id + "ADSleft": adverts still to watch to unlock that weapon.</summary>
+    public static string WeaponADSleft(int id) => "Weapon" + id + "ADSleft";
+
+    /// <summary>"Suit" + id + "ADSleft": adverts still to watch to unlock that suit.</summary>
+    public static string SuitADSleft(int id) => "Suit" + id + "ADSleft";
+}

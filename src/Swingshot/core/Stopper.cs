@@ -1,0 +1,57 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The invisible end-of-step marker: it takes the hero's height once, and when the hero walks into it he stops
+/// and strolls to his standing point; after the level's boss it ends the level.
+/// </summary>
+public sealed class Stopper : Behaviour
+{
+    /// <summary>The marker's sprite, hidden: the marker is never seen.</summary>
+    public SpriteRenderer? mySprite;
+    /// <summary>The height has been taken from the hero.</summary>
+    public bool ySetted;
+
+    /// <inheritdoc />
+    protected override void Awake()
+    {
+        if (mySprite) mySprite!.enabled = false;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (ySetted || !Character.PlayerChar) return;
+        var p = transform.position;
+        transform.position = new Microsoft.Xna.Framework.Vector3(p.X, Character.PlayerChar!.transform.position.Y, 0f);
+        ySetted = true;
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter2D(Collider2D other)
+        => Touch(other.attachedRigidbody ? other.attachedRigidbody!.gameObject : other.gameObject);
+
+    /// <inheritdoc />
+    protected override void OnCollisionEnter2D(Collision2D collision) => Touch(collision.gameObject);
+
+    private void Touch(GameObject other)
+    {
+        if (!this || !other.CompareTag("Player") || other.GetComponent<Character>() is not { } hero) return;
+        hero.StopMoving();
+        hero.WalkToPoint();
+        if (GameManager.GM is { } gm)
+        {
+            gm.lastStopperPos = transform.position;
+            if (gm.parallaxFreeze)
+            {
+                // The boss is down: this marker ends the level.
+                if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+                // The level count goes up here once levels and worlds exist.
+                if (!gm.winChestShooten) gm.ShowWin();
+            }
+            // The "BOSS!" banner shows here once banner messages exist.
+        }
+        Destroy(gameObject);
+    }
+}

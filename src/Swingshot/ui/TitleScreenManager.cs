@@ -1,0 +1,25 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>The total-kills line of the title screen, refreshed each time the screen is shown.</summary>
+public class TitleScreenManager : Behaviour
+{
+    public Text killsText = null!;
+
+    protected override void OnEnable() => UpdateKillText();
+
+    /// <summary>Three blanks, then the stored total of kills.</summary>
+    public void UpdateKillText()
+    {
+        if (!killsText) return;
+        killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + PrefsStore.GetInt(PrefKeys.TotalKills) : "   0";
+    }
+
+    /// <summary>Forgets everything stored and starts the game scene again, as on a first launch.</summary>
+    public void ClearPrefsAndReload()
+    {
+        PrefsStore.DeleteAll();
+        SceneManager.ReloadActiveScene();
+    }
+}
