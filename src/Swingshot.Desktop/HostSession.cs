@@ -230,6 +230,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        Scene.Active?.Unload(); // its components leave the process-wide registries (sprites, canvases, cameras)
         SceneManager.Reset();
         if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
         if (_logFile) Log.SetFile(null);
