@@ -8,7 +8,9 @@ namespace Swingshot.Bench;
 
 /// <summary>
 /// A hidden MonoGame device with the engine's scene of 2,000 sprites and 50 texts, and the same frame as plain
-/// arrays for a hand-written SpriteBatch loop. Both draw exactly the same quads and texts in the same order.
+/// arrays for a hand-written SpriteBatch loop. Both draw exactly the same quads and texts in the same order into
+/// the same 540 × 960 offscreen target (a window that never runs keeps its first size), and each frame ends by
+/// reading one pixel back so the GPU's work is inside the measured time.
 /// </summary>
 public sealed class FrameCostRig : IDisposable
 {
@@ -22,6 +24,8 @@ public sealed class FrameCostRig : IDisposable
     private readonly SpriteBatch _bareBatch;
     private readonly LabelSource _labels;
     private Texture2D _white = null!;
+    private readonly RenderTarget2D _target;
+    private readonly Color[] _probe = new Color[1];
 
     // The bare loop's frame: one entry per draw, in draw order.
     private BareItem[] _bare = Array.Empty<BareItem>();
@@ -51,7 +55,8 @@ public sealed class FrameCostRig : IDisposable
         };
         ((IGraphicsDeviceManager)_gdm).CreateDevice();
         Screen.SetWindow(Width, Height);
-        _backend = new SpriteBatchBackend(device);
+        _target = new RenderTarget2D(device, Width, Height);
+        _backend = new SpriteBatchBackend(device) { target = _target };
         _bareBatch = new SpriteBatch(device);
         _labels = new LabelSource(FontLibrary.Default);
         BuildScene();
@@ -96,8 +101,11 @@ public sealed class FrameCostRig : IDisposable
     {
         _renderer.Collect(_list);
         _backend.Render(_list, Camera.main!.backgroundColor);
-        device.Present();
+        Finish();
     }
+
+    /// <summary>Waits for the frame's drawing by reading a pixel of the target.</summary>
+    private void Finish() => _target.GetData(0, new Rectangle(0, 0, 1, 1), _probe, 0, 1);
 
     /// <summary>Collect and sort only (no device work).</summary>
     public int CollectOnly()
@@ -109,8 +117,8 @@ public sealed class FrameCostRig : IDisposable
     /// <summary>The hand-written loop: the same draws from plain arrays.</summary>
     public void BareFrame()
     {
-        var pp = device.PresentationParameters;
-        var full = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.SetRenderTarget(_target);
+        var full = new Viewport(0, 0, Width, Height);
         device.Viewport = full;
         device.Clear(Color.Black);
         device.Viewport = new Viewport(Screen.viewX, Screen.viewY, Screen.width, Screen.height);
@@ -125,7 +133,8 @@ public sealed class FrameCostRig : IDisposable
         }
         _bareBatch.End();
         device.Viewport = full;
-        device.Present();
+        device.SetRenderTarget(null);
+        Finish();
     }
 
     public int itemCount => _list.count;
@@ -166,6 +175,7 @@ public sealed class FrameCostRig : IDisposable
         SceneRenderer.RemoveSource(_labels);
         _backend.Dispose();
         _bareBatch.Dispose();
+        _target.Dispose();
         _game.Dispose();
     }
 
