@@ -9,8 +9,7 @@ namespace Swingshot.Bench;
 /// <summary>
 /// A hidden MonoGame device with the engine's scene of 2,000 sprites and 50 texts, and the same frame as plain
 /// arrays for a hand-written SpriteBatch loop. Both draw exactly the same quads and texts in the same order into
-/// the same 540 × 960 offscreen target (a window that never runs keeps its first size), and each frame ends by
-/// reading one pixel back so the GPU's work is inside the measured time.
+/// the 540 × 960 window and present, so the GPU's work is inside the measured time.
 /// </summary>
 public sealed class FrameCostRig : IDisposable
 {
@@ -24,8 +23,6 @@ public sealed class FrameCostRig : IDisposable
     private readonly SpriteBatch _bareBatch;
     private readonly LabelSource _labels;
     private Texture2D _white = null!;
-    private readonly RenderTarget2D _target;
-    private readonly Color[] _probe = new Color[1];
 
     // The bare loop's frame: one entry per draw, in draw order.
     private BareItem[] _bare = Array.Empty<BareItem>();
@@ -53,10 +50,9 @@ public sealed class FrameCostRig : IDisposable
             PreferredBackBufferHeight = Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        ((IGraphicsDeviceManager)_gdm).CreateDevice();
+        _game.RunOneFrame(); // creates the device and sizes the window as a running game would
         Screen.SetWindow(Width, Height);
-        _target = new RenderTarget2D(device, Width, Height);
-        _backend = new SpriteBatchBackend(device) { target = _target };
+        _backend = new SpriteBatchBackend(device);
         _bareBatch = new SpriteBatch(device);
         _labels = new LabelSource(FontLibrary.Default);
         BuildScene();
@@ -101,11 +97,15 @@ public sealed class FrameCostRig : IDisposable
     {
         _renderer.Collect(_list);
         _backend.Render(_list, Camera.main!.backgroundColor);
-        Finish();
+        device.Present();
     }
 
-    /// <summary>Waits for the frame's drawing by reading a pixel of the target.</summary>
-    private void Finish() => _target.GetData(0, new Rectangle(0, 0, 1, 1), _probe, 0, 1);
+    /// <summary>The backend's drawing of the list collected last, without collecting again.</summary>
+    public void DrawOnly()
+    {
+        _backend.Render(_list, Camera.main!.backgroundColor);
+        device.Present();
+    }
 
     /// <summary>Collect and sort only (no device work).</summary>
     public int CollectOnly()
@@ -117,7 +117,6 @@ public sealed class FrameCostRig : IDisposable
     /// <summary>The hand-written loop: the same draws from plain arrays.</summary>
     public void BareFrame()
     {
-        device.SetRenderTarget(_target);
         var full = new Viewport(0, 0, Width, Height);
         device.Viewport = full;
         device.Clear(Color.Black);
@@ -133,8 +132,7 @@ public sealed class FrameCostRig : IDisposable
         }
         _bareBatch.End();
         device.Viewport = full;
-        device.SetRenderTarget(null);
-        Finish();
+        device.Present();
     }
 
     public int itemCount => _list.count;
@@ -175,7 +173,6 @@ public sealed class FrameCostRig : IDisposable
         SceneRenderer.RemoveSource(_labels);
         _backend.Dispose();
         _bareBatch.Dispose();
-        _target.Dispose();
         _game.Dispose();
     }
 
