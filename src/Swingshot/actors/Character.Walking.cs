@@ -141,7 +141,16 @@ public partial class Character
     // A dead body is removed once it has fallen below the controller's bottom line; the removal moves the run on.
     private void CheckDestroy()
     {
-        if (GameManager.GM is not { } gm) return;
+        if (GameManager.GM is not { } gm)
+        {
+            // The control-mode scene has no controller: a fighter that falls off its platform restarts it.
+            if (myTrans.position.Y < -1f && PrototypeManager.PM is { } pm)
+            {
+                Log.Info("KEK");
+                pm.ReloadLevel();
+            }
+            return;
+        }
         if (dead && myTrans.position.Y < gm.deletingYbottom)
         {
             bool enemy = gameObject.CompareTag("Enemy");
