@@ -143,11 +143,11 @@ public partial class Character
     {
         if (GameManager.GM is not { } gm)
         {
-            // The control-mode scene has no controller: a fighter that falls off its platform restarts it.
-            if (myTrans.position.Y < -1f && PrototypeManager.PM is { } pm)
+            // The aiming test scene has no controller: a fighter that sinks out of it restarts the scene.
+            if (myTrans.position.Y < -1f)
             {
                 Log.Info("KEK");
-                pm.ReloadLevel();
+                if (PrototypeManager.PM) PrototypeManager.PM!.ReloadLevel();
             }
             return;
         }
