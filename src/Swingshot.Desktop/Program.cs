@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Swingshot.Engine;
 
 namespace Swingshot.Desktop;
 
@@ -17,7 +18,9 @@ public static class Program
     private static int Run(HostOptions options)
     {
         if (options.headless) return RunHeadless(options);
-        using var game = new SwingshotGame(options);
+        // Finding and reading the font takes a while; do it while the window and GL context come up.
+        var fontReady = Task.Run(() => FontLibrary.Default);
+        using var game = new SwingshotGame(options, fontReady);
         game.Run();
         return game.exitCode;
     }
