@@ -64,6 +64,31 @@ public sealed class PrototypeSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_enemys_timer_waits_four_seconds_then_wanders_by_fifteen_percent_of_the_last_wait()
+    {
+        Load();
+        var shots = new List<float>();
+        int before = 0;
+        for (int f = 0; f < 60 * 20 && shots.Count < 4; f++)
+        {
+            Tick();
+            int n = BulletsOf("Enemy");
+            if (n > before) shots.Add(Time.time);
+            before = n;
+        }
+        Assert.Equal(4, shots.Count);
+        float first = shots[0] - 1f / 60f; // its timer started in its first frame
+        Assert.InRange(first, 4f - 0.02f, 4f + 0.02f);
+        float previous = 4f;
+        for (int i = 1; i < shots.Count; i++)
+        {
+            float wait = shots[i] - shots[i - 1];
+            Assert.InRange(wait, 0.85f * previous - 0.02f, 1.15f * previous + 0.02f);
+            previous = wait;
+        }
+    }
+
+    [Fact]
     public void In_slider_mode_the_slider_sets_the_angle_a_press_does_not_fire_and_the_fire_button_does()
     {
         PrefsStore.SetInt(PrefKeys.Slider, 1);
