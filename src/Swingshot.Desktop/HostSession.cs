@@ -239,11 +239,15 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         SceneManager.Reset();
         if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
         if (_logFile) Log.SetFile(null);
-        if (_tempFolder is not null)
-        {
-            try { Directory.Delete(_tempFolder, recursive: true); }
-            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
-            _tempFolder = null;
-        }
+        RemoveTemporaryPrefs();
+    }
+
+    /// <summary>Deletes the temporary prefs folder of a headless run, if any (also when the process is stopped early).</summary>
+    public void RemoveTemporaryPrefs()
+    {
+        string? folder = Interlocked.Exchange(ref _tempFolder, null);
+        if (folder is null) return;
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Cannot remove {folder}: {e.Message}"); }
     }
 }
