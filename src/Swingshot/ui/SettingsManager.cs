@@ -89,7 +89,7 @@ public class SettingsManager : Behaviour
         bool wasOn = IsOn(PrefKeys.MusicVolume);
         PrefsStore.SetFloat(PrefKeys.MusicVolume, wasOn ? 0f : 1f);
         Set(musicButton, !wasOn);
-        // The music player takes the stored volume here once it exists.
+        if (MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.MusicVolume);
     }
 
     /// <summary>Sound effects on ↔ off ("SoundVolume" 0.7 ↔ 0).</summary>
@@ -98,7 +98,7 @@ public class SettingsManager : Behaviour
         bool wasOn = IsOn(PrefKeys.SoundVolume);
         PrefsStore.SetFloat(PrefKeys.SoundVolume, wasOn ? 0f : SoundOn);
         Set(soundButton, !wasOn);
-        // The sound player takes the stored volume here once it exists.
+        if (MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.SoundVolume);
     }
 
     /// <summary>Vibration on ↔ off ("Vibration" 1 ↔ 0).</summary>
@@ -112,13 +112,13 @@ public class SettingsManager : Behaviour
     /// <summary>The music slider: the music's volume for now (not stored).</summary>
     public void MusicValueChange()
     {
-        // The music player takes the slider's value here once it exists.
+        if (musicSlider && MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = musicSlider!.value;
     }
 
     /// <summary>The sound slider: the effects' volume for now (not stored).</summary>
     public void SoundValueChange()
     {
-        // The sound player takes the slider's value here once it exists.
+        if (soundSlider && MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = soundSlider!.value;
     }
 
     /// <summary>The vibration slider snaps to 0 or 1 and the choice is stored.</summary>
