@@ -2,9 +2,18 @@ using BenchmarkDotNet.Running;
 
 namespace Swingshot.Bench;
 
-/// <summary>Benchmark entry point.</summary>
+/// <summary>Benchmark entry point: pick benchmarks with <c>--filter</c>, e.g. <c>--filter '*Physics*'</c>;
+/// <c>--frame-cost [frames]</c> times the drawn frame with a stopwatch instead (needs a display, e.g. Xvfb).</summary>
 public static class Program
 {
     /// <summary>Runs the chosen benchmarks (<c>--filter *Name*</c>; no arguments lists them).</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "--frame-cost")
+        {
+            FrameCostTiming.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 300);
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

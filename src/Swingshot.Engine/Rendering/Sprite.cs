@@ -63,6 +63,9 @@ public sealed class Sprite
     /// <summary>Centre of the rect relative to the pivot in world units (y up): the local bounds centre.</summary>
     public Vector2 boundsCenter => new((0.5f - pivot.X) * rect.Width / pixelsPerUnit, (0.5f - pivot.Y) * rect.Height / pixelsPerUnit);
 
+    /// <summary>The sprite's box in its own space, world units, relative to the pivot (y up).</summary>
+    public Bounds2D bounds => new(boundsCenter, size);
+
     /// <inheritdoc />
     public override string ToString() => $"{name} {rect}";
 }

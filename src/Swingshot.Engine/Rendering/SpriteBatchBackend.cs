@@ -126,9 +126,8 @@ public sealed class SpriteBatchBackend : IDisposable
         Color color = it.color.Premultiply();
         if (it.font is TrueTypeFont ttf)
         {
-            // Rasterise at the size it lands on screen so glyphs stay sharp, then scale the small remainder.
-            float onScreen = it.size * it.scale.Y;
-            int px = Math.Max(1, (int)MathF.Round(onScreen));
+            // Rasterise near the size it lands on screen so glyphs stay sharp, then scale the small remainder.
+            int px = RasterSize(it.size * it.scale.Y);
             float k = it.size / px;
             var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
             ttf.AtSize(px).DrawText(_batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
@@ -155,6 +154,18 @@ public sealed class SpriteBatchBackend : IDisposable
                 x += adv * unit * it.scale.X;
             }
         }
+    }
+
+    /// <summary>The whole pixel size text of <paramref name="onScreen"/> pixels is rasterised at: exact up to 24 px,
+    /// then in steps of about 8 %, at most 256. Text that grows or shrinks in an animation thus reuses a few sizes
+    /// instead of filling the glyph atlas with a new size every frame.</summary>
+    internal static int RasterSize(float onScreen)
+    {
+        if (!(onScreen > 1f)) return 1;
+        if (onScreen <= 24f) return (int)MathF.Round(onScreen);
+        const float step = 1.08f;
+        float n = MathF.Round(MathF.Log(onScreen / 24f) / MathF.Log(step));
+        return Math.Min(256, (int)MathF.Round(24f * MathF.Pow(step, n)));
     }
 
     private void ReleaseDead()

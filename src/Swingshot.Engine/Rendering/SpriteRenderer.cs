@@ -34,6 +34,27 @@ public sealed class SpriteRenderer : Behaviour
     /// <summary>The sprite's size in world units (before the transform's scale); zero without a sprite.</summary>
     public Vector2 size => sprite?.size ?? Vector2.Zero;
 
+    /// <summary>The world box around the drawn sprite (transform, flips and interpolation offset included);
+    /// an empty box at the position without a sprite.</summary>
+    public Bounds2D bounds
+    {
+        get
+        {
+            Matrix w = transform.localToWorldMatrix;
+            Vector2 off = transform.DrawOffset();
+            var origin = new Vector2(w.M41 + off.X, w.M42 + off.Y);
+            if (sprite is null) return new Bounds2D(origin, Vector2.Zero);
+            Bounds2D local = sprite.bounds;
+            Vector2 c = local.center, e = local.extents;
+            if (flipX) c.X = -c.X;
+            if (flipY) c.Y = -c.Y;
+            // Extents of a transformed box: |axis x| * ex + |axis y| * ey per world axis.
+            var centre = new Vector2(c.X * w.M11 + c.Y * w.M21, c.X * w.M12 + c.Y * w.M22) + origin;
+            var ext = new Vector2(MathF.Abs(w.M11) * e.X + MathF.Abs(w.M21) * e.Y, MathF.Abs(w.M12) * e.X + MathF.Abs(w.M22) * e.Y);
+            return new Bounds2D(centre, ext * 2f);
+        }
+    }
+
     /// <inheritdoc />
     protected internal override void OnEnable() => SceneRenderer.Register(this);
 

@@ -137,7 +137,22 @@ public sealed class Canvas : Behaviour, IDrawSource
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is CanvasGroup g && g.enabled)
                 alpha = g.ignoreParentGroups ? Mathf.Clamp01(g.alpha) : alpha * Mathf.Clamp01(g.alpha);
-        if (alpha <= 0f) return; // a faded-out subtree costs nothing
+        if (alpha <= 0f) return; // a faded-out subtree costs nothing (groups below that ignore their parents included)
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is RectMask2D mask && mask.enabled && t is RectTransform maskRect)
+            {
+                var clipped = dc.ClippedTo(maskRect);
+                DrawNode(t, in clipped, alpha);
+                return;
+            }
+        }
+        DrawNode(t, in dc, alpha);
+    }
+
+    private static void DrawNode(Transform t, in CanvasDrawContext dc, float alpha)
+    {
+        var comps = t.gameObject.components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic gr || !gr.enabled || gr.IsDestroyed) continue;

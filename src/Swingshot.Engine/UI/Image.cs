@@ -61,7 +61,7 @@ public sealed class Image : Graphic
         rectTransform.sizeDelta = new Vector2(sprite.rect.Width, sprite.rect.Height);
     }
 
-    /// <summary>The local rectangle actually covered (after keeping the aspect), lower-left and upper-right.</summary>
+    /// <summary>The local rectangle actually covered, after keeping the sprite's proportions if asked.</summary>
     public Rect GetDrawingRect()
     {
         Rect r = rectTransform.rect;

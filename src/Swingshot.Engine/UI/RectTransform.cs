@@ -13,6 +13,15 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    /// <summary>A direction of the rect.</summary>
+    public enum Axis
+    {
+        /// <summary>Width.</summary>
+        Horizontal,
+        /// <summary>Height.</summary>
+        Vertical,
+    }
+
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
@@ -120,10 +129,10 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (as the editor's width and height fields do).</summary>
-    public void SetSizeWithCurrentAnchors(int axis, float size)
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
         Vector2 parentSize = ParentSize();
-        if (axis == 0) _sizeDelta.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
+        if (axis == Axis.Horizontal) _sizeDelta.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
         else _sizeDelta.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
         MarkDirty();
     }

@@ -10,7 +10,7 @@ namespace Swingshot.Engine;
 /// the content from code is noticed: <see cref="onValueChanged"/> reports <see cref="normalizedPosition"/> after
 /// any move. <see cref="onBeginDrag"/> and <see cref="onEndDrag"/> mark the player's swipe. Positions and speeds
 /// are in the content's parent units (interface units) and run on real time, so slow motion does not slow it.
-/// The content should be a child of the viewport.
+/// The content should be a child of the viewport; put a <see cref="RectMask2D"/> on the viewport to clip it.
 /// </summary>
 public sealed class ScrollRect : Behaviour
 {

@@ -66,7 +66,27 @@ public sealed class Text : Graphic
         Color outlineColor = default;
         float outlineWidth = 0f;
         if (GetComponent<Outline>() is { } o && o.enabled) { outlineColor = o.effectColor; outlineWidth = MathF.Abs(o.effectDistance.X); }
-        TextLayout.Draw(context.list, resolvedFont, _text, fontSize, finalColor, alignment, r.size, in m, context.band, context.order,
+        int first = context.list.count;
+        Font f = resolvedFont;
+        TextLayout.Draw(context.list, f, _text, fontSize, finalColor, alignment, r.size, in m, context.band, context.order,
             supportRichText, horizontalOverflow == HorizontalWrapMode.Wrap, lineSpacing, outlineColor, outlineWidth);
+        if (context.clipped) HideOutsideClip(in context, f, first);
+    }
+
+    /// <summary>Under a mask, pieces wholly outside it are made invisible (text is not cut through a glyph).</summary>
+    private static void HideOutsideClip(in CanvasDrawContext context, Font font, int first)
+    {
+        var list = context.list;
+        for (int i = first; i < list.count; i++)
+        {
+            ref DrawItem it = ref list[i];
+            if (it.kind != DrawItemKind.Text || it.text is null) continue;
+            float w = font.Measure(it.text, it.start, it.length, it.size).X * it.scale.X;
+            float h = font.LineHeight(it.size) * it.scale.Y;
+            float cos = MathF.Cos(it.rotation), sin = MathF.Sin(it.rotation);
+            Vector2 a = it.position, b = a + new Vector2(cos, sin) * w, c = a + new Vector2(-sin, cos) * h, d = b + c - a;
+            if (context.OutsideClip(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))))
+                it.color = Color.Transparent;
+        }
     }
 }

@@ -6,7 +6,8 @@ namespace Swingshot.Engine;
 /// Finds the topmost graphic under a screen point: canvases from the last drawn to the first, and inside each the
 /// tree in reverse drawing order (later siblings and children first), so what is drawn on top is hit first.
 /// Inactive objects, disabled graphics, graphics that are not raycast targets and subtrees under a canvas group
-/// with <see cref="CanvasGroup.blocksRaycasts"/> off are skipped. Allocation-free.
+/// with <see cref="CanvasGroup.blocksRaycasts"/> off are skipped, and so is whatever a <see cref="RectMask2D"/>
+/// hides at the point. Allocation-free.
 /// </summary>
 internal static class UIRaycast
 {
@@ -36,6 +37,7 @@ internal static class UIRaycast
         var comps = go.components;
         for (int i = 0; i < comps.Count; i++)
         {
+            if (comps[i] is RectMask2D mask && mask.enabled && !mask.Contains(p, in toScreen, identity)) return null;
             if (comps[i] is not CanvasGroup g || !g.enabled) continue;
             blocks = g.ignoreParentGroups ? g.blocksRaycasts : blocks && g.blocksRaycasts;
         }

@@ -121,7 +121,7 @@ public partial class Character
             {
                 randomWalking = false;
                 shootWaiting = 0f;
-                // The hero's tap hint shows here once it exists.
+                if (gameObject.CompareTag("Player") && TapToShoot.TTS) TapToShoot.TTS!.ActivateVision();
                 DisableDB();
             }
         }

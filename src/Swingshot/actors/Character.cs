@@ -29,7 +29,8 @@ public partial class Character : Behaviour
     public GameObject head = null!;
     /// <summary>The gun held.</summary>
     public GameObject gunObj = null!;
-    // myGun (the held gun's component) joins here with the guns.
+    /// <summary>The gun component of the held gun.</summary>
+    public Gun myGun = null!;
     /// <summary>The static body sprite.</summary>
     public GameObject body = null!;
     /// <summary>The animated body shown while walking (optional).</summary>
@@ -122,7 +123,7 @@ public partial class Character : Behaviour
         myTrans = transform;
         headTrans = head.transform;
         gunTrans = rightHand ? rightHand!.transform : gunObj.transform;
-        // The held gun's component is cached here once guns exist.
+        myGun = gunObj.GetComponent<Gun>()!;
         currentRotation = gunTrans.localRotation.Z;
         _bodySprite = body.GetComponent<SpriteRenderer>();
         myBox = GetComponent<BoxCollider2D>() ?? body.GetComponent<BoxCollider2D>();
@@ -156,6 +157,7 @@ public partial class Character : Behaviour
             // The equipped gun and suit are put on here once equipping exists.
         }
         else DisableDB();
+        if (!gameObject.CompareTag("Player") || charToAim) StartCoroutine(ShootWithDelay(4f));
         if (isChest) ChestOrdering();
     }
 
@@ -163,6 +165,12 @@ public partial class Character : Behaviour
     protected override void Update()
     {
         CheckDestroy();
+        if (!dead)
+        {
+            if (!myGun.shootingMode && !titleMode) RotatingGun();
+            // During a burst the recoil still lifts the aim, in play.
+            if (myGun.recoil != 0f && GameManager.GM && GameManager.GM!.levelMode()) RotatingGun();
+        }
         ShootWaitingManagement();
         if (damagePointAdder > 0f)
         {
@@ -189,7 +197,11 @@ public partial class Character : Behaviour
     }
 
     /// <summary>Makes this the title-screen hero: his gun stops swinging and his trigger is left alone.</summary>
-    public void SetTitleMode() => titleMode = true;
+    public void SetTitleMode()
+    {
+        titleMode = true;
+        StartCoroutine(TitleShooting());
+    }
 
     /// <summary>Unless dead: a jump straight up at <paramref name="ySpeed"/>, on the jumping layer 9.</summary>
     public void Jump(float ySpeed)

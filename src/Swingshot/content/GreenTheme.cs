@@ -10,7 +10,7 @@ public static class GreenTheme
     {
         var mobs = new Template[Art.greenMobs.Length];
         string[] names = { "Bandit", "Thug", "Raider" };
-        for (int i = 0; i < mobs.Length; i++) mobs[i] = EnemyTemplates.Mob(names[i % names.Length], Art.greenMobs[i]);
+        for (int i = 0; i < mobs.Length; i++) mobs[i] = EnemyTemplates.Mob(names[i % names.Length], Art.greenMobs[i], gun: i % 4);
         return new BackgroundTheme
         {
             themeName = "Green",

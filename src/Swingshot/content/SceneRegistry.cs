@@ -20,7 +20,9 @@ public static class SceneRegistry
     {
         GameStateProbe.Reset();
         ReportCounters.Clear();
+        CombatStats.Register();
+        Autoplay.factory = static () => new AutoplayBot();
         SceneManager.Register(Loading, 0, LoadingScene.Build);
-        SceneManager.Register(Game, 1, PlaceholderGameScene.Build, PlaceholderArt.Preload);
+        SceneManager.Register(Game, 1, GameScene.Build, Art.Preload);
     }
 }

@@ -19,6 +19,8 @@ public static class WorldContent
         var green = GreenTheme.Create();
 
         gm.playerCharacter = HeroTemplate.Create();
+        gm.playerGun = WeaponTemplates.Hero;
+        gm.mobGun = WeaponTemplates.Mob;
         gm.helicopter = HelicopterTemplate.Create();
         gm.stopper = StopperTemplate.Create();
         gm.ground = green.Ground;

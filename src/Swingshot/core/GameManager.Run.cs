@@ -49,7 +49,7 @@ public partial class GameManager
         GameCamera.GC?.SetStartPos();
         PlayerRecreation();
         currentPlayerCharacter!.GetComponent<Character>()!.StartMoving();
-        // The first step is generated here once the step generator lands.
+        GenerateLevelStep();
         ShowLevelMode();
     }
 
@@ -119,7 +119,12 @@ public partial class GameManager
 
     private void SetSourcesPitch(float pitch)
     {
-        // The pitch of timeRecoveringSources follows here once audio lands.
+        for (int i = 0; i < timeRecoveringSources.Length; i++)
+        {
+            var s = timeRecoveringSources[i];
+            if (!s) break;
+            s!.pitch = pitch;
+        }
     }
 
     /// <summary>After 4 s of game time, an enemy of the current theme if none is left and no boss came.
@@ -134,10 +139,7 @@ public partial class GameManager
     /// <summary>The tap on the play area: a shot while playing; on the title screen it starts a run.</summary>
     public void InitiatePlayerShoot()
     {
-        if (Character.PlayerChar && levelMode() && !title_canvas.activeSelf)
-        {
-            // The shot itself (the hero's trigger) arrives with aiming and guns.
-        }
+        if (Character.PlayerChar && levelMode() && !title_canvas.activeSelf) Character.PlayerChar!.Shoot();
         if (title_canvas.activeSelf) ReloadButton();
     }
 

@@ -80,7 +80,8 @@ public partial class GameManager : Behaviour
     public int currentLevel = 1;
     public bool endRound;
     public bool timeRecovering;
-    // timeRecoveringSources (AudioSource[5]): declared here once audio lands.
+    /// <summary>Sound sources whose pitch follows the time scale (the sound player's, the music's).</summary>
+    public AudioSource?[] timeRecoveringSources = new AudioSource?[5];
     public float newXpos = 10f;
     public GameObject? currentMob;
     public GameObject? currentStopper;

@@ -23,8 +23,14 @@ public class CanvasFade : Behaviour
 
     protected override void Awake()
     {
-        if (!myCG) myCG = GetComponent<CanvasGroup>()!;
+        TakeGroup();
         myCG.alpha = 0f;
+    }
+
+    // A screen that was never shown has not woken yet, but may still be asked to fade out.
+    private void TakeGroup()
+    {
+        if (!myCG) myCG = GetComponent<CanvasGroup>()!;
     }
 
     protected override void OnEnable()
@@ -42,6 +48,7 @@ public class CanvasFade : Behaviour
     /// <summary>Fades the screen out and hides it; it stops taking input at once.</summary>
     public void FadeOut()
     {
+        TakeGroup();
         SetInput(false);
         modifier = -1f;
         // From a full alpha the next frame would take this for a finished fade-in and stop.

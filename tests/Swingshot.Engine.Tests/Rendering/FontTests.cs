@@ -68,4 +68,20 @@ public class FontTests
         Assert.False(f.HasGlyph('\uE000')); // private use: no sans face draws it
         Assert.True(f.Measure("W", 64f).X > f.Measure("i", 64f).X);
     }
+
+    [Fact]
+    public void Animated_text_sizes_share_a_few_raster_sizes()
+    {
+        var sizes = new HashSet<int>();
+        for (float f = 10f; f <= 300f; f += 0.25f)
+        {
+            int px = SpriteBatchBackend.RasterSize(f);
+            sizes.Add(px);
+            float drift = MathF.Abs(px - f) / f;
+            if (f <= 256f) Assert.True(drift <= 0.05f, $"{f} drawn from {px}");
+        }
+        Assert.InRange(sizes.Count, 20, 50); // 15 exact small sizes, then ~8 % steps up to the cap
+        Assert.Equal(256, SpriteBatchBackend.RasterSize(1000f));
+        Assert.Equal(1, SpriteBatchBackend.RasterSize(float.NaN));
+    }
 }

@@ -114,6 +114,28 @@ public class SpriteRendererTests
         Assert.Equal(new byte[] { 1 }, Order(rs));
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false, -0.5f, 0f, 1.5f, 1f)]    // 2 × 1 box, pivot a quarter in from the left, at the feet
+    [InlineData(0f, 1f, true, -1.5f, 0f, 0.5f, 1f)]     // flipX mirrors about the pivot
+    [InlineData(90f, 1f, false, -1f, -0.5f, 0f, 1.5f)]  // a quarter turn anticlockwise
+    [InlineData(0f, -2f, false, -3f, 0f, 1f, 2f)]       // scaled ×2 and mirrored
+    public void Bounds_cover_the_drawn_sprite_in_world_units(float rot, float scale, bool flipX, float minX, float minY, float maxX, float maxY)
+    {
+        SpriteRenderer r = null!;
+        var rs = new RenderScene(_ =>
+        {
+            r = RenderScene.AddSprite(RenderScene.Blank(40, 20, Pivot, 20f), Vector3.Zero);
+            r.transform.localEulerZ = rot;
+            r.transform.localScale = new Vector3(scale, MathF.Abs(scale), 1f);
+            r.flipX = flipX;
+        });
+        Bounds2D b = r.bounds;
+        Assert.Equal(minX, b.min.X, 3);
+        Assert.Equal(minY, b.min.Y, 3);
+        Assert.Equal(maxX, b.max.X, 3);
+        Assert.Equal(maxY, b.max.Y, 3);
+    }
+
     private static byte[] Order(RenderScene rs)
     {
         var o = new byte[rs.list.count];

@@ -22,6 +22,7 @@ public class AllocationTests
         }
         var view = UiFixture.Rect("View", ui.root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 400));
         view.gameObject.AddComponent<Image>();
+        view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         var content = UiFixture.Rect("Row", view, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(4000, 400));
         content.pivot = new Vector2(0, 0.5f);
@@ -29,7 +30,13 @@ public class AllocationTests
         var drags = new Counter();
         scroll.onBeginDrag.AddListener(drags.Hit);
         for (int i = 0; i < 10; i++)
-            UiFixture.Rect("Tile", content, new Vector2(0, 0.5f), new Vector2(200 + 400 * i, 0), new Vector2(300, 300)).gameObject.AddComponent<Image>();
+        {
+            var tile = UiFixture.Rect("Tile", content, new Vector2(0, 0.5f), new Vector2(200 + 400 * i, 0), new Vector2(300, 300));
+            tile.gameObject.AddComponent<Image>().sprite = Sprite.Create(new Texture(30, 30, "tile"), new Vector2(0.5f, 0.5f));
+            var price = UiFixture.Rect("Price", tile, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
+            price.font = font;
+            price.text = "250";
+        }
         var fill = UiFixture.Rect("Bar", ui.root, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(600, 40)).gameObject.AddComponent<Image>();
         fill.type = Image.Type.Filled;
         var world = UiFixture.MakeCanvas("Hp", 3, RenderMode.WorldSpace);

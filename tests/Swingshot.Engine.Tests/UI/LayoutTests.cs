@@ -50,6 +50,9 @@ public class LayoutTests
         Assert.Equal(400f, stretched.rect.width, 3);
         parent.sizeDelta = new Vector2(600, 300);
         Assert.Equal(600f, stretched.rect.width, 3);
+        stretched.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, 500);
+        Assert.Equal(500f, stretched.rect.width, 3);
+        Assert.Equal(new Vector2(-100, 0), stretched.sizeDelta);
         Assert.Equal(new Vector3(300, 150, 0), corner.localPosition);
         Assert.Equal(Vector2.Zero, corner.anchoredPosition);
     }

@@ -42,6 +42,7 @@ public class LoadingSceneTests
     [Fact]
     public void TheProgressBarFollowsTheLoad()
     {
+        Art.Forget(); // painted once per process: an earlier test may have painted it already
         using var host = new HeadlessHost();
         var screen = host.scene!.Find("Loading")!.GetComponent<LoadingScreen>()!;
         host.Step(2);

@@ -68,6 +68,13 @@ public static class Art
         s_running = null;
     }
 
+    /// <summary>Forgets the painting, so the next load paints afresh (tests of the loading bar).</summary>
+    internal static void Forget()
+    {
+        isBuilt = false;
+        s_running = null;
+    }
+
     /// <summary>The painting the loading scene steps through; one shared run, so a partial preload is not repeated.</summary>
     public static IEnumerator<float> Preload()
     {

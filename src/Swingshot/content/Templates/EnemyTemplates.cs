@@ -9,17 +9,20 @@ public static class EnemyTemplates
     public const int SortBase = 40;
 
     /// <summary>An ordinary enemy.</summary>
-    public static Template Mob(string name, FighterLook look, float hp = 100f) => Make(name, look, 1f, hp, boss: false);
+    public static Template Mob(string name, FighterLook look, float hp = 100f, int gun = 0) => Make(name, look, 1f, hp, boss: false, gun);
 
     /// <summary>A mini-boss (levels 1 to 9); its health is set from the player's best weapon when it appears.</summary>
-    public static Template MiniBoss(string name, FighterLook look) => Make(name, look, 1.15f, 100f, boss: true);
+    public static Template MiniBoss(string name, FighterLook look) => Make(name, look, 1.15f, 100f, boss: true, MiniBossGun);
 
     /// <summary>A boss (levels 10 and up); its health is set from the player's best weapon when it appears.</summary>
-    public static Template Boss(string name, FighterLook look) => Make(name, look, 1.3f, 100f, boss: true);
+    public static Template Boss(string name, FighterLook look) => Make(name, look, 1.3f, 100f, boss: true, BossGun);
 
-    private static Template Make(string name, FighterLook look, float scale, float hp, bool boss) => new(name, () =>
+    /// <summary>Enemy gun ids (the controller's <c>mobGun</c>) of mini-bosses and bosses.</summary>
+    public const int MiniBossGun = 4, BossGun = 5;
+
+    private static Template Make(string name, FighterLook look, float scale, float hp, bool boss, int gun) => new(name, () =>
     {
-        var ch = FighterBuilder.Build(name, "Enemy", look, scale, SortBase);
+        var ch = FighterBuilder.Build(name, "Enemy", look, scale, SortBase, WeaponTemplates.Mob[gun]);
         ch.charName = name.ToUpperInvariant();
         ch.hp = hp;
         ch.boss = boss;

@@ -17,7 +17,7 @@ public static class FighterBuilder
     public const int ShadowOrder = -6, BackArmOrder = -3, BackLegOrder = -2, FrontLegOrder = -1, HeadOrder = 2, GunOrder = 3, GunArmOrder = 4;
 
     /// <summary>Makes the fighter; the caller sets the record's tuning values on the returned component.</summary>
-    public static Character Build(string name, string tag, FighterLook look, float scale, int sortBase)
+    public static Character Build(string name, string tag, FighterLook look, float scale, int sortBase, Template gunTemplate)
     {
         var root = new GameObject(name) { tag = tag };
         var model = Part("model", root.transform, Vector2.Zero, null, 0);
@@ -37,7 +37,8 @@ public static class FighterBuilder
 
         var head = Part("head", model, new Vector2(0f, FighterPainter.NeckPx / P), look.head, sortBase + HeadOrder);
         var hand = Part("rightHand", model, new Vector2(3f / P, FighterPainter.ShoulderPx / P), look.gunArm, sortBase + GunArmOrder);
-        var gun = Part("gun", hand, new Vector2(FighterPainter.ReachPx / P, 0f), look.gun, sortBase + GunOrder);
+        var gun = gunTemplate.Instantiate(hand).transform; // the gun sorts itself just under the hand
+        gun.localPosition = new Vector3(FighterPainter.ReachPx / P, 0f, 0f);
 
         var box = root.AddComponent<BoxCollider2D>();
         box.size = new Vector2(0.8f * scale, 2f * scale);

@@ -11,7 +11,7 @@ public static class HeroTemplate
     /// <summary>The hero template.</summary>
     public static Template Create() => new("Hero", () =>
     {
-        var ch = FighterBuilder.Build("Hero", "Player", Art.hero, 1f, SortBase);
+        var ch = FighterBuilder.Build("Hero", "Player", Art.hero, 1f, SortBase, WeaponTemplates.Hero[0]);
         ch.charName = "HERO";
         return ch.gameObject;
     });

@@ -1,0 +1,141 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// Plays like a patient player. Between fights it taps through the screens; in a fight it waits until the
+/// hero stands and his gun swings, then taps the moment the gun's line passes through the enemy's head (or
+/// body, with <see cref="aimAtHead"/> off). It only looks at what is on screen: the hero's position and gun
+/// pose, and where the enemies are drawn; never at health or hidden flags.
+/// </summary>
+public sealed class AutoplayBot : IAutoplayer
+{
+    /// <summary>Aim at the head (double damage) rather than the body.</summary>
+    public bool aimAtHead = true;
+
+    /// <summary>How far inside the target's drawn edges the line must pass, in world units.</summary>
+    public float margin = 0.06f;
+
+    /// <summary>Frames to wait after a tap before tapping again.</summary>
+    public int cooldownFrames = 8;
+
+    /// <summary>Frames the hero must have stood still before the bot fires.</summary>
+    public int standFrames = 3;
+
+    private readonly TapThroughPlayer _screens = new();
+    private readonly List<GameObject> _enemies = new(16);
+    private Vector3 _lastHeroPos;
+    private float _lastAngle;
+    private int _stillFrames;
+    private int _cooldown;
+    private Character? _lastHero;
+
+    /// <summary>Taps the bot made during fights.</summary>
+    public int fightTaps { get; private set; }
+
+    /// <inheritdoc />
+    public void OnFrame(IAutoplayHost host)
+    {
+        if (host.advertPlaying) return;
+        if (_cooldown > 0) _cooldown--;
+        if (GameStateProbe.state != GameStateProbe.Playing)
+        {
+            _stillFrames = 0;
+            _screens.OnFrame(host);
+            return;
+        }
+        var hero = Character.PlayerChar;
+        if (!hero || !hero!.gameObject.activeInHierarchy || !hero.myGun || Flung(hero.transform))
+        {
+            _stillFrames = 0;
+            return;
+        }
+        if (!ReferenceEquals(hero, _lastHero)) { _lastHero = hero; _stillFrames = 0; }
+
+        Vector3 pos = hero.transform.position;
+        float angle = SignedAngle(hero.gunTrans.rotation);
+        bool still = Vector3.DistanceSquared(pos, _lastHeroPos) < 1e-8f;
+        _stillFrames = still ? _stillFrames + 1 : 0;
+        float swing = MathF.Abs(angle - _lastAngle);
+        _lastHeroPos = pos;
+        _lastAngle = angle;
+
+        // Ready: standing, and the gun swings at its own pace (it returns to level three times faster).
+        float step = hero.rotationSpeed * MathF.Max(Time.deltaTime, 1e-4f);
+        bool swinging = swing > 1e-5f && swing <= step * 1.5f;
+        if (_cooldown > 0 || _stillFrames < standFrames || !swinging) return;
+
+        var target = PickTarget(pos.X);
+        if (target is null) return;
+        Vector3 muzzle = hero.myGun.shootPoint.position;
+        Vector2 dir = Rotation.Right(hero.gunTrans.rotation);
+        if (LineHits(target, muzzle, dir))
+        {
+            host.TapPlayArea();
+            fightTaps++;
+            _cooldown = cooldownFrames;
+        }
+    }
+
+    /// <summary>The barrel if one stands (it takes its guards with it), else the nearest enemy ahead.</summary>
+    private Character? PickTarget(float heroX)
+    {
+        _enemies.Clear();
+        GameObject.FindGameObjectsWithTag("Enemy", _enemies);
+        Character? best = null;
+        float bestX = float.MaxValue;
+        for (int i = 0; i < _enemies.Count; i++)
+        {
+            var c = _enemies[i].GetComponent<Character>();
+            if (!c || Flung(c!.transform) || !InView(c.transform.position)) continue;
+            float x = c.transform.position.X;
+            if (x <= heroX) continue;
+            if (c.isBarrel) return c;
+            if (x < bestX) { bestX = x; best = c; }
+        }
+        return best;
+    }
+
+    private bool LineHits(Character target, Vector3 muzzle, Vector2 dir)
+    {
+        if (dir.X < 0.01f) return false;
+        var body = DrawnRect.Of(target.body);
+        var head = DrawnRect.Of(target.head);
+        if (body is not { } b) return false;
+        float contactX = head is { } h0 ? MathF.Min(b.min.X, h0.min.X) : b.min.X;
+        if (muzzle.X > 0f && contactX - muzzle.X > 9f) return false; // beyond a bullet's reach
+        float slope = dir.Y / dir.X;
+
+        bool wholeBody = target.isBarrel || target.isChest || !aimAtHead || head is null;
+        if (!wholeBody && head is { } h)
+        {
+            float lo = h.min.Y + margin, hi = h.max.Y - margin;
+            float y0 = YAt(muzzle, slope, contactX), y1 = YAt(muzzle, slope, h.center.X);
+            return y0 >= lo && y0 <= hi && y1 >= lo && y1 <= hi;
+        }
+        float top = (head is { } hh && !target.isBarrel && !target.isChest ? hh.min.Y : b.max.Y) - margin;
+        float bottom = b.min.Y + margin;
+        float ya = YAt(muzzle, slope, contactX), yb = YAt(muzzle, slope, b.center.X);
+        return ya >= bottom && ya <= top && yb >= bottom && yb <= top;
+    }
+
+    private static float YAt(Vector3 muzzle, float slope, float x) => muzzle.Y + slope * (x - muzzle.X);
+
+    private static bool InView(Vector3 p)
+    {
+        var cam = Camera.main;
+        if (!cam) return true;
+        Vector3 c = cam!.transform.position;
+        return MathF.Abs(p.X - c.X) < cam.worldWidth * 0.5f + 0.5f;
+    }
+
+    // A killed fighter spins away; a living one stands upright.
+    private static bool Flung(Transform t) => MathF.Abs(t.rotation.Z) > 1e-3f;
+
+    private static float SignedAngle(Quaternion q)
+    {
+        float a = Rotation.EulerZ(q);
+        return a > 180f ? a - 360f : a;
+    }
+}

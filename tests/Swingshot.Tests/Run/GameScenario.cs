@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Desktop;
+using Swingshot.Engine;
+
+namespace Swingshot.Tests.Run;
+
+/// <summary>Drives the real game through the headless host: to the title screen, into a run, and kills forced
+/// the way a death reports them (hurting itself comes with combat).</summary>
+internal static class GameScenario
+{
+    /// <summary>A host on the title screen; <paramref name="store"/> fills the store before the game scene opens.</summary>
+    public static HeadlessHost AtTitle(Action? store = null, int seed = 1)
+    {
+        var host = new HeadlessHost(new HostOptions { seed = seed });
+        store?.Invoke();
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.frame % 20 == 19) host.TapPlayArea(); // the loading scene opens on a tap once ready
+            return GameManager.GM is not null;
+        }, 600), "the game scene never opened");
+        host.Step(2);
+        Assert.Equal("title", host.state);
+        return host;
+    }
+
+    /// <summary>Taps the title and runs until the fade has built the run and cleared.</summary>
+    public static void StartRun(HeadlessHost host)
+    {
+        host.TapPlayArea();
+        Assert.True(host.StepUntil(() => !GameManager.GM!.fade_canvas.activeSelf && GameManager.GM.currentMob, 300),
+            "the run never started");
+    }
+
+    /// <summary>Runs until the hero has been set down and stands ready at his point.</summary>
+    public static Character UntilHeroReady(HeadlessHost host)
+    {
+        Assert.True(host.StepUntil(() => Character.PlayerChar is { } p && p && p.moveSpeed == 0 && !p.randomWalking
+            && p.shootWaiting == 0 && p.gameObject.activeInHierarchy, 900), "the hero never got ready");
+        return Character.PlayerChar!;
+    }
+
+    /// <summary>The current enemy dies as combat would report it, its body drops out of view and is removed.</summary>
+    public static void ForceKill(HeadlessHost host)
+    {
+        var gm = GameManager.GM!;
+        var mob = gm.currentMob!.GetComponent<Character>()!;
+        gm.DetectEnemyDeath();
+        mob.dead = true;
+        var p = mob.transform.position;
+        mob.transform.position = new Vector3(p.X, gm.deletingYbottom - 1f, p.Z);
+        host.Step(2);
+    }
+}

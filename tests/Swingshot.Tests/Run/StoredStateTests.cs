@@ -1,0 +1,135 @@
+using Swingshot.Engine;
+
+namespace Swingshot.Tests.Run;
+
+public class StoredStateTests
+{
+    private static readonly string[] FirstLaunchKeys =
+        ["HighestSuit", "HighestWeapon", "Money", "Suit0Bought", "SuitEquipped", "Vibration", "Weapon0Bought", "WeaponEquipped"];
+
+    [Fact]
+    public void AFirstLaunchWritesExactlyTheStartKeysAndARunAtLevelOneAddsNone()
+    {
+        using var host = GameScenario.AtTitle();
+        Assert.Equal(FirstLaunchKeys, PrefsStore.Keys);
+        Assert.Equal(0, PrefsStore.GetInt("Money", -1));
+        Assert.Equal(1, PrefsStore.GetInt("Vibration"));
+        Assert.Equal(0, PrefsStore.GetInt("WeaponEquipped", -1));
+        Assert.Equal(0, PrefsStore.GetInt("HighestSuit", -1));
+
+        GameScenario.StartRun(host);
+        Assert.Equal(FirstLaunchKeys, PrefsStore.Keys); // world 1 level 1 is the tutorial: no flag written
+        Assert.True(GameManager.GM!.isTutor());
+    }
+
+    [Fact]
+    public void AStoredLaunchIsRestored()
+    {
+        using var host = GameScenario.AtTitle(() =>
+        {
+            PrefsStore.SetInt("Money", 250);
+            PrefsStore.SetInt("WeaponEquipped", 26);
+            PrefsStore.SetInt("SuitEquipped", 3);
+            PrefsStore.SetInt("HighestWeapon", 5);
+            PrefsStore.SetInt("GlobalWorld", 2);
+            PrefsStore.SetInt("CurrentWorldLevel", 4);
+        });
+        var gm = GameManager.GM!;
+        Assert.Equal(250, gm.money);
+        Assert.Equal(250, PrefsStore.GetInt("Money"));
+        Assert.Equal(26, gm.weaponSelected);
+        Assert.Equal(5, gm.highestWeapon); // a premium weapon never counts as the highest
+        Assert.Equal(3, gm.suitSelected);
+        Assert.Equal(3, PrefsStore.GetInt("HighestSuit"));
+        Assert.Equal(2, gm.globalWorld);
+        Assert.Equal(4, gm.currentLevel);
+    }
+
+    [Fact]
+    public void StartingAnyOtherLevelEndsTheTutorialAndLevelOneReplaysIt()
+    {
+        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 2));
+        GameScenario.StartRun(host);
+        Assert.True(PrefsStore.HasKey("TutorialCompleted"));
+        var gm = GameManager.GM!;
+        gm.currentLevel = 1;
+        gm.NewRound();
+        Assert.False(PrefsStore.HasKey("TutorialCompleted"));
+    }
+
+    [Theory]
+    [InlineData("WeaponEquipped", 99, 0)]
+    [InlineData("WeaponEquipped", -1, 0)]
+    [InlineData("SuitEquipped", 11, 0)]
+    [InlineData("HighestWeapon", 24, 0)]
+    [InlineData("HighestSuit", -3, 0)]
+    [InlineData("GlobalWorld", 0, 1)]
+    [InlineData("CurrentWorldLevel", -5, 1)]
+    [InlineData("TotalKills", -7, 0)]
+    public void OutOfRangeValuesAreRepairedOnReadAndLoggedOnce(string key, int stored, int repaired)
+    {
+        PrefsStore.Use(new MemoryPrefs());
+        Log.Clear();
+        PrefsStore.SetInt(key, stored);
+        Func<int> read = key switch
+        {
+            "WeaponEquipped" => SavedState.GetWeaponEquipped,
+            "SuitEquipped" => SavedState.GetSuitEquipped,
+            "HighestWeapon" => SavedState.GetHighestWeapon,
+            "HighestSuit" => SavedState.GetHighestSuit,
+            "GlobalWorld" => SavedState.GetGlobalWorld,
+            "CurrentWorldLevel" => SavedState.GetCurrentWorldLevel,
+            _ => SavedState.GetTotalKills,
+        };
+        Assert.Equal(repaired, read());
+        Assert.Equal(repaired, PrefsStore.GetInt(key, -100)); // the store heals
+        PrefsStore.SetInt(key, stored);
+        Assert.Equal(repaired, read());
+        Assert.Single(Log.Recent, l => l.Contains('"' + key + '"'));
+    }
+
+    [Theory]
+    [InlineData("2026/03/01 17:05:09", true)]
+    [InlineData("yesterday", false)]
+    [InlineData("", false)]
+    public void DatesReadBackInTheStoredPatternAndGarbageCountsAsAbsent(string text, bool parses)
+    {
+        PrefsStore.Use(new MemoryPrefs());
+        PrefsStore.SetString("LastGiftDateTime", text);
+        Assert.Equal(parses, SavedState.TryGetDate("LastGiftDateTime", out var when));
+        if (parses) Assert.Equal(new DateTime(2026, 3, 1, 17, 5, 9), when);
+        SavedState.SetDate("NeedTimeForGift", new DateTime(2026, 12, 24, 8, 0, 0));
+        Assert.Equal("2026/12/24 08:00:00", PrefsStore.GetString("NeedTimeForGift"));
+    }
+
+    [Fact]
+    public void AStoreFullOfGarbageStartsTheGameInRange()
+    {
+        using var host = GameScenario.AtTitle(() =>
+        {
+            PrefsStore.SetInt("WeaponEquipped", 1000);
+            PrefsStore.SetInt("SuitEquipped", -4);
+            PrefsStore.SetInt("HighestWeapon", 77);
+            PrefsStore.SetInt("CurrentWorldLevel", 0);
+            PrefsStore.SetInt("GlobalWorld", -2);
+            PrefsStore.SetString("Money", "lots"); // a key of the wrong type reads as its default
+        });
+        var gm = GameManager.GM!;
+        Assert.Equal((0, 0, 0, 1, 1, 0), (gm.weaponSelected, gm.suitSelected, gm.highestWeapon, gm.currentLevel, gm.globalWorld, gm.money));
+        GameScenario.StartRun(host);
+        Assert.Equal(0, host.exceptions);
+    }
+
+    [Fact]
+    public void KillsAreCountedInTheStoreAndBarrelKillsDoNotAdvanceTheBoss()
+    {
+        using var host = GameScenario.AtTitle();
+        var gm = GameManager.GM!;
+        gm.DetectEnemyDeath();
+        Assert.Equal(1, PrefsStore.GetInt("TotalKills"));
+        gm.DetectEnemyDeathBarreled();
+        gm.DetectEnemyDeathBarreled();
+        Assert.Equal(3, PrefsStore.GetInt("TotalKills"));
+        Assert.Equal((1, 1, 1f, 2), (gm.kills, gm.roundKills, gm.roundsCount, gm.barreledkills));
+    }
+}
