@@ -53,6 +53,7 @@ public static class GameScreens
         gm.globalPlash = BarPlate("GlobalPlash", screen.transform, out var redGlobal);
         gm.redGlobal = redGlobal;
         gm.globalPlash.SetActive(false);
+        FightHud.Build(screen);
         return screen;
     }
 
