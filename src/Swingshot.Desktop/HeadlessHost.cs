@@ -12,6 +12,8 @@ namespace Swingshot.Desktop;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly HostSession _session;
+    private readonly SceneRenderer _renderer = new();
+    private readonly DrawList _drawList = new(2048);
 
     /// <summary>Starts the game headless: the loading scene is open at frame 0.</summary>
     public HeadlessHost(HostOptions? options = null)
@@ -26,6 +28,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>The engine's frame loop.</summary>
     public GameLoop loop => _session.loop;
+
+    /// <summary>The last frame's drawing, as a window would draw it.</summary>
+    public DrawList drawList => _drawList;
 
     /// <summary>The active scene.</summary>
     public Scene? scene => Scene.Active;
@@ -66,7 +71,15 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) _session.RunFrame();
+        for (int i = 0; i < frames; i++)
+        {
+            _session.RunFrame();
+            // Gather the frame's drawing as a window would, without a device: the same code runs, and the
+            // renderer's registries stay compact however many sprites come and go.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _renderer.Collect(_drawList);
+            _session.AddDrawAllocations(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 
     /// <summary>Runs frames until <paramref name="condition"/> holds (checked after each frame) or
@@ -95,6 +108,9 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Reads a counter the game registered for the report; null when it is not registered.</summary>
     public object? Counter(string name) => ReportCounters.TryGet(name, out var v) ? v : null;
+
+    /// <summary>Deletes a temporary prefs file now; safe from another thread (a stop signal).</summary>
+    public void RemoveTemporaryPrefs() => _session.RemoveTemporaryPrefs();
 
     /// <inheritdoc />
     public void Dispose() => _session.Dispose();

@@ -42,6 +42,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
 
     private readonly ManualClock? _manualClock;
     private long _tickedFrames;
+    private bool _lastFramePaused;
 
     /// <summary>The game's state now.</summary>
     public string state => _state;
@@ -162,6 +163,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _nextTap++;
         }
         _autoplayer?.OnFrame(this);
+        _lastFramePaused = paused;
         if (paused) pausedFrames++;
         else
         {
@@ -189,7 +191,10 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     }
 
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
-    public void AddDrawAllocations(long bytes) => _meter.AddToLast(bytes);
+    public void AddDrawAllocations(long bytes)
+    {
+        if (!_lastFramePaused) _meter.AddToLast(bytes); // the advert's frames are not the game's
+    }
 
     /// <inheritdoc />
     public void Tap(Vector2 screenPoint)
@@ -230,14 +235,19 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
+        Scene.Active?.Unload(); // its components leave the process-wide registries (sprites, canvases, cameras)
         SceneManager.Reset();
         if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
         if (_logFile) Log.SetFile(null);
-        if (_tempFolder is not null)
-        {
-            try { Directory.Delete(_tempFolder, recursive: true); }
-            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
-            _tempFolder = null;
-        }
+        RemoveTemporaryPrefs();
+    }
+
+    /// <summary>Deletes the temporary prefs folder of a headless run, if any (also when the process is stopped early).</summary>
+    public void RemoveTemporaryPrefs()
+    {
+        string? folder = Interlocked.Exchange(ref _tempFolder, null);
+        if (folder is null) return;
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Cannot remove {folder}: {e.Message}"); }
     }
 }

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
+using Swingshot.Engine;
 
 namespace Swingshot.Desktop;
 
@@ -17,7 +19,9 @@ public static class Program
     private static int Run(HostOptions options)
     {
         if (options.headless) return RunHeadless(options);
-        using var game = new SwingshotGame(options);
+        // Finding and reading the font takes a while; do it while the window and GL context come up.
+        var fontReady = Task.Run(() => FontLibrary.Default);
+        using var game = new SwingshotGame(options, fontReady);
         game.Run();
         return game.exitCode;
     }
@@ -26,6 +30,9 @@ public static class Program
     {
         options.tempPrefsFile = options.prefsPath is null;
         using var host = new HeadlessHost(options);
+        // Stopped early (Ctrl-C, kill): the temporary save goes all the same.
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => host.RemoveTemporaryPrefs());
         host.Step(options.frames ?? HostOptions.DefaultHeadlessFrames);
         if (options.reportPath is { } path) host.WriteReport(path);
         return 0;

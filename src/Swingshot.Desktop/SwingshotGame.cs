@@ -13,18 +13,24 @@ internal sealed class SwingshotGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
+    private readonly Task? _warmUp;
     private readonly HashSet<Keys> _keysDown = new();
     private HostSession? _session;
+    private SpriteBatchBackend? _backend;
+    private readonly SceneRenderer _renderer = new();
+    private readonly DrawList _drawList = new(2048);
     private int _lastShotFrame = -1;
     private bool _firstFramePresented;
+    private int _drawnFrame;
     private long _drawStart;
 
     /// <summary>Process exit code once the window closed.</summary>
     public int exitCode { get; private set; }
 
-    public SwingshotGame(HostOptions options)
+    public SwingshotGame(HostOptions options, Task? warmUp = null)
     {
         _options = options;
+        _warmUp = warmUp;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -47,6 +53,8 @@ internal sealed class SwingshotGame : Game
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
         FitView();
+        _backend = new SpriteBatchBackend(GraphicsDevice);
+        _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
         var adverts = (DesktopAdverts)_session.adverts;
         // While the advert plays it takes every press; the game under it sees none.
@@ -95,8 +103,9 @@ internal sealed class SwingshotGame : Game
         var session = _session!;
         if (FrameLimit() is { } limit && session.frame >= limit)
         {
-            if (_options.screenshotPath is null) Exit();
-            return; // the last frame still has to be drawn for the screenshot
+            // Leave once the last frame has been drawn (and saved, for a screenshot).
+            if (_drawnFrame >= limit && _options.screenshotPath is null) Exit();
+            return;
         }
         session.RunFrame();
         base.Update(gameTime);
@@ -108,12 +117,14 @@ internal sealed class SwingshotGame : Game
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
         if (pp.BackBufferWidth != Screen.windowWidth || pp.BackBufferHeight != Screen.windowHeight) FitView();
-        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
-        device.Clear(Color.Black);
-        device.Viewport = new Viewport(Screen.viewX, Screen.viewY, Screen.width, Screen.height);
-        device.Clear(new Color(0x6C, 0xC4, 0xF0));
+        // The world, then the interface, then the advert overlay over everything while it plays.
+        _renderer.Collect(_drawList);
+        if (_session!.adverts is DesktopAdverts ads && ads.isShowing) ads.overlay.Draw(_drawList, FontLibrary.Default);
+        var cam = Camera.main;
+        _backend!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Color.Black);
         base.Draw(gameTime);
         _session!.AddDrawAllocations(GC.GetAllocatedBytesForCurrentThread() - _drawStart);
+        _drawnFrame = _session.frame;
         if (_options.screenshotPath is not { } shot) return;
         if (FrameLimit() is { } limit && _session.frame >= limit)
         {
@@ -178,6 +189,7 @@ internal sealed class SwingshotGame : Game
             s.Dispose();
         }
         SdlEventWatch.intercept = null;
+        _backend?.Dispose();
         base.OnExiting(sender, args);
     }
 }

@@ -54,6 +54,7 @@ public static class GameScreens
         gm.redGlobal = redGlobal;
         gm.globalPlash.SetActive(false);
         FightHud.Build(screen);
+        CombatHud.TapHint(screen.transform);
         return screen;
     }
 
@@ -96,9 +97,13 @@ public static class GameScreens
     // The logo is a world-space sign hanging in front of the camera, so it can fly off upwards in world units.
     private static GameObject BuildLogo(Transform camera)
     {
+        // The logo's own place is (0, 1, 0) under an anchor high in the sky, at the depth of the world.
+        var anchor = new GameObject("TitleAnchor").transform;
+        anchor.SetParent(camera, worldPositionStays: false);
+        anchor.localPosition = new Vector3(0f, 5f, 10f);
         var rt = new RectTransform();
         var logo = new GameObject("GameTitle", rt);
-        logo.transform.SetParent(camera, worldPositionStays: false);
+        logo.transform.SetParent(anchor, worldPositionStays: false);
         var canvas = logo.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = 500;

@@ -28,7 +28,7 @@ public static class PlaceholderArt
     private static readonly Color Skin = new(0xF2, 0xC2, 0x8C);
     private static readonly Color Trousers = new(0x33, 0x4C, 0x8C);
 
-    private static Sprite? s_sky, s_ground, s_walkerA, s_walkerB, s_button;
+    private static Sprite? s_sky, s_ground, s_walkerA, s_walkerB, s_button, s_cloud;
     private static AudioClip? s_click, s_hop;
 
     /// <summary>Sky gradient, stretched over the view.</summary>
@@ -42,6 +42,9 @@ public static class PlaceholderArt
     /// <summary>A big round button.</summary>
     public static Sprite button => s_button ??= PaintButton();
 
+    /// <summary>A puffy cloud.</summary>
+    public static Sprite cloud => s_cloud ??= PaintCloud();
+
     /// <summary>The button's click.</summary>
     public static AudioClip click => s_click ??= Synth.Clip("placeholder-click",
         Synth.Envelope(Synth.Tone(Waveform.Square, 880f, 0.09f, 0.5f), Envelope.Pluck));
@@ -52,13 +55,14 @@ public static class PlaceholderArt
     /// <summary>Paints one picture or makes one sound per step; yields the fraction done.</summary>
     public static IEnumerator<float> Preload()
     {
-        const int steps = 7;
+        const int steps = 8;
         _ = sky; yield return 1f / steps;
         _ = ground; yield return 2f / steps;
         _ = walkerA; yield return 3f / steps;
         _ = walkerB; yield return 4f / steps;
         _ = button; yield return 5f / steps;
-        _ = click; yield return 6f / steps;
+        _ = cloud; yield return 6f / steps;
+        _ = click; yield return 7f / steps;
         _ = hop; yield return 1f;
     }
 
@@ -102,6 +106,15 @@ public static class PlaceholderArt
         c.FillRect(36, 14, 6, 5, Ink); // an eye, looking right
         c.Outline(Ink, 3f);
         return c.ToSprite(stride ? "placeholder-walker-a" : "placeholder-walker-b", new Vector2(0.5f, 0f), PixelsPerUnit);
+    }
+
+    private static Sprite PaintCloud()
+    {
+        var c = new PixelCanvas(200, 90);
+        var white = new Color(0xFF, 0xFF, 0xFF);
+        c.FillEllipse(60, 58, 50, 28, white).FillEllipse(140, 56, 52, 30, white).FillCircle(96, 40, 34, white).FillCircle(134, 36, 24, white);
+        c.Shade(ShadeSide.Bottom, 8, new Color(0xD8, 0xEC, 0xF8));
+        return c.ToSprite("placeholder-cloud", new Vector2(0.5f, 0.5f), PixelsPerUnit);
     }
 
     private static Sprite PaintButton()

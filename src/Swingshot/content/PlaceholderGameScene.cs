@@ -16,6 +16,16 @@ public static class PlaceholderGameScene
     /// <summary>Top of the ground band in world units.</summary>
     public const float GroundTop = 3f;
 
+    private static void Cloud(Vector3 position, float scale)
+    {
+        var cloud = new GameObject("Cloud");
+        cloud.transform.localPosition = position;
+        cloud.transform.localScale = new Vector3(scale, scale, 1f);
+        var r = cloud.AddComponent<SpriteRenderer>();
+        r.sprite = PlaceholderArt.cloud;
+        r.sortingOrder = -900;
+    }
+
     /// <summary>Makes the scene's objects.</summary>
     public static void Build(Scene scene)
     {
@@ -32,6 +42,9 @@ public static class PlaceholderGameScene
         var skyRenderer = sky.AddComponent<SpriteRenderer>();
         skyRenderer.sprite = PlaceholderArt.sky;
         skyRenderer.sortingOrder = -1000;
+
+        Cloud(new Vector3(-2.8f, 6.1f, 0f), 1f);
+        Cloud(new Vector3(3.3f, 4.6f, 0f), 0.7f);
 
         var ground = new GameObject("Ground");
         ground.transform.localPosition = new Vector3(0f, GroundTop, 0f);

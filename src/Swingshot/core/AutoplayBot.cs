@@ -103,21 +103,17 @@ public sealed class AutoplayBot : IAutoplayer
         var body = DrawnRect.Of(target.body);
         var head = DrawnRect.Of(target.head);
         if (body is not { } b) return false;
-        float contactX = head is { } h0 ? MathF.Min(b.min.X, h0.min.X) : b.min.X;
+        // The bullet meets the fighter at the front of its body; that is where its height counts.
+        float contactX = b.min.X;
         if (muzzle.X > 0f && contactX - muzzle.X > 9f) return false; // beyond a bullet's reach
-        float slope = dir.Y / dir.X;
-
-        bool wholeBody = target.isBarrel || target.isChest || !aimAtHead || head is null;
-        if (!wholeBody && head is { } h)
-        {
-            float lo = h.min.Y + margin, hi = h.max.Y - margin;
-            float y0 = YAt(muzzle, slope, contactX), y1 = YAt(muzzle, slope, h.center.X);
-            return y0 >= lo && y0 <= hi && y1 >= lo && y1 <= hi;
-        }
-        float top = (head is { } hh && !target.isBarrel && !target.isChest ? hh.min.Y : b.max.Y) - margin;
-        float bottom = b.min.Y + margin;
-        float ya = YAt(muzzle, slope, contactX), yb = YAt(muzzle, slope, b.center.X);
-        return ya >= bottom && ya <= top && yb >= bottom && yb <= top;
+        float y = YAt(muzzle, dir.Y / dir.X, contactX);
+        bool wholeBody = target.isBarrel || target.isChest || head is null;
+        if (wholeBody) return y >= b.min.Y + margin && y <= b.max.Y - margin;
+        var h = head!.Value;
+        float height = h.max.Y - h.min.Y;
+        // The face: clear of the chin (the head line) and below the crown, which may top the fighter's box.
+        if (aimAtHead) return y >= h.min.Y + 0.4f * height && y <= h.min.Y + 0.7f * height;
+        return y >= b.min.Y + 0.2f * (b.max.Y - b.min.Y) && y <= h.min.Y;
     }
 
     private static float YAt(Vector3 muzzle, float slope, float x) => muzzle.Y + slope * (x - muzzle.X);

@@ -3,9 +3,12 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-/// <summary>The world-space box a sprite covers on screen, as a player sees it.</summary>
+/// <summary>The world-space box of the painted (not transparent) part of a sprite: what a player sees of it.</summary>
 public readonly struct DrawnRect
 {
+    // Painted box of each sprite in its own units from the pivot, measured once.
+    private static readonly Dictionary<Sprite, Vector4> s_painted = new();
+
     /// <summary>Lower-left corner.</summary>
     public readonly Vector2 min;
     /// <summary>Upper-right corner.</summary>
@@ -26,12 +29,37 @@ public readonly struct DrawnRect
         if (!go || !go!.activeInHierarchy) return null;
         var sr = go.GetComponent<SpriteRenderer>();
         if (!sr || !sr!.enabled || sr.sprite is not { } s || sr.color.A == 0) return null;
-        Vector2 size = s.size;
-        float x0 = -s.pivot.X * size.X, x1 = x0 + size.X;
-        float y0 = -s.pivot.Y * size.Y, y1 = y0 + size.Y;
+        Vector4 box = Painted(s);
+        float x0 = box.X, y0 = box.Y, x1 = box.Z, y1 = box.W;
         Matrix m = go.transform.localToWorldMatrix;
         Vector2 a = Vector2.Transform(new Vector2(x0, y0), m), b = Vector2.Transform(new Vector2(x1, y0), m);
         Vector2 c = Vector2.Transform(new Vector2(x0, y1), m), d = Vector2.Transform(new Vector2(x1, y1), m);
         return new DrawnRect(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private static Vector4 Painted(Sprite s)
+    {
+        if (s_painted.TryGetValue(s, out var box)) return box;
+        var r = s.rect;
+        var px = s.texture.pixels;
+        int w = s.texture.width;
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (int y = r.Top; y < r.Bottom; y++)
+            for (int x = r.Left; x < r.Right; x++)
+                if (px[y * w + x].A >= 128)
+                {
+                    if (x < minX) minX = x;
+                    if (x > maxX) maxX = x;
+                    if (y < minY) minY = y;
+                    if (y > maxY) maxY = y;
+                }
+        if (maxX < 0) { minX = r.Left; maxX = r.Right - 1; minY = r.Top; maxY = r.Bottom - 1; }
+        // Texture rows run down; sprite units run up from the pivot.
+        Vector2 pivotPx = s.pivotPixels;
+        float inv = 1f / s.pixelsPerUnit;
+        box = new Vector4((minX - r.Left - pivotPx.X) * inv, (pivotPx.Y - (maxY + 1 - r.Top)) * inv,
+            (maxX + 1 - r.Left - pivotPx.X) * inv, (pivotPx.Y - (minY - r.Top)) * inv);
+        s_painted[s] = box;
+        return box;
     }
 }

@@ -16,6 +16,7 @@ public partial class GameManager
     {
         barreledkills = 0;
         TutorialPrefManage();
+        if (redLevel) redLevel!.fillAmount = 0f;
         bossWasSpawned = false;
         if (roundsCount == 0) roundsToBoss = GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
         if (isTutor()) roundsToBoss = 2;

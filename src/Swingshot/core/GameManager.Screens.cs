@@ -111,4 +111,31 @@ public partial class GameManager
         fade_canvas.SetActive(true);
         fadeManager.ToTitleScreen();
     }
+
+    /// <summary>Opens the settings screen over any screen.</summary>
+    public void ShowSettings() => settings_canvas.SetActive(true);
+
+    /// <summary>Fades the settings screen out.</summary>
+    public void HideSettings() => FadeOutScreen(settings_canvas);
+
+    /// <summary>The settings button: opens or closes the settings screen.</summary>
+    public void SettingsButton()
+    {
+        if (settings_canvas.activeSelf) HideSettings();
+        else ShowSettings();
+    }
+
+    /// <summary>Closes the end-of-run screen; the button bar comes back.</summary>
+    public void HideEndRound()
+    {
+        threeButtons_canvas.SetActive(true);
+        FadeOutScreen(endRound_canvas);
+    }
+
+    /// <summary>Closes the level-won screen; the button bar comes back.</summary>
+    public void HideWin()
+    {
+        threeButtons_canvas.SetActive(true);
+        FadeOutScreen(win_canvas);
+    }
 }

@@ -15,4 +15,11 @@ public class TitleScreenManager : Behaviour
         if (!killsText) return;
         killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + PrefsStore.GetInt(PrefKeys.TotalKills) : "   0";
     }
+
+    /// <summary>Forgets everything stored and starts the game scene again, as on a first launch.</summary>
+    public void ClearPrefsAndReload()
+    {
+        PrefsStore.DeleteAll();
+        SceneManager.ReloadActiveScene();
+    }
 }

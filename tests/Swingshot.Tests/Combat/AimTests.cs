@@ -109,8 +109,8 @@ public class AimTests
     public void An_enemy_tracks_the_hero_and_freezes_once_he_is_dead()
     {
         using var s = new CombatScene();
-        var hero = s.Fighter("Player", new Vector2(0, -2), CombatScene.Stats());
-        var enemy = s.Fighter("Enemy", new Vector2(6, 1), CombatScene.Stats());
+        var hero = s.Fighter("Player", new Vector2(0, -0.5f), CombatScene.Stats());
+        var enemy = s.Fighter("Enemy", new Vector2(6, 2.5f), CombatScene.Stats());
         s.Tick();
         Vector3 g = enemy.gunTrans.position, h = hero.transform.position;
         float a = MathF.Atan2(h.Y - g.Y, h.X - g.X) * Mathf.Rad2Deg + 180f;

@@ -23,7 +23,7 @@ public sealed class CombatScene : IDisposable
         Character.PlayerChar = null;
         PrototypeManager.PM = null;
         CombatStats.Reset();
-        SceneManager.Register("Duel", 0, _ => { });
+        SceneManager.Register("Duel", 1, _ => { });
         loop = new GameLoop(simulatedRealTime: true);
         scene = SceneManager.LoadNow("Duel");
     }

@@ -103,6 +103,29 @@ public class HeadlessHostTests
         Assert.Equal(7, host.Counter("kills"));
     }
 
+    private sealed class SpriteChurn : Behaviour
+    {
+        protected override void Update()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                var go = new GameObject("Spark");
+                go.AddComponent<SpriteRenderer>().sprite = PlaceholderArt.cloud;
+                Destroy(go);
+            }
+        }
+    }
+
+    [Fact]
+    public void SpritesThatComeAndGoDoNotPileUpInTheRenderer()
+    {
+        using var host = new HeadlessHost();
+        int before = SceneRenderer.spriteCount;
+        new GameObject("Churn").AddComponent<SpriteChurn>();
+        host.Step(200);
+        Assert.InRange(SceneRenderer.spriteCount, 0, before + 20);
+    }
+
     [Fact]
     public void ANewHostForgetsTheLastOnesCounters()
     {

@@ -69,6 +69,7 @@ public class RunLifecycleTests
         if (resume)
         {
             gm.PlayerRecreation();
+            gm.HideEndRound();
             gm.ShowLevelMode();
         }
         else gm.NewRound();

@@ -23,6 +23,26 @@ public class StoredStateTests
     }
 
     [Fact]
+    public void TheTitleResetForgetsEverythingAndStartsAsAFirstLaunch()
+    {
+        using var host = GameScenario.AtTitle(() =>
+        {
+            PrefsStore.SetInt("Money", 900);
+            PrefsStore.SetInt("TotalKills", 41);
+            PrefsStore.SetInt("Weapon7Bought", 1);
+        });
+        var before = GameManager.GM!;
+        var title = before.title_canvas.GetComponent<TitleScreenManager>()!;
+        Assert.Equal("   41", title.killsText.text);
+        title.ClearPrefsAndReload();
+        Assert.True(host.StepUntil(() => GameManager.GM is { } gm && gm != before, 5));
+        host.Step(2);
+        Assert.Equal(FirstLaunchKeys, PrefsStore.Keys);
+        Assert.Equal((0, "title"), (GameManager.GM!.money, host.state));
+        Assert.Equal("   0", GameManager.GM.title_canvas.GetComponent<TitleScreenManager>()!.killsText.text);
+    }
+
+    [Fact]
     public void AStoredLaunchIsRestored()
     {
         using var host = GameScenario.AtTitle(() =>
