@@ -19,12 +19,15 @@ public class Explosion : Behaviour
         StartCoroutine(Life());
     }
 
+    // Each frame's end is counted from the start, so waits that end on frame boundaries do not add up:
+    // eight frames last 0.56 s, not eight rounded-up waits.
     private IEnumerator<Wait> Life()
     {
+        double start = Time.timeAsDouble;
         for (int i = 0; i < frames.Count; i++)
         {
             if (mySprite) mySprite!.sprite = frames[i];
-            yield return Wait.Seconds(FrameTime);
+            yield return Wait.Seconds((float)(start + (i + 1) * FrameTime - Time.timeAsDouble));
         }
         Destroy(gameObject);
     }

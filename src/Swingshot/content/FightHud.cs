@@ -14,7 +14,7 @@ public static class FightHud
     /// <summary>Where the boss bar rests and where it waits off screen (anchored at the top middle).</summary>
     public static readonly Vector2 BossBarShown = new(0f, -300f), BossBarHidden = new(0f, 160f);
     /// <summary>Where the banner starts its drift (anchored at the top middle).</summary>
-    public static readonly Vector2 BannerStart = new(-30f, -500f);
+    public static readonly Vector2 BannerStart = new(-30f, -465f);
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color BarRed = ColorExtensions.Hex("#E53935");

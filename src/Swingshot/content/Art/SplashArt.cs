@@ -9,7 +9,7 @@ public static class SplashArt
     private static Sprite? s_drop, s_chip;
 
     /// <summary>Colours of the drops: deep to bright red.</summary>
-    public static readonly Color[] DropColors = { new(150, 16, 28), new(200, 28, 36), new(232, 52, 48), new(120, 10, 22) };
+    public static readonly Color[] DropColors = { new(196, 20, 36), new(232, 36, 44), new(255, 70, 60), new(160, 12, 30) };
 
     /// <summary>Colours of the impact's sparkle.</summary>
     public static readonly Color[] ChipColors = { new(255, 244, 214), new(255, 210, 120) };

@@ -13,7 +13,7 @@ public static class BarrelTemplate
     /// <summary>Guard places, world units from the barrel's feet (x away from the hero, y up the band).</summary>
     public static readonly Vector2[] Places =
     {
-        new(1.5f, 2.9f), new(2.3f, -2.6f), new(3.4f, 1.1f), new(0.5f, 3.6f), new(1.1f, -3.5f), new(4.2f, -1.2f),
+        new(1.5f, 2.9f), new(2.3f, -2.6f), new(3.0f, 1.2f), new(-0.6f, 3.7f), new(-0.4f, -3.4f), new(3.6f, -1.0f),
     };
 
     /// <summary>Sorting order of the drum: the enemies' base.</summary>

@@ -38,7 +38,7 @@ public static class EffectTemplates
         canvas.sortingOrder = NumberOrder;
         rt.sizeDelta = new Vector2(320f, 90f);
         rt.localScale = new Vector3(0.01f, 0.01f, 1f);
-        var label = ScreenBuilder.Label(ScreenBuilder.Stretched("Text", go.transform), "", 64, Color.White);
+        var label = ScreenBuilder.Label(ScreenBuilder.Stretched("Text", go.transform), "", 76, Color.White);
         label.horizontalOverflow = HorizontalWrapMode.Overflow;
         label.GetComponent<Outline>()!.effectDistance = new Vector2(5f, -5f);
         var number = go.AddComponent<DamageCanvas>();
@@ -51,13 +51,13 @@ public static class EffectTemplates
     {
         var go = new GameObject("HitSplash");
         go.AddComponent<TimedRemoval>().life = 1.2f;
-        Burst(go, "drops", 14, SplashArt.Drop, SplashArt.DropColors, 2.5f, 6.5f, 0.35f, 0.7f, 0.2f, 0.06f, new Vector2(0f, -16f));
-        Burst(go, "sparkle", 5, SplashArt.Chip, SplashArt.ChipColors, 1f, 3f, 0.12f, 0.22f, 0.3f, 0.05f, Vector2.Zero);
+        Burst(go, "drops", 14, SplashArt.Drop, SplashArt.DropColors, 1.5f, 4.5f, 0.3f, 0.55f, 0.38f, 0.08f, new Vector2(0f, -14f), fade: false);
+        Burst(go, "sparkle", 6, SplashArt.Chip, SplashArt.ChipColors, 1.5f, 4f, 0.12f, 0.25f, 0.45f, 0.1f, Vector2.Zero, fade: true);
         return go;
     }
 
     private static void Burst(GameObject root, string name, int count, Sprite sprite, Color[] colors, float minSpeed, float maxSpeed,
-        float minLife, float maxLife, float startSize, float endSize, Vector2 gravity)
+        float minLife, float maxLife, float startSize, float endSize, Vector2 gravity, bool fade)
     {
         var part = FighterBuilder.Part(name, root.transform, new Vector2(0f, SplashHeight), null, 0).gameObject;
         var b = part.AddComponent<ParticleBurst>();
@@ -71,6 +71,7 @@ public static class EffectTemplates
         b.startSize = startSize;
         b.endSize = endSize;
         b.gravity = gravity;
+        b.fadeOut = fade; // drops shrink away rather than fade, so they stay red on the grass
         b.sortingOrder = SplashOrder;
     }
 
