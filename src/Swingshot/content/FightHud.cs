@@ -6,8 +6,7 @@ namespace Swingshot;
 
 /// <summary>
 /// The fight's part of the in-run interface: the boss life bar (a dark plate with a skull, the red bar and the boss's
-/// name, sliding down from above the screen to just under the level bar) and the red banner below it, with the
-/// in-run interface's manager that the step generator finds the boss bar through.
+/// name, sliding down from above the screen to just under the level bar) and the red banner below it.
 /// </summary>
 public static class FightHud
 {
@@ -19,10 +18,10 @@ public static class FightHud
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Color BarRed = ColorExtensions.Hex("#E53935");
 
-    /// <summary>Adds the boss bar, the banner and the manager to the in-run interface <paramref name="screen"/>.</summary>
-    public static void Build(GameObject screen)
+    /// <summary>Adds the boss bar (handed to the interface's <paramref name="manager"/>) and the banner to the in-run
+    /// interface <paramref name="screen"/>.</summary>
+    public static void Build(GameObject screen, LevelUImanager manager)
     {
-        var manager = screen.AddComponent<LevelUImanager>();
         manager.bossLB = BossBar(screen.transform);
         Banner(screen.transform);
     }

@@ -147,6 +147,28 @@ public class AimTests
         Assert.Equal(upper ? Color.Transparent : lit, bottom.color);
     }
 
+    [Fact]
+    public void A_hero_with_a_fixed_target_points_straight_at_it_and_the_left_hand_grips_the_fore_end()
+    {
+        using var s = new CombatScene();
+        var rifle = new WeaponStats("long", GunFamily.Rifle, 0, 1, 0.1f, 1, 0f, 0f, 10f, 60f);
+        var hero = s.Fighter("Player", Vector2.Zero, rifle);
+        var target = new GameObject("target");
+        target.transform.position = new Vector3(5f, 4f, 0f);
+        var left = new GameObject("leftHand");
+        left.transform.SetParent(hero.transform, worldPositionStays: false);
+        hero.charToAim = target;
+        hero.leftHand = left;
+        s.Tick();
+        Vector3 g = hero.gunTrans.position;
+        float a = MathF.Atan2(4f - g.Y, 5f - g.X) * Mathf.Rad2Deg;
+        Assert.Equal(a, SignedZ(hero.gunTrans.localRotation), 3);
+        Assert.Equal(hero.gunTrans.localRotation, left.transform.localRotation);
+        Vector3 grip = hero.myGun.leftArmPoint!.position;
+        Assert.Equal(grip.X, left.transform.position.X, 4);
+        Assert.Equal(grip.Y, left.transform.position.Y, 4);
+    }
+
     private static float SignedZ(Quaternion q)
     {
         float a = Rotation.EulerZ(q);
