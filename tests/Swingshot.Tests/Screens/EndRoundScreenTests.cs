@@ -109,16 +109,19 @@ public class EndRoundScreenTests
         Assert.True(screen.allowTitleScreen); // the countdown still runs
     }
 
-    [Fact]
-    public void TheScreenShowsTheSuitTheHeroWore()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheScreenShowsTheSuitTheHeroWore(int suit)
     {
-        using var host = ScreenScenario.AtTitle(new HostOptions());
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.SuitEquipped, suit));
         ScreenScenario.InRun(host);
         var gm = GameManager.GM!;
         var screen = gm.endRound_canvas.GetComponent<EndRoundManager>()!;
-        Assert.NotNull(screen.playerSuits[0]);
+        Assert.Equal(SuitArt.Hero.Length, screen.playerSuits.Length);
         ScreenScenario.KillHero(host);
-        Assert.Same(screen.playerSuits[0], screen.deadPlayer.sprite);
-        Assert.Equal(screen.playerSuits[0]!.rect.Width, (int)screen.deadPlayer.rectTransform.sizeDelta.X);
+        Assert.Same(screen.playerSuits[suit], screen.deadPlayer.sprite);
+        Assert.NotSame(screen.playerSuits[suit == 0 ? 1 : 0], screen.deadPlayer.sprite);
+        Assert.Equal(screen.playerSuits[suit]!.rect.Width, (int)screen.deadPlayer.rectTransform.sizeDelta.X);
     }
 }

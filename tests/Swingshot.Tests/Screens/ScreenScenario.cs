@@ -31,18 +31,15 @@ internal static class ScreenScenario
         return GameScenario.UntilHeroReady(host);
     }
 
-    /// <summary>The hero dies where he stands: his place is kept for a continue, the body drops out of view and
-    /// the end-of-run screen opens.</summary>
+    /// <summary>The hero takes a deadly hit where he stands; once his body has dropped out of view the
+    /// end-of-run screen opens.</summary>
     public static void KillHero(HeadlessHost host)
     {
         var gm = GameManager.GM!;
         var hero = Character.PlayerChar!;
-        var p = hero.transform.position;
-        gm.playerDeathPos = p;
-        gm.VibrateIfAllowed();
-        hero.dead = true;
-        hero.transform.position = new Vector3(p.X, gm.deletingYbottom - 1f, 0f);
-        Assert.True(host.StepUntil(() => gm.endRound_canvas.activeSelf, 10), "no end-of-run screen");
+        hero.Hurt(hero.hp + 1f);
+        Assert.True(hero.dead);
+        Assert.True(host.StepUntil(() => gm.endRound_canvas.activeSelf, 900), "no end-of-run screen");
     }
 
     /// <summary>Tutorial level: two kills and the boss, then the walk to the last marker opens the level-won screen.
