@@ -79,6 +79,11 @@ public abstract class Behaviour : EngineObject
     /// <summary>Starts a routine owned by this component; it runs to its first wait at once.</summary>
     public Coroutine StartCoroutine(IEnumerator<Wait> routine)
     {
+        if (routine is null)
+        {
+            Log.Warn($"Coroutine not started: {name} was given no routine.");
+            return default;
+        }
         var s = gameObject?.scene;
         if (s is null || !gameObject!.activeInHierarchy)
         {
