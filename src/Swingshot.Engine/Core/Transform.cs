@@ -182,6 +182,15 @@ public class Transform : EngineObject
     /// <summary>Draws first among its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object.</summary>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object or its parents.</summary>
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object or its children.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
     /// <summary>First direct child with the given name, or null.</summary>
     public Transform? Find(string childName)
     {
