@@ -162,7 +162,11 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             if (_tapFrames[_nextTap] == frame) TapPlayArea();
             _nextTap++;
         }
-        _autoplayer?.OnFrame(this);
+        if (_autoplayer is not null)
+        {
+            try { _autoplayer.OnFrame(this); }
+            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, $"The autoplay bot threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
         _lastFramePaused = paused;
         if (paused) pausedFrames++;
         else
