@@ -34,5 +34,7 @@ public static class GameScene
 
         GameScreens.Build(gm, cameraObj.transform);
         WorldContent.Build(scene, gm);
+        ItemTables.AddToScene(gm);
+        GiftChestBuilder.Build(gm);
     }
 }

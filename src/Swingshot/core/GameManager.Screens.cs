@@ -29,7 +29,8 @@ public partial class GameManager
         levelUI_canvas.SetActive(true);
         goldShop_canvas.SetActive(false);
         vip_canvas.SetActive(false);
-        globalPlash.SetActive(false);
+        UpdateLevelStats();
+        HideGlobalBar();
         levelPlash.SetActive(true);
     }
 
@@ -56,7 +57,7 @@ public partial class GameManager
         title_canvas.SetActive(false);
         gameTitle.SetActive(false);
         endRound = true;
-        globalPlash.SetActive(true);
+        ShowGlobalBar();
     }
 
     /// <summary>The title screen at once, without a fade.</summary>
@@ -80,8 +81,9 @@ public partial class GameManager
         Shop_canvas.SetActive(false);
         vip_canvas.SetActive(false);
         levelUI_canvas.SetActive(true);
-        globalPlash.SetActive(false);
+        HideGlobalBar();
         levelPlash.SetActive(false);
+        UpdateGlobalStats();
         if (!Character.PlayerChar && currentHelicopter)
         {
             Destroy(currentHelicopter);
