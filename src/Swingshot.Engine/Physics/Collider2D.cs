@@ -25,10 +25,33 @@ public abstract class Collider2D : Behaviour
     internal int cachedLayer;
 
     /// <summary>The shape's axis-aligned box in world units, where the transform is now.</summary>
-    public abstract Bounds2D bounds { get; }
+    public Bounds2D bounds
+    {
+        get
+        {
+            GetWorldBox(out var min, out var max);
+            return Bounds2D.FromMinMax(min, max);
+        }
+    }
+
+    /// <summary>Corners of the world box (what <see cref="bounds"/> reports, without building it).</summary>
+    internal abstract void GetWorldBox(out Vector2 min, out Vector2 max);
 
     /// <summary>The body this collider moves with: its object's own, else the nearest one up its parents.</summary>
-    public Rigidbody2D? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody2D>();
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            // Walked every step for every collider: a test against the sealed type is the cheapest look-up.
+            for (Transform? t = transform; t is not null; t = t.parent)
+            {
+                var list = t.gameObject.components;
+                for (int i = 0; i < list.Count; i++)
+                    if (list[i] is Rigidbody2D rb && !rb.IsDestroyed) return rb;
+            }
+            return null;
+        }
+    }
 
     /// <summary>Joins the scene's physics.</summary>
     protected internal override void OnEnable() => gameObject.scene?.physics.Add(this);

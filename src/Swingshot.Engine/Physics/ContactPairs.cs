@@ -1,14 +1,14 @@
 namespace Swingshot.Engine;
 
 /// <summary>
-/// The pairs touching at the end of the last step and those touching in this one, as sorted keys of the two
-/// colliders' contact ids, so a contact is reported only when it begins. Ids are new each time a collider joins
-/// the world, so a collider that left and came back counts as a new contact.
+/// The pairs touching at the end of the last step and those touching in this one, as keys of the two colliders'
+/// contact ids in two open-addressing hash sets, so a contact is reported only when it begins. Ids are new each
+/// time a collider joins the world, so a collider that left and came back counts as a new contact.
 /// </summary>
 internal sealed class ContactPairs
 {
-    private ulong[] _previous = new ulong[64];
-    private ulong[] _current = new ulong[64];
+    private ulong[] _previous = new ulong[128]; // 0 marks a free slot; ids start at 1 so no key is 0
+    private ulong[] _current = new ulong[128];
     private int _previousCount, _currentCount;
 
     /// <summary>Pairs touching after the last step.</summary>
@@ -19,40 +19,65 @@ internal sealed class ContactPairs
     /// <summary>True when the pair touched at the end of the last step.</summary>
     public bool WasTouching(ulong key)
     {
-        int lo = 0, hi = _previousCount - 1;
-        while (lo <= hi)
+        var table = _previous;
+        int mask = table.Length - 1;
+        for (int i = Slot(key, mask); ; i = (i + 1) & mask)
         {
-            int mid = (lo + hi) >> 1;
-            ulong k = _previous[mid];
+            ulong k = table[i];
             if (k == key) return true;
-            if (k < key) lo = mid + 1;
-            else hi = mid - 1;
+            if (k == 0) return false;
         }
-        return false;
     }
 
-    /// <summary>Records a pair touching in this step.</summary>
+    /// <summary>Records a pair touching in this step (each pair once).</summary>
     public void Add(ulong key)
     {
-        if (_currentCount == _current.Length) Array.Resize(ref _current, _current.Length * 2);
-        _current[_currentCount++] = key;
+        if (2 * (_currentCount + 1) > _current.Length) Rehash(ref _current, _current.Length * 2);
+        Insert(_current, key);
+        _currentCount++;
     }
 
     /// <summary>This step's pairs become the ones the next step compares against.</summary>
     public void Commit()
     {
-        Array.Sort(_current, 0, _currentCount);
+        int stale = _previousCount;
         (_previous, _current) = (_current, _previous);
         _previousCount = _currentCount;
+        if (stale > 0) Array.Clear(_current);
         _currentCount = 0;
     }
 
     /// <summary>Makes room for <paramref name="pairs"/> touching pairs.</summary>
     public void Reserve(int pairs)
     {
-        if (_current.Length < pairs) Array.Resize(ref _current, pairs);
-        if (_previous.Length < pairs) Array.Resize(ref _previous, pairs);
+        int size = _current.Length;
+        while (size < 2 * pairs) size *= 2;
+        if (size > _current.Length) Rehash(ref _current, size);
+        if (size > _previous.Length) Rehash(ref _previous, size);
     }
 
-    public void Clear() => _previousCount = _currentCount = 0;
+    public void Clear()
+    {
+        Array.Clear(_previous);
+        Array.Clear(_current);
+        _previousCount = _currentCount = 0;
+    }
+
+    private static int Slot(ulong key, int mask) => (int)((key * 0x9E3779B97F4A7C15ul) >> 40) & mask;
+
+    private static void Insert(ulong[] table, ulong key)
+    {
+        int mask = table.Length - 1;
+        int i = Slot(key, mask);
+        while (table[i] != 0) i = (i + 1) & mask;
+        table[i] = key;
+    }
+
+    private static void Rehash(ref ulong[] table, int size)
+    {
+        var old = table;
+        table = new ulong[size];
+        for (int i = 0; i < old.Length; i++)
+            if (old[i] != 0) Insert(table, old[i]);
+    }
 }

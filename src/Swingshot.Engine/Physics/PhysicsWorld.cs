@@ -97,6 +97,7 @@ public sealed class PhysicsWorld
         _bodies.Clear();
         _pendingBodies.Clear();
         _pairs.Clear();
+        _broad.Clear();
         Array.Clear(_proxies);
         _proxyCount = _contactCount = 0;
     }
@@ -258,16 +259,14 @@ public sealed class PhysicsWorld
                 if (!ReferenceEquals(rb.world, this) || rb.worldIndex < 0 || !rb.simulated) continue; // its body takes no part
                 kind = rb.bodyType;
             }
-            var box = c.bounds;
             ref var p = ref _proxies[n++];
+            c.GetWorldBox(out p.min, out p.max);
             p.collider = c;
             p.body = rb;
             p.kind = kind;
             p.trigger = c.isTrigger;
             p.layer = c.cachedLayer;
             p.id = c.contactId;
-            p.min = box.min;
-            p.max = box.max;
             Vector2 d = rb is null ? Vector2.Zero : rb.stepDelta;
             p.sweptMin = Vector2.Min(p.min, p.min - d);
             p.sweptMax = Vector2.Max(p.max, p.max - d);
@@ -316,9 +315,15 @@ public sealed class PhysicsWorld
     {
         int n = _contactCount;
         if (_contactOrder.Length < n) _contactOrder = new ulong[_contacts.Length];
-        // Earliest impact first; ties keep the order they were found in.
-        for (int k = 0; k < n; k++) _contactOrder[k] = ((ulong)BroadPhase.SortableBits(_contacts[k].toi) << 32) | (uint)k;
-        Array.Sort(_contactOrder, 0, n);
+        // Earliest impact first. Most contacts are overlaps already there at the start (time 0): they keep the
+        // order they were found in, and only the ones that begin later in the step are sorted.
+        int zeros = 0;
+        for (int k = 0; k < n; k++)
+            if (_contacts[k].toi <= 0f) _contactOrder[zeros++] = (uint)k;
+        int later = zeros;
+        for (int k = 0; k < n; k++)
+            if (_contacts[k].toi > 0f) _contactOrder[later++] = ((ulong)BitConverter.SingleToUInt32Bits(_contacts[k].toi) << 32) | (uint)k;
+        if (n - zeros > 1) Array.Sort(_contactOrder, zeros, n - zeros);
         for (int s = 0; s < n; s++)
         {
             ref var c = ref _contacts[(int)(_contactOrder[s] & 0xFFFFFFFFu)];

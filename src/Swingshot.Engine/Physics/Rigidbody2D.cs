@@ -8,6 +8,9 @@ namespace Swingshot.Engine;
 /// transform; static ones never move. Each physics step writes the body object's transform. The body takes part
 /// while it is enabled on an active object and <see cref="simulated"/>; its colliders are those on its object and
 /// its children that have no nearer body.
+/// <para>Drawing shows the body between where its last two steps left it (<see cref="Transform.interpolationOffset"/>),
+/// so motion stays smooth in slow motion; move bodies by velocity, <see cref="MovePosition"/> or in
+/// <c>FixedUpdate</c>, and use <see cref="position"/> to teleport.</para>
 /// </summary>
 public sealed class Rigidbody2D : Behaviour
 {

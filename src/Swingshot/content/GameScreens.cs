@@ -54,6 +54,7 @@ public static class GameScreens
         gm.globalPlash = BarPlate("GlobalPlash", screen.transform, out var redGlobal);
         gm.redGlobal = redGlobal;
         gm.globalPlash.SetActive(false);
+        CombatHud.TapHint(screen.transform);
         return screen;
     }
 

@@ -60,7 +60,7 @@ public class TapToShoot : Behaviour
     }
 
     /// <summary>Asks the store whether the tutorial is done; the answer is not used.</summary>
-    public void CheckPref() => PrefsStore.HasKey("TutorialCompleted");
+    public void CheckPref() => PrefsStore.HasKey(PrefKeys.TutorialCompleted);
 
     protected override void Update()
     {

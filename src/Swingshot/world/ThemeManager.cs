@@ -54,6 +54,6 @@ public sealed class ThemeManager : Behaviour
         gm.ground = newTheme.Ground;
     }
 
-    /// <summary>True while the tutorial runs: the controller answers when there is one.</summary>
-    internal static bool IsTutorial() => GameManager.GM is { } gm && gm.isTutor();
+    /// <summary>True while the tutorial runs: exactly while the stored tutorial flag is absent.</summary>
+    internal static bool IsTutorial() => !PrefsStore.HasKey(PrefKeys.TutorialCompleted);
 }

@@ -72,29 +72,31 @@ public class SweptContactTests
     }
 
     [Fact]
-    public void Both_broad_phases_find_the_same_contacts()
+    public void Both_broad_phases_find_the_same_contacts_in_the_same_frames()
     {
-        string Run(bool sweepAndPrune)
+        // Contacts at the same moment may come in either order; each is written with its frame and compared as a set.
+        List<string> Run(bool sweepAndPrune)
         {
             var f = Fresh();
             f.scene.physics.sweepAndPrune = sweepAndPrune;
             var random = new Random(7);
-            var log = new System.Text.StringBuilder();
+            var log = new List<string>();
             for (int i = 0; i < 80; i++)
             {
                 var type = (i % 3) switch { 0 => RigidbodyType2D.Dynamic, 1 => RigidbodyType2D.Kinematic, _ => (RigidbodyType2D?)null };
                 var go = Box($"b{i}", new Vector2(random.NextSingle() * 12f, random.NextSingle() * 12f),
                     new Vector2(0.2f + random.NextSingle()), type, trigger: i % 4 == 0);
                 if (type is not null) go.Body().velocity = new Vector2(random.NextSingle() * 40f - 20f, random.NextSingle() * 40f - 20f);
-                go.Recorder().onTrigger = (r, o) => log.Append($"{Time.frameCount}:{r.name}>{o.name} ");
-                go.Recorder().onCollision = (r, c) => log.Append($"{Time.frameCount}:{r.name}|{c.collider.name} ");
+                go.Recorder().onTrigger = (r, o) => log.Add($"{Time.frameCount}:{r.name}>{o.name}");
+                go.Recorder().onCollision = (r, c) => log.Add($"{Time.frameCount}:{r.name}|{c.collider.name}");
             }
             f.Tick(30);
-            return log.ToString();
+            log.Sort(StringComparer.Ordinal);
+            return log;
         }
 
-        string swept = Run(true);
-        Assert.NotEmpty(swept);
+        var swept = Run(true);
+        Assert.True(swept.Count > 50, $"only {swept.Count} contacts");
         Assert.Equal(Run(false), swept);
     }
 }

@@ -25,6 +25,7 @@ public class HeadlessRunReportTests
         float markerX = GameManager.GM!.lastStopperPos.X;
         Assert.InRange(r.GetProperty("heroX").GetSingle(), markerX - 0.11f, markerX + 0.11f);
         Assert.Equal(10, r.GetProperty("prefsKeys").GetArrayLength()); // the first-launch keys and the gift chest's two dates
+        Assert.Equal(0.0, r.GetProperty("allocatedBytesPerFrame").GetDouble()); // a run in progress allocates nothing
     }
 
     private static List<string> StatesSeen(JsonElement report)
