@@ -17,7 +17,7 @@ public static class EconomyHud
     public static void Build(GameManager gm)
     {
         var ui = gm.levelUI_canvas.transform;
-        var counter = Rect("MoneyCounter", ui, new Vector2(1f, 1f), new Vector2(-190f, -60f), new Vector2(320f, 92f));
+        var counter = Rect("MoneyCounter", ui, new Vector2(1f, 1f), new Vector2(-190f, -270f), new Vector2(320f, 92f));
         Plate(counter, PlateColor);
         var icon = Rect("MoneyIcon", counter.transform, new Vector2(0f, 0.5f), new Vector2(52f, 0f), new Vector2(IconSize, IconSize));
         var iconImage = icon.AddComponent<Image>();
