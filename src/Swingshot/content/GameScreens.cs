@@ -57,6 +57,7 @@ public static class GameScreens
         gm.globalPlash.SetActive(false);
         CombatHud.TapHint(screen.transform);
         var ui = screen.AddComponent<LevelUImanager>();
+        FightHud.Build(screen, ui);
         // The gold button: a coin with a plus, top right (the gold screen it opens comes with the shop).
         var gold = MakeButton("GoldPressPlace", screen.transform, new Vector2(1f, 1f), new Vector2(-92f, -150f), new Vector2(140f, 140f),
             Gold, "", 10, IconArt.coin, out _);

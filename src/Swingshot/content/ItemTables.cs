@@ -51,26 +51,25 @@ public static class ItemTables
         50000,  // 23 Gatling
     };
 
-    /// <summary>Names and price codes of the ordinary suits, by suit id.</summary>
-    public static readonly (string name, int price)[] Suits =
+    /// <summary>Price codes of the ordinary suits, by suit id (names and looks from <see cref="SuitStyles"/>).</summary>
+    public static readonly int[] SuitPrices =
     {
-        ("Rookie", 0),          // 0 the starting suit: blue cap and jacket
-        ("Ranger", 150),        // 1 green beret and webbing
-        ("Desert Fox", -4),     // 2 sand headband (4 adverts)
-        ("Night Ops", 900),     // 3 black beanie and vest
-        ("Outlaw", 2500),       // 4 leather vest over orange
-        ("Arctic", 7000),       // 5 white helmet and coat
+        0,      // 0 Rookie     (the starting suit)
+        150,    // 1 Desert
+        -4,     // 2 Jungle     (4 adverts)
+        900,    // 3 Police
+        2500,   // 4 Arctic
+        7000,   // 5 Night Ops
     };
 
-    /// <summary>The premium set, by outfit number (vipID): its suit's name and its suit id; the weapon is
-    /// 24 + outfit number and keeps its table name.</summary>
-    public static readonly (string suitName, int costumeID)[] Premium =
+    /// <summary>Suit ids of the premium set by outfit number (vipID); outfit n carries weapon 24 + n.</summary>
+    public static readonly int[] PremiumSuits =
     {
-        ("Gold Rush", 6),       // Golden Eagle
-        ("Royal Guard", 7),     // Royal Ace
-        ("Firestarter", 8),     // Inferno
-        ("Phantom Ops", 9),     // Phantom
-        ("Doomsday", 10),       // Apocalypse
+        6,      // Golden with the Golden Eagle
+        7,      // Royal with the Royal Ace
+        8,      // Inferno with the Inferno
+        9,      // Phantom with the Phantom
+        10,     // Warlord with the Apocalypse
     };
 
     /// <summary>Fills the weapon shop's table: names and pictures from the weapon table, prices from above.</summary>
@@ -91,12 +90,11 @@ public static class ItemTables
     {
         sc.tovarName = new string[OrdinarySuits];
         sc.tovarImage = new Sprite[OrdinarySuits];
-        sc.tovarPrice = new int[OrdinarySuits];
+        sc.tovarPrice = (int[])SuitPrices.Clone();
         for (int i = 0; i < OrdinarySuits; i++)
         {
-            sc.tovarName[i] = Suits[i].name;
+            sc.tovarName[i] = SuitStyles.Names[i];
             sc.tovarImage[i] = ItemArt.Suit(i);
-            sc.tovarPrice[i] = Suits[i].price;
         }
     }
 
@@ -111,4 +109,7 @@ public static class ItemTables
 
     /// <summary>The weapon name of premium outfit <paramref name="vipID"/>.</summary>
     public static string PremiumGunName(int vipID) => WeaponTable.Hero[FirstPremiumWeapon + vipID].name;
+
+    /// <summary>The suit name of premium outfit <paramref name="vipID"/>.</summary>
+    public static string PremiumSuitName(int vipID) => SuitStyles.Names[PremiumSuits[vipID]];
 }

@@ -19,15 +19,21 @@ public class CoinTests
         }
     }
 
-    [Fact]
-    public void AKillsValueReachesTheMoneyExactlyOnceWhenItsFirstCoinLands()
+    [Theory]
+    [InlineData(false)] // an enemy shot dead (world 2: its value is 2, thrown as two coins)
+    [InlineData(true)]  // five coins thrown by hand, the first carrying 6
+    public void AKillsValueReachesTheMoneyExactlyOnceWhenItsFirstCoinLands(bool byHand)
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 2));
         var gm = GameManager.GM!;
+        gm.currentWorld = 2;
         GameScenario.StartRun(host);
         GameScenario.UntilHeroReady(host);
-        var mob = gm.currentMob!.transform.position;
-        ThrowCoins(gm, mob + new Vector3(0f, 1f, 0f), 6, 5);
+        var mob = gm.currentMob!.GetComponent<Character>()!;
+        int value = byHand ? 6 : mob.cost;
+        if (byHand) ThrowCoins(gm, mob.transform.position + new Vector3(0f, 1f, 0f), value, 5);
+        else mob.Hurt(100000f);
+        Assert.Equal(byHand ? 0 : 2, gm.roundProfit);
 
         var changes = new List<(int frame, int money, int flying)>();
         int last = gm.money, landedFirst = -1;
@@ -36,16 +42,16 @@ public class CoinTests
         {
             host.Step(1);
             var flying = EconomyScene.FlyingCoins();
-            if (first is null) first = flying.Find(c => c.moneyCount == 6);
+            if (first is null) first = flying.Find(c => c.moneyCount == value);
             if (first is not null && landedFirst < 0 && !first) landedFirst = f;
             if (gm.money != last) changes.Add((f, gm.money, flying.Count));
             last = gm.money;
         }
         var change = Assert.Single(changes);
-        Assert.Equal(6, change.money);
+        Assert.Equal(value, change.money);
         Assert.Equal(landedFirst, change.frame);
         Assert.InRange(change.frame, 20, 40); // about half a second of flight
-        Assert.Equal(6, PrefsStore.GetInt("Money"));
+        Assert.Equal(value, PrefsStore.GetInt("Money"));
         Assert.Empty(EconomyScene.FlyingCoins());
         Assert.Equal(0, host.exceptions);
     }

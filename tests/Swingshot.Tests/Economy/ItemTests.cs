@@ -67,10 +67,12 @@ public class ItemTests
         }
         Assert.Equal(WeaponTable.Hero[7].name, gm.gunSC.tovarName[7]);
         Assert.Same(WeaponTemplates.HeroPicture(7).sprite, gm.gunSC.tovarImage[7]);
-        for (int n = 0; n < ItemTables.Premium.Length; n++)
+        Assert.Equal(5, ItemTables.PremiumSuits.Length);
+        for (int n = 0; n < ItemTables.PremiumSuits.Length; n++)
         {
-            Assert.Equal(6 + n, ItemTables.Premium[n].costumeID);
+            Assert.Equal(6 + n, ItemTables.PremiumSuits[n]);
             Assert.Equal(WeaponTable.Hero[24 + n].name, ItemTables.PremiumGunName(n));
+            Assert.NotEmpty(ItemTables.PremiumSuitName(n));
         }
         Assert.Equal(29, gm.playerGun.Length);
     }

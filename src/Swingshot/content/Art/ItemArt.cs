@@ -19,8 +19,7 @@ public static class ItemArt
 
     private static Sprite PaintSuit(int id)
     {
-        var style = SuitStyles.For(id);
-        var look = FighterPainter.Paint(style);
+        var look = SuitArt.Hero[id];
         // The standing body is 72 × 104 with the feet at y = 98; the head's pivot (27, 48) sits on the neck.
         const int width = 112, height = 152, feet = 146, mid = 42;
         var c = new PixelCanvas(width, height);

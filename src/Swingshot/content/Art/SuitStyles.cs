@@ -4,44 +4,56 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// How the hero looks in each suit, by suit id: 0 to 5 the ordinary suits of the shop, 6 to 10 the suits of the
-/// premium set. The hero keeps his face; the suits change what he wears, so each reads apart at a glance.
+/// The hero's suits by suit id: 0 his blue everyday outfit, 1–5 the ordinary suits of the shop, 6 and up the premium
+/// outfits paired with the premium guns. Each differs in head gear and colours, so a suit reads at a glance; the hero
+/// keeps his calm face and faces right, enemies are angry and face left.
 /// </summary>
 public static class SuitStyles
 {
-    /// <summary>Number of suits (ordinary and premium).</summary>
+    /// <summary>Number of ordinary suits (ids 0 to 5).</summary>
+    public const int OrdinaryCount = 6;
+
+    /// <summary>Number of suits in all (the premium ones follow the ordinary ones).</summary>
     public const int Count = 11;
 
-    /// <summary>The style of suit <paramref name="id"/>; an id no suit has gives the starting suit.</summary>
-    public static FighterStyle For(int id) => id switch
+    /// <summary>Names by suit id, for the shop.</summary>
+    public static readonly string[] Names =
     {
-        1 => Suit("suit.ranger", HeadGear.Beret, "#2E7D32", "#1B5E20", "#6D8B3A", "#3E5A1F", "#3B3B2E", "#2A2118", vest: true),
-        2 => Suit("suit.desert", HeadGear.Headband, "#C8A165", "#8E6B3A", "#E2C48E", "#B08A52", "#9C7A4A", "#5A4026", vest: false),
-        3 => Suit("suit.nightops", HeadGear.Beanie, "#263238", "#111A1F", "#37474F", "#1C262B", "#1B1F23", "#0E1114", vest: true),
-        4 => Suit("suit.cowboy", HeadGear.Hair, "#5D4037", "#3E2723", "#E65100", "#6D4C41", "#3E4A61", "#4E342E", vest: true),
-        5 => Suit("suit.arctic", HeadGear.Helmet, "#ECEFF1", "#B0BEC5", "#F5F7F8", "#CFD8DC", "#90A4AE", "#455A64", vest: false),
-        6 => Suit("suit.goldrush", HeadGear.Cap, "#FFC107", "#C79100", "#FFD54F", "#B8860B", "#5D4037", "#3E2723", vest: false),
-        7 => Suit("suit.royal", HeadGear.Beret, "#6A1B9A", "#4A148C", "#F3E5F5", "#7B1FA2", "#311B92", "#1A1033", vest: false),
-        8 => Suit("suit.fire", HeadGear.Headband, "#FF3D00", "#B71C1C", "#FF6E40", "#D84315", "#3E2723", "#1B0F0A", vest: true),
-        9 => Suit("suit.phantom", HeadGear.Beanie, "#212121", "#000000", "#424242", "#111111", "#1A1A1A", "#000000", vest: false, mask: "#00E5FF"),
-        10 => Suit("suit.doom", HeadGear.Helmet, "#B71C1C", "#4A0000", "#263238", "#B71C1C", "#212121", "#000000", vest: true),
-        _ => FighterStyles.Hero(),
+        "Rookie", "Desert", "Jungle", "Police", "Arctic", "Night Ops",
+        "Golden", "Royal", "Inferno", "Phantom", "Warlord",
     };
 
-    private static FighterStyle Suit(string name, HeadGear gear, string gearHex, string gearDark, string shirt, string trim,
-        string pants, string boots, bool vest, string? mask = null) => new()
-        {
-            name = name,
-            headGear = gear,
-            gear = C(gearHex),
-            gearDark = C(gearDark),
-            shirt = C(shirt),
-            trim = C(trim),
-            pants = C(pants),
-            boots = C(boots),
-            vest = vest,
-            mask = mask is null ? null : C(mask),
-        };
+    /// <summary>The style of suit <paramref name="id"/> (ids past the last give the last).</summary>
+    public static FighterStyle For(int id) => Math.Clamp(id, 0, Count - 1) switch
+    {
+        0 => FighterStyles.Hero(),
+        1 => S("desert", HeadGear.Cap, "#C9A86A", "#9C7F45", "#E3CFA0", "#B08F55", "#7A6A4F", "#6B4A2B"),
+        2 => S("jungle", HeadGear.Headband, "#2E7D32", "#1B5E20", "#6B8E23", "#4E6B1A", "#3E4A2E", "#2B2418", vest: true),
+        3 => S("police", HeadGear.Beret, "#1A237E", "#0D1450", "#5C7CFA", "#1A237E", "#1F2233", "#111111"),
+        4 => S("arctic", HeadGear.Beanie, "#ECEFF1", "#B0BEC5", "#F5F7FA", "#90A4AE", "#CFD8DC", "#546E7A"),
+        5 => S("nightops", HeadGear.Helmet, "#37474F", "#263238", "#455A64", "#263238", "#212121", "#111111", vest: true, mask: "#212121"),
+        6 => S("golden", HeadGear.Cap, "#FFC107", "#FF8F00", "#FFE082", "#FFB300", "#6D4C41", "#3E2723"),
+        7 => S("royal", HeadGear.Beret, "#6A1B9A", "#4A148C", "#CE93D8", "#7B1FA2", "#311B92", "#1A1033"),
+        8 => S("inferno", HeadGear.Headband, "#FF5722", "#BF360C", "#FF7043", "#3E2723", "#212121", "#1B0F0A", vest: true),
+        9 => S("phantom", HeadGear.Hair, "#ECEFF1", "#212121", "#263238", "#101418", "#101418", "#050505", mask: "#ECEFF1"),
+        _ => S("warlord", HeadGear.Helmet, "#795548", "#4E342E", "#8D6E63", "#5D4037", "#3E2723", "#1B100C", vest: true, beard: "#3E2723"),
+    };
+
+    private static FighterStyle S(string name, HeadGear gear, string gearHex, string gearDarkHex, string shirt, string trim,
+        string pants, string boots, bool vest = false, string? mask = null, string? beard = null) => new()
+    {
+        name = "hero." + name,
+        headGear = gear,
+        gear = C(gearHex),
+        gearDark = C(gearDarkHex),
+        shirt = C(shirt),
+        trim = C(trim),
+        pants = C(pants),
+        boots = C(boots),
+        vest = vest,
+        mask = mask is null ? null : C(mask),
+        beard = beard is null ? null : C(beard),
+    };
 
     private static Color C(string hex) => ColorExtensions.Hex(hex);
 }

@@ -9,8 +9,8 @@ namespace Swingshot;
 /// </summary>
 public static class CoinTemplates
 {
-    /// <summary>Sorting order of coin bodies: in front of the fighters, behind the shots.</summary>
-    public const int CoinOrder = 55;
+    /// <summary>Sorting order of coin bodies: over the fighters and the shots.</summary>
+    public const int CoinOrder = EffectTemplates.CoinOrder;
     /// <summary>Side of a flying coin in interface units (the counter's icon is 84).</summary>
     public const float FlyingSize = 76f;
 

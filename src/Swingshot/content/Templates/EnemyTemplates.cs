@@ -27,7 +27,7 @@ public static class EnemyTemplates
         ch.hp = hp;
         ch.boss = boss;
         ch.directionModifier = -1f;
-        ch.coin = CoinTemplates.Body;
+        FighterOutfit.DressEnemy(ch, look);
         return ch.gameObject;
     });
 }
