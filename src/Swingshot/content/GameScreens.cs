@@ -30,6 +30,7 @@ public static class GameScreens
         gm.endRound_canvas = EndRoundScreen.Build();
         gm.win_canvas = WinScreen.Build();
         gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
+        HeroFigure.Build(gm.Shop_canvas.transform, new Vector2(0f, -520f), 4f);
         gm.goldShop_canvas = TitledScreen("GoldShopCanvas", 50, "GOLD", Gold);
         gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
         BuildSettingsButton(gm);

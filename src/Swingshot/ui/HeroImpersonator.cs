@@ -34,8 +34,8 @@ public class HeroImpersonator : Behaviour
         }
         leftHand.gameObject.SetActive(true);
         // The gun and the hand are the figure's own children, so the gun's place is taken in the figure's space;
-        // the grip is in the gun's world units, and the figure's pictures are drawn a pixel per interface unit.
-        float ppu = gun.sprite?.pixelsPerUnit ?? 1f;
+        // the grip is in the gun's world units, and the gun's picture is drawn a pixel per interface unit times its scale.
+        float ppu = (gun.sprite?.pixelsPerUnit ?? 1f) * gun.transform.localScale.X;
         var g = gun.transform.localPosition;
         var lp = grip.localPosition;
         leftHand.transform.localPosition = new Vector3(g.X + lp.X * ppu, g.Y + lp.Y * ppu, 0f);

@@ -23,6 +23,7 @@ public class DamageTests
             f.ShootAt(shots[i] == 'H' ? FightHost.HeadOf(enemy) : FightHost.BodyOf(enemy));
             Assert.True(f.host.StepUntil(() => f.Bullets("Player").Count == 0, 120));
             Assert.Equal(left[i], enemy.hp, 3);
+            if (shots[i] == 'H') Assert.Equal("HEADSHOT!!!", RedMessageManager.RMM!.RedPlashText.text);
         }
         Assert.True(enemy.dead);
         Assert.Equal(1, f.gm.kills);
