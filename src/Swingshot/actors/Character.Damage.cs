@@ -78,7 +78,11 @@ public partial class Character
         if (player)
         {
             RunStats.heroDeaths++;
-            if (gm) gm!.playerDeathPos = myTrans.position;
+            if (gm)
+            {
+                gm!.playerDeathPos = myTrans.position;
+                gm.VibrateIfAllowed();
+            }
         }
         if (gameObject.CompareTag("Enemy") && gm)
         {
