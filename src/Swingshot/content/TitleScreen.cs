@@ -66,7 +66,7 @@ public static class TitleScreen
         // The logo's own place is (0, 1, 0) under an anchor high in the sky.
         var anchor = new GameObject("TitleAnchor").transform;
         anchor.SetParent(camera, worldPositionStays: false);
-        anchor.localPosition = new Vector3(0f, 5f, 10f);
+        anchor.localPosition = new Vector3(0f, 3.9f, 10f); // below the coin counter
         var rt = new RectTransform();
         var logo = new GameObject("GameTitle", rt);
         logo.transform.SetParent(anchor, worldPositionStays: false);
