@@ -60,6 +60,9 @@ public static class Input
     /// <summary>True while a key is held.</summary>
     public static bool GetKey(Keys key) => s_held.Contains(key);
 
+    /// <summary>True while any key is held.</summary>
+    public static bool anyKey => s_held.Count > 0;
+
     /// <summary>Drains the queues into this frame's state; called by the loop at the start of a frame.</summary>
     internal static void BeginFrame()
     {
@@ -69,7 +72,8 @@ public static class Input
         {
             if (k.down)
             {
-                if (s_held.Add(k.key)) s_downThisFrame.Add(k.key);
+                if (!s_held.Add(k.key)) continue; // a repeat of a held key is no new press
+                s_downThisFrame.Add(k.key);
                 if ((k.key == Keys.Space || k.key == Keys.Enter) && s_eventCount < s_events.Length - 1)
                 {
                     s_events[s_eventCount++] = new PointerEvent(PointerPhase.Down, PlayAreaPoint, true);
