@@ -8,7 +8,8 @@ namespace Swingshot.Bench;
 
 /// <summary>
 /// A hidden MonoGame device with the engine's scene of 2,000 sprites and 50 texts, and the same frame as plain
-/// arrays for a hand-written SpriteBatch loop. Both draw exactly the same quads and texts in the same order.
+/// arrays for a hand-written SpriteBatch loop. Both draw exactly the same quads and texts in the same order into
+/// the 540 × 960 window and present, so the GPU's work is inside the measured time.
 /// </summary>
 public sealed class FrameCostRig : IDisposable
 {
@@ -49,7 +50,7 @@ public sealed class FrameCostRig : IDisposable
             PreferredBackBufferHeight = Height,
             SynchronizeWithVerticalRetrace = false,
         };
-        ((IGraphicsDeviceManager)_gdm).CreateDevice();
+        _game.RunOneFrame(); // creates the device and sizes the window as a running game would
         Screen.SetWindow(Width, Height);
         _backend = new SpriteBatchBackend(device);
         _bareBatch = new SpriteBatch(device);
@@ -99,6 +100,13 @@ public sealed class FrameCostRig : IDisposable
         device.Present();
     }
 
+    /// <summary>The backend's drawing of the list collected last, without collecting again.</summary>
+    public void DrawOnly()
+    {
+        _backend.Render(_list, Camera.main!.backgroundColor);
+        device.Present();
+    }
+
     /// <summary>Collect and sort only (no device work).</summary>
     public int CollectOnly()
     {
@@ -109,8 +117,7 @@ public sealed class FrameCostRig : IDisposable
     /// <summary>The hand-written loop: the same draws from plain arrays.</summary>
     public void BareFrame()
     {
-        var pp = device.PresentationParameters;
-        var full = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var full = new Viewport(0, 0, Width, Height);
         device.Viewport = full;
         device.Clear(Color.Black);
         device.Viewport = new Viewport(Screen.viewX, Screen.viewY, Screen.width, Screen.height);

@@ -14,17 +14,20 @@ public static class FrameCostTiming
         var bare = new double[rounds];
         var engine = new double[rounds];
         var collect = new double[rounds];
+        var draw = new double[rounds];
         for (int r = 0; r < rounds; r++)
         {
             bare[r] = Time(rig.BareFrame, frames);
             engine[r] = Time(rig.EngineFrame, frames);
             collect[r] = Time(() => rig.CollectOnly(), frames);
+            draw[r] = Time(rig.DrawOnly, frames);
         }
         double b = Median(bare), e = Median(engine), c = Median(collect);
         Console.WriteLine($"frame cost, {FrameCostRig.Sprites} sprites + {FrameCostRig.Texts} texts ({rig.itemCount} draw items), median of {rounds} rounds of {frames} frames:");
         Console.WriteLine($"  bare SpriteBatch loop   {b * 1000:F3} ms/frame");
         Console.WriteLine($"  engine frame            {e * 1000:F3} ms/frame");
         Console.WriteLine($"  engine collect + sort   {c * 1000:F3} ms/frame");
+        Console.WriteLine($"  engine draw alone       {Median(draw) * 1000:F3} ms/frame");
         Console.WriteLine($"  ratio engine / bare     {e / b:F3}");
         return e / b;
     }

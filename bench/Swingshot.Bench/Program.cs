@@ -3,7 +3,8 @@ using BenchmarkDotNet.Running;
 namespace Swingshot.Bench;
 
 /// <summary>Benchmark entry point: pick benchmarks with <c>--filter</c>, e.g. <c>--filter '*Physics*'</c>;
-/// <c>--frame-cost [frames]</c> times the drawn frame with a stopwatch instead (needs a display, e.g. Xvfb).</summary>
+/// <c>--frame-cost [frames]</c> times the drawn frame with a stopwatch instead (needs a display, e.g. Xvfb);
+/// <c>--autoplay-minute [seed]</c> times a minute of headless autoplay.</summary>
 public static class Program
 {
     /// <summary>Runs the chosen benchmarks (<c>--filter *Name*</c>; no arguments lists them).</summary>
@@ -12,6 +13,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "--frame-cost")
         {
             FrameCostTiming.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : 300);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--autoplay-minute")
+        {
+            Host.AutoplayMinuteTiming.Run(args.Length > 1 && int.TryParse(args[1], out int seed) ? seed : 1);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

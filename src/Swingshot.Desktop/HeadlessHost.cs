@@ -109,6 +109,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Reads a counter the game registered for the report; null when it is not registered.</summary>
     public object? Counter(string name) => ReportCounters.TryGet(name, out var v) ? v : null;
 
+    /// <summary>Deletes a temporary prefs file now; safe from another thread (a stop signal).</summary>
+    public void RemoveTemporaryPrefs() => _session.RemoveTemporaryPrefs();
+
     /// <inheritdoc />
     public void Dispose() => _session.Dispose();
 }

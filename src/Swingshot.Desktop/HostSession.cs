@@ -42,6 +42,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
 
     private readonly ManualClock? _manualClock;
     private long _tickedFrames;
+    private bool _lastFramePaused;
 
     /// <summary>The game's state now.</summary>
     public string state => _state;
@@ -161,7 +162,12 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             if (_tapFrames[_nextTap] == frame) TapPlayArea();
             _nextTap++;
         }
-        _autoplayer?.OnFrame(this);
+        if (_autoplayer is not null)
+        {
+            try { _autoplayer.OnFrame(this); }
+            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, $"The autoplay bot threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        }
+        _lastFramePaused = paused;
         if (paused) pausedFrames++;
         else
         {
@@ -189,7 +195,10 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     }
 
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
-    public void AddDrawAllocations(long bytes) => _meter.AddToLast(bytes);
+    public void AddDrawAllocations(long bytes)
+    {
+        if (!_lastFramePaused) _meter.AddToLast(bytes); // the advert's frames are not the game's
+    }
 
     /// <inheritdoc />
     public void Tap(Vector2 screenPoint)
@@ -234,11 +243,15 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         SceneManager.Reset();
         if (prefsPath is not null) PrefsStore.Use(new MemoryPrefs()); // let go of the file
         if (_logFile) Log.SetFile(null);
-        if (_tempFolder is not null)
-        {
-            try { Directory.Delete(_tempFolder, recursive: true); }
-            catch (IOException e) { Log.Warn($"Cannot remove {_tempFolder}: {e.Message}"); }
-            _tempFolder = null;
-        }
+        RemoveTemporaryPrefs();
+    }
+
+    /// <summary>Deletes the temporary prefs folder of a headless run, if any (also when the process is stopped early).</summary>
+    public void RemoveTemporaryPrefs()
+    {
+        string? folder = Interlocked.Exchange(ref _tempFolder, null);
+        if (folder is null) return;
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warn($"Cannot remove {folder}: {e.Message}"); }
     }
 }

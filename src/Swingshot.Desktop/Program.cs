@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;
@@ -29,6 +30,9 @@ public static class Program
     {
         options.tempPrefsFile = options.prefsPath is null;
         using var host = new HeadlessHost(options);
+        // Stopped early (Ctrl-C, kill): the temporary save goes all the same.
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => host.RemoveTemporaryPrefs());
         host.Step(options.frames ?? HostOptions.DefaultHeadlessFrames);
         if (options.reportPath is { } path) host.WriteReport(path);
         return 0;

@@ -57,6 +57,20 @@ internal static unsafe class SdlEventWatch
         return 1;
     }
 
+    /// <summary>Handles one raw SDL_Event as the watch would (tests feed made-up events).</summary>
+    internal static void Feed(byte[] sdlEvent)
+    {
+        if (sdlEvent.Length < 56) throw new ArgumentException("An SDL_Event is 56 bytes.", nameof(sdlEvent));
+        fixed (byte* e = sdlEvent) Handle(e);
+    }
+
+    /// <summary>Forgets held presses (tests).</summary>
+    internal static void ResetPresses()
+    {
+        s_mouseDown = false;
+        s_fingersDown = 0;
+    }
+
     private static void Handle(byte* e)
     {
         uint type = *(uint*)e;

@@ -117,11 +117,21 @@ internal sealed class SwingshotGame : Game
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
         if (pp.BackBufferWidth != Screen.windowWidth || pp.BackBufferHeight != Screen.windowHeight) FitView();
-        // The world, then the interface, then the advert overlay over everything while it plays.
-        _renderer.Collect(_drawList);
-        if (_session!.adverts is DesktopAdverts ads && ads.isShowing) ads.overlay.Draw(_drawList, FontLibrary.Default);
-        var cam = Camera.main;
-        _backend!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Color.Black);
+        try
+        {
+            // The world, then the interface, then the advert overlay over everything while it plays.
+            _renderer.Collect(_drawList);
+            if (_session!.adverts is DesktopAdverts ads && ads.isShowing) ads.overlay.Draw(_drawList, FontLibrary.Default);
+            var cam = Camera.main;
+            _backend!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Color.Black);
+        }
+        catch (Exception e)
+        {
+            // A bad frame of drawing must not close the game; say so once per kind of failure.
+            Log.Once("draw:" + e.GetType().Name + e.Message, $"Drawing failed: {e}");
+            _backend?.Dispose(); // a batch left open would refuse every later frame
+            _backend = new SpriteBatchBackend(GraphicsDevice);
+        }
         base.Draw(gameTime);
         _session!.AddDrawAllocations(GC.GetAllocatedBytesForCurrentThread() - _drawStart);
         _drawnFrame = _session.frame;

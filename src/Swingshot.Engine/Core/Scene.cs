@@ -83,7 +83,17 @@ public sealed class Scene
         _constructed.Clear();
     }
 
-    internal void Register(GameObject go) => _objects.Add(go);
+    /// <summary>Objects made in this scene so far (a running count, for churn measurements).</summary>
+    public long objectsCreated { get; private set; }
+
+    /// <summary>Objects removed from this scene so far.</summary>
+    public long objectsRemoved { get; private set; }
+
+    internal void Register(GameObject go)
+    {
+        _objects.Add(go);
+        objectsCreated++;
+    }
 
     internal void OnComponentAdded(Behaviour c)
     {
@@ -291,6 +301,7 @@ public sealed class Scene
         for (int i = 0; i < go.transform.childCount; i++) RemoveTree(go.transform.GetChild(i).gameObject, detach: false);
         if (detach && go.transform.parent is not null) go.transform.SetParentSilently(null);
         go.removed = true;
+        objectsRemoved++;
         _listsNeedCompaction = true;
     }
 

@@ -20,8 +20,12 @@ public sealed class CoroutineScheduler
         get { int n = 0; foreach (var s in _running) if (s.owner is not null) n++; return n; }
     }
 
+    /// <summary>Routines started so far (a running count, for allocation measurements).</summary>
+    public long startedCount { get; private set; }
+
     internal Coroutine Start(Behaviour owner, IEnumerator<Wait> routine)
     {
+        startedCount++;
         var s = _pool.Count > 0 ? _pool.Pop() : new CoroutineState();
         s.owner = owner;
         s.stack[0] = routine;

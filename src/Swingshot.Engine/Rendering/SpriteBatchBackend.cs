@@ -29,6 +29,10 @@ public sealed class SpriteBatchBackend : IDisposable
     /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
     public SpriteBatch batch => _batch;
 
+    /// <summary>When set, <see cref="Render"/> draws into this target instead of the window (offscreen frames,
+    /// screenshots, benchmarks) and leaves the window's back buffer alone.</summary>
+    public RenderTarget2D? target;
+
     /// <summary>Creates the batch on a device.</summary>
     public SpriteBatchBackend(GraphicsDevice device)
     {
@@ -41,7 +45,8 @@ public sealed class SpriteBatchBackend : IDisposable
     public void Render(DrawList list, Color background)
     {
         var pp = _device.PresentationParameters;
-        var full = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        if (target is not null) _device.SetRenderTarget(target);
+        var full = target is null ? new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight) : new Viewport(0, 0, target.Width, target.Height);
         _device.Viewport = full;
         _device.Clear(Color.Black);
         var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
@@ -52,6 +57,7 @@ public sealed class SpriteBatchBackend : IDisposable
         DrawItems(list);
         _batch.End();
         _device.Viewport = full;
+        if (target is not null) _device.SetRenderTarget(null);
         if (++_frame % 600 == 0) ReleaseDead();
     }
 

@@ -141,7 +141,16 @@ public partial class Character
     // A dead body is removed once it has fallen below the controller's bottom line; the removal moves the run on.
     private void CheckDestroy()
     {
-        if (GameManager.GM is not { } gm) return;
+        if (GameManager.GM is not { } gm)
+        {
+            // The aiming test scene has no controller: a fighter that sinks out of it restarts the scene.
+            if (myTrans.position.Y < -1f)
+            {
+                Log.Info("KEK");
+                if (PrototypeManager.PM) PrototypeManager.PM!.ReloadLevel();
+            }
+            return;
+        }
         if (dead && myTrans.position.Y < gm.deletingYbottom)
         {
             bool enemy = gameObject.CompareTag("Enemy");

@@ -32,6 +32,7 @@ public static class GameScene
         var events = new GameObject("EventSystem").AddComponent<EventSystem>();
         gm.myEventSystem = events;
 
+        AudioPlayers.Build(gm);
         GameScreens.Build(gm, cameraObj.transform);
         WorldContent.Build(scene, gm);
     }

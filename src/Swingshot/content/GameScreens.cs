@@ -6,9 +6,9 @@ namespace Swingshot;
 
 /// <summary>
 /// The game scene's screens, from the bottom up: the play area, the in-run interface, the button bar, the
-/// title screen with the logo, the end-of-run and level-won screens, the shops, settings and rating prompt,
-/// and the full-screen fade on top. Each is a canvas with a fade; their contents are placeholders until
-/// the screens themselves are built.
+/// title screen with the logo, the end-of-run and level-won screens, the shops, the settings button, settings
+/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade; the shops, the
+/// premium set, the gold screen and the rating prompt hold placeholders until they are built.
 /// </summary>
 public static class GameScreens
 {
@@ -24,14 +24,15 @@ public static class GameScreens
         BuildPlayArea(gm);
         gm.levelUI_canvas = BuildLevelUI(gm);
         gm.threeButtons_canvas = BuildButtonBar();
-        gm.title_canvas = BuildTitle();
-        gm.gameTitle = BuildLogo(camera);
-        gm.endRound_canvas = TitledScreen("EndRoundCanvas", 40, "YOU DIED", Red);
-        gm.win_canvas = TitledScreen("WinCanvas", 40, "LEVEL COMPLETE", Gold);
+        gm.title_canvas = TitleScreen.Build();
+        gm.gameTitle = TitleScreen.Logo(camera);
+        gm.endRound_canvas = EndRoundScreen.Build();
+        gm.win_canvas = WinScreen.Build();
         gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
         gm.goldShop_canvas = TitledScreen("GoldShopCanvas", 50, "GOLD", Gold);
         gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
-        gm.settings_canvas = TitledScreen("SettingsCanvas", 60, "SETTINGS", Color.White);
+        BuildSettingsButton(gm);
+        gm.settings_canvas = SettingsScreen.Build(gm);
         gm.rateUs_canvas = TitledScreen("RateUsCanvas", 60, "RATE US", Color.White);
         gm.fade_canvas = BuildFade(gm);
     }
@@ -54,20 +55,32 @@ public static class GameScreens
         gm.redGlobal = redGlobal;
         gm.globalPlash.SetActive(false);
         CombatHud.TapHint(screen.transform);
+        var ui = screen.AddComponent<LevelUImanager>();
+        // The gold button: a coin with a plus, top right (the gold screen it opens comes with the shop).
+        var gold = MakeButton("GoldPressPlace", screen.transform, new Vector2(1f, 1f), new Vector2(-92f, -150f), new Vector2(140f, 140f),
+            Gold, "", 10, IconArt.coin, out _);
+        ui.goldPressPlace = gold.gameObject;
+        ui.goldImage = Label(Rect("GoldPlus", gold.transform, new Vector2(1f, 0f), new Vector2(-22f, 26f), new Vector2(60f, 60f)),
+            "+", 64, Color.White).gameObject;
         return screen;
+    }
+
+    // Its own canvas between the screens and the settings, so settings can be opened over any screen.
+    private static void BuildSettingsButton(GameManager gm)
+    {
+        var go = new GameObject("SettingsButtonCanvas", new RectTransform());
+        go.AddComponent<Canvas>().sortingOrder = 55;
+        var gear = MakeButton("SettingsButton", go.transform, new Vector2(0f, 1f), new Vector2(92f, -150f), new Vector2(140f, 140f),
+            new Color(90, 104, 140), "", 10, IconArt.gear, out _);
+        gear.onClick.AddListener(gm.SettingsButton);
     }
 
     // A plate at the top with an empty red bar in it.
     private static GameObject BarPlate(string name, Transform parent, out Image fill)
     {
-        var plate = Rect(name, parent, Top, new Vector2(0f, -150f), new Vector2(760f, 96f));
-        Plate(plate, PlateColor);
-        var track = Rect("Track", plate.transform, Centre, Vector2.Zero, new Vector2(700f, 44f));
-        Plate(track, new Color(60, 20, 24, 255));
-        var bar = Stretched("Fill", track.transform);
-        fill = Plate(bar, Red);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
+        var plate = Rect(name, parent, Top, new Vector2(0f, -150f), new Vector2(680f, 110f));
+        Panel(plate, PlateColor);
+        fill = Bar("Bar", plate.transform, Centre, Vector2.Zero, new Vector2(620f, 56f), Red, out _);
         fill.fillAmount = 0f;
         return plate;
     }
@@ -77,41 +90,6 @@ public static class GameScreens
         var screen = MakeScreen("ThreeButtonsCanvas", 20);
         Plate(Rect("Bar", screen.transform, Bottom, new Vector2(0f, 110f), new Vector2(1080f, 220f)), PlateColor);
         return screen;
-    }
-
-    private static GameObject BuildTitle()
-    {
-        var screen = MakeScreen("TitleCanvas", 30);
-        var prompt = Label(Rect("TapToPlay", screen.transform, Centre, new Vector2(0f, -420f), new Vector2(1000f, 140f)),
-            "TAP TO PLAY", 96, Color.White);
-        prompt.raycastTarget = false;
-        Label(Rect("KillsCaption", screen.transform, Centre, new Vector2(0f, -560f), new Vector2(600f, 70f)),
-            "KILLS", 48, new Color(200, 210, 230));
-        var kills = Label(Rect("KillsText", screen.transform, Centre, new Vector2(-24f, -630f), new Vector2(600f, 80f)),
-            "   0", 64, Color.White);
-        screen.AddComponent<TitleScreenManager>().killsText = kills;
-        return screen;
-    }
-
-    // The logo is a world-space sign hanging in front of the camera, so it can fly off upwards in world units.
-    private static GameObject BuildLogo(Transform camera)
-    {
-        // The logo's own place is (0, 1, 0) under an anchor high in the sky, at the depth of the world.
-        var anchor = new GameObject("TitleAnchor").transform;
-        anchor.SetParent(camera, worldPositionStays: false);
-        anchor.localPosition = new Vector3(0f, 5f, 10f);
-        var rt = new RectTransform();
-        var logo = new GameObject("GameTitle", rt);
-        logo.transform.SetParent(anchor, worldPositionStays: false);
-        var canvas = logo.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 500;
-        rt.sizeDelta = new Vector2(1000f, 260f);
-        rt.localScale = new Vector3(0.01f, 0.01f, 1f);
-        rt.localPosition = new Vector3(0f, 1f, 0f);
-        Label(Stretched("Logo", logo.transform), "SWINGSHOT", 150, Gold);
-        logo.AddComponent<TitleLogotip>();
-        return logo;
     }
 
     private static GameObject BuildFade(GameManager gm)

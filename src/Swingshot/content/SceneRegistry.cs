@@ -23,6 +23,6 @@ public static class SceneRegistry
         CombatStats.Register();
         Autoplay.factory = static () => new AutoplayBot();
         SceneManager.Register(Loading, 0, LoadingScene.Build);
-        SceneManager.Register(Game, 1, GameScene.Build, Art.Preload);
+        SceneManager.Register(Game, 1, GameScene.Build, GamePreload.Run);
     }
 }

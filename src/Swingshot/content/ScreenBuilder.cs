@@ -4,8 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// Makes the game's screens: a canvas with its group opacity and its own fade, and the plain plates and
-/// labels the placeholder screens are made of. Positions are reference units (1080 × 1920, y up).
+/// Makes the game's screens: a canvas with its group opacity and its own fade, and the plates, buttons, bars,
+/// icons and labels they are made of. Positions are reference units (1080 × 1920, y up).
 /// </summary>
 public static class ScreenBuilder
 {
@@ -73,6 +73,99 @@ public static class ScreenBuilder
         outline.effectColor = OutlineColor;
         outline.effectDistance = new Vector2(4f, -4f);
         return t;
+    }
+
+    /// <summary>Anchors of a rect: the middle of the parent, and the middle of its top and bottom edges.</summary>
+    public static readonly Vector2 Middle = new(0.5f, 0.5f), TopEdge = new(0.5f, 1f), BottomEdge = new(0.5f, 0f);
+
+    /// <summary>A rounded plate of <paramref name="tint"/>, nine-sliced, that lets presses through.</summary>
+    public static Image Panel(GameObject go, Color tint)
+    {
+        var img = Plate(go, tint);
+        img.sprite = ScreenArt.panel;
+        img.type = Image.Type.Sliced;
+        return img;
+    }
+
+    /// <summary>A full-screen dimming that takes the presses, so nothing under the screen is tapped through it.</summary>
+    public static Image Backdrop(Transform screen, Color color)
+    {
+        var img = Plate(Stretched("Backdrop", screen), color);
+        img.raycastTarget = true;
+        return img;
+    }
+
+    /// <summary>A picture at its place that lets presses through.</summary>
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite sprite)
+    {
+        var img = Plate(Rect(name, parent, anchor, position, new Vector2(size, size)), Color.White);
+        img.sprite = sprite;
+        img.preserveAspect = true;
+        return img;
+    }
+
+    /// <summary>
+    /// A big friendly button: a chunky face of <paramref name="face"/> with a white outlined caption and, when
+    /// given, an icon on its left. <paramref name="caption"/> returns the caption's text.
+    /// </summary>
+    public static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, string text, int fontSize, Sprite? icon, out Text caption)
+    {
+        var go = Rect(name, parent, anchor, position, size);
+        var img = go.AddComponent<Image>();
+        img.sprite = ScreenArt.Button(face);
+        img.type = Image.Type.Sliced;
+        var button = go.AddComponent<Button>();
+        float iconSize = MathF.Min(size.Y - 54f, 110f);
+        // The face sits above the lip, so the middle of what it holds is a little above the rect's.
+        float left = -size.X * 0.5f + 26f, right = size.X * 0.5f - 26f;
+        if (icon is not null)
+        {
+            float x = text.Length == 0 ? 0f : left + 8f + iconSize * 0.5f;
+            Icon("Icon", go.transform, Middle, new Vector2(x, 5f), iconSize, icon);
+            if (text.Length > 0) left += 8f + iconSize + 6f;
+        }
+        caption = Label(Rect("Caption", go.transform, Middle, new Vector2((left + right) * 0.5f, 5f), new Vector2(right - left, size.Y - 30f)),
+            text, fontSize, Color.White);
+        return button;
+    }
+
+    /// <summary>A button without an icon.</summary>
+    public static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, string text, int fontSize) => MakeButton(name, parent, anchor, position, size, face, text, fontSize, null, out _);
+
+    /// <summary>A bar: a dark rounded track with a fill of <paramref name="color"/> inside it (filled from the left).</summary>
+    public static Image Bar(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, out Image track)
+    {
+        var go = Rect(name, parent, anchor, position, size);
+        track = Plate(go, Color.White);
+        track.sprite = ScreenArt.track;
+        track.type = Image.Type.Sliced;
+        var rt = new RectTransform();
+        var fillGo = new GameObject("Fill", rt);
+        fillGo.transform.SetParent(go.transform, worldPositionStays: false);
+        rt.Stretch();
+        const float inset = 9f;
+        rt.offsetMin = new Vector2(inset, inset);
+        rt.offsetMax = new Vector2(-inset, -inset);
+        var fill = Plate(fillGo, color);
+        fill.sprite = ScreenArt.barFill;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 1f;
+        return fill;
+    }
+
+    /// <summary>Makes the caption and icon of <paramref name="button"/> dim with its image (advert buttons).</summary>
+    public static void DimAsOne(Button button)
+    {
+        var parts = new List<Graphic>();
+        var t = button.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.GetComponent<Graphic>() is { } g) parts.Add(g);
+        var f = button.gameObject.AddComponent<AlphaFollower>();
+        f.source = button.gameObject.GetComponent<Image>()!;
+        f.parts = parts.ToArray();
     }
 
     /// <summary>A placeholder screen: a dimmed backdrop and a big title in the middle.</summary>

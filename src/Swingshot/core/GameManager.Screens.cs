@@ -28,6 +28,7 @@ public partial class GameManager
         title_canvas.SetActive(false);
         levelUI_canvas.SetActive(true);
         goldShop_canvas.SetActive(false);
+        LevelUImanager.LUIM?.HideGoldButton();
         vip_canvas.SetActive(false);
         globalPlash.SetActive(false);
         levelPlash.SetActive(true);
@@ -80,6 +81,7 @@ public partial class GameManager
         Shop_canvas.SetActive(false);
         vip_canvas.SetActive(false);
         levelUI_canvas.SetActive(true);
+        LevelUImanager.LUIM?.ShowGoldButton();
         globalPlash.SetActive(false);
         levelPlash.SetActive(false);
         if (!Character.PlayerChar && currentHelicopter)
@@ -136,5 +138,11 @@ public partial class GameManager
     {
         threeButtons_canvas.SetActive(true);
         FadeOutScreen(win_canvas);
+    }
+
+    /// <summary>One short vibration, unless "Vibration" is stored as 0 (an absent key vibrates).</summary>
+    public void VibrateIfAllowed()
+    {
+        if (!PrefsStore.HasKey(PrefKeys.Vibration) || PrefsStore.GetInt(PrefKeys.Vibration) > 0) Device.Vibrate();
     }
 }

@@ -41,6 +41,7 @@ public partial class GameManager
             var chest = Instantiate(prefab, new Vector3(x, 1.875f * i - 4.0625f, 0f), Quaternion.Identity);
             tempChests[i] = chest;
             chest.GetComponent<Character>()?.ChestOrdering();
+            // Its reward (gun 1 on world 1 level 2, else coins worth a top level) is set here once bonus chests exist.
         }
         DeleteCurrentMob();
     }
@@ -130,6 +131,7 @@ public partial class GameManager
         var template = currentLevel >= 10 ? CurrentTheme.RandomBoss() : CurrentTheme.RandomMiniBoss();
         var bossObj = Instantiate(template, new Vector3(newXpos, RandomMobHeight(), 0f), Quaternion.Identity);
         bossWasSpawned = true;
+        // The in-run interface's boss life bar is attached to the boss here once it exists.
         var ch = bossObj.GetComponent<Character>()!;
         if (BestWeapon() is { } g)
         {

@@ -86,8 +86,8 @@ public sealed partial class ThemeManager : Behaviour
         gm.ground = newTheme.Ground;
     }
 
-    /// <summary>True while the tutorial runs: the controller answers when there is one.</summary>
-    internal static bool IsTutorial() => GameManager.GM is { } gm && gm.isTutor();
+    /// <summary>True while the tutorial runs: exactly while the stored tutorial flag is absent.</summary>
+    internal static bool IsTutorial() => !PrefsStore.HasKey(PrefKeys.TutorialCompleted);
 
     // The sky's own objects hang under the camera, so they stay put on screen like things infinitely far away.
     private void BuildSky()

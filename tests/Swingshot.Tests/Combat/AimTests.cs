@@ -109,8 +109,8 @@ public class AimTests
     public void An_enemy_tracks_the_hero_and_freezes_once_he_is_dead()
     {
         using var s = new CombatScene();
-        var hero = s.Fighter("Player", new Vector2(0, -2), CombatScene.Stats());
-        var enemy = s.Fighter("Enemy", new Vector2(6, 1), CombatScene.Stats());
+        var hero = s.Fighter("Player", new Vector2(0, -0.5f), CombatScene.Stats());
+        var enemy = s.Fighter("Enemy", new Vector2(6, 2.5f), CombatScene.Stats());
         s.Tick();
         Vector3 g = enemy.gunTrans.position, h = hero.transform.position;
         float a = MathF.Atan2(h.Y - g.Y, h.X - g.X) * Mathf.Rad2Deg + 180f;
@@ -145,6 +145,28 @@ public class AimTests
         var lit = new Color(1f, 1f, 1f, 0.498f);
         Assert.Equal(upper ? lit : Color.Transparent, top.color);
         Assert.Equal(upper ? Color.Transparent : lit, bottom.color);
+    }
+
+    [Fact]
+    public void A_hero_with_a_fixed_target_points_straight_at_it_and_the_left_hand_grips_the_fore_end()
+    {
+        using var s = new CombatScene();
+        var rifle = new WeaponStats("long", GunFamily.Rifle, 0, 1, 0.1f, 1, 0f, 0f, 10f, 60f);
+        var hero = s.Fighter("Player", Vector2.Zero, rifle);
+        var target = new GameObject("target");
+        target.transform.position = new Vector3(5f, 4f, 0f);
+        var left = new GameObject("leftHand");
+        left.transform.SetParent(hero.transform, worldPositionStays: false);
+        hero.charToAim = target;
+        hero.leftHand = left;
+        s.Tick();
+        Vector3 g = hero.gunTrans.position;
+        float a = MathF.Atan2(4f - g.Y, 5f - g.X) * Mathf.Rad2Deg;
+        Assert.Equal(a, SignedZ(hero.gunTrans.localRotation), 3);
+        Assert.Equal(hero.gunTrans.localRotation, left.transform.localRotation);
+        Vector3 grip = hero.myGun.leftArmPoint!.position;
+        Assert.Equal(grip.X, left.transform.position.X, 4);
+        Assert.Equal(grip.Y, left.transform.position.Y, 4);
     }
 
     private static float SignedZ(Quaternion q)

@@ -25,8 +25,8 @@ public class AutoplayBotTests
         GameStateProbe.source = static () => GameStateProbe.Playing;
         try
         {
-            var hero = s.Fighter("Player", new Vector2(0, -2), CombatScene.Stats(power: 10f));
-            var enemy = s.Fighter("Enemy", new Vector2(4.5f, -0.5f), CombatScene.Stats());
+            var hero = s.Fighter("Player", new Vector2(0, 0), CombatScene.Stats(power: 10f));
+            var enemy = s.Fighter("Enemy", new Vector2(4.5f, 1.5f), CombatScene.Stats());
             hero.rotationSpeed = 60f;
             var bot = new AutoplayBot { aimAtHead = aimAtHead };
             var finger = new Finger();

@@ -72,4 +72,39 @@ public class DuelHostTests
         Assert.InRange(top - 10f, 20f - 100f / 60f, 20f + 100f / 60f); // within one frame of kick
         Assert.Equal(Rotation.Z(hero.currentRotation), hero.gunTrans.localRotation);
     }
+
+    [Fact]
+    public void On_the_first_level_the_tap_hint_fades_in_when_the_hero_stands_and_out_when_told()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 3 });
+        var hero = StartRun(host);
+        var hint = TapToShoot.TTS!;
+        Assert.Equal(0f, hint.currentAlpha);
+        UntilReady(host, hero);
+        host.Step(25); // a fade takes a third of a second
+        Assert.Equal(1f, hint.currentAlpha);
+        Assert.Equal(255, hint.myText!.color.A);
+        hint.DeactivateVision();
+        host.Step(10);
+        Assert.InRange(hint.myText.color.A, 1, 254);
+        host.Step(15);
+        Assert.Equal(0f, hint.currentAlpha);
+        Assert.Equal(0, hint.myText.color.A);
+    }
+
+    [Fact]
+    public void Past_the_first_level_the_hint_never_shows_and_is_cut_at_once()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 3 });
+        var hero = StartRun(host);
+        GameManager.GM!.currentLevel = 2;
+        UntilReady(host, hero);
+        host.Step(25);
+        var hint = TapToShoot.TTS!;
+        Assert.Equal(0f, hint.currentAlpha);
+        hint.currentAlpha = 0.5f;
+        hint.DeactivateVision();
+        Assert.Equal(0f, hint.currentAlpha);
+        Assert.Equal(0, hint.myText!.color.A);
+    }
 }

@@ -129,6 +129,22 @@ public class GunTests
     }
 
     [Fact]
+    public void Each_shot_flashes_at_the_muzzle_for_a_twentieth_of_a_second()
+    {
+        using var s = new CombatScene();
+        var hero = s.Fighter("Player", Vector2.Zero, CombatScene.Stats());
+        var flash = hero.myGun.blastRenderer!;
+        s.Tick();
+        Assert.False(flash.enabled);
+        hero.Shoot();
+        Assert.True(flash.enabled);
+        s.Tick(2);
+        Assert.True(flash.enabled);
+        s.Tick(2);
+        Assert.False(flash.enabled);
+    }
+
+    [Fact]
     public void A_gun_held_by_an_enemy_has_no_marker()
     {
         using var s = new CombatScene();

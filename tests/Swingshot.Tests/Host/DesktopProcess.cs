@@ -12,7 +12,8 @@ internal static class DesktopProcess
 
     /// <summary>Runs the game with <paramref name="args"/>; when <paramref name="window"/> is set and there is no
     /// display, runs it under a fresh Xvfb server.</summary>
-    public static Result Run(IReadOnlyList<string> args, bool window = false, int timeoutSeconds = 120)
+    public static Result Run(IReadOnlyList<string> args, bool window = false, int timeoutSeconds = 120,
+        IReadOnlyDictionary<string, string?>? environment = null)
     {
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -26,6 +27,9 @@ internal static class DesktopProcess
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
+        if (environment is not null)
+            foreach (var (key, value) in environment)
+                if (value is null) psi.Environment.Remove(key); else psi.Environment[key] = value;
 
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

@@ -127,6 +127,35 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void TapsAtNinetyAndOneEightyOpenTheGameThenStartARun()
+    {
+        using var host = new HeadlessHost(new HostOptions { tapFrames = [90, 180] });
+        host.Step(400);
+        Assert.Equal(new StateChange(90, "title"), host.states[1]);
+        Assert.Equal(new StateChange(180, "fading"), host.states[2]);
+        Assert.Equal("playing", host.state);
+        Assert.Equal(0, host.exceptions);
+    }
+
+    [Fact]
+    public void TheSameSeedAndClockPlayTheSameRun()
+    {
+        string Run()
+        {
+            using var host = new HeadlessHost(new HostOptions { seed = 5, autoplay = true, clock = new DateTime(2024, 5, 1, 10, 0, 0) });
+            host.Step(1500);
+            using var doc = JsonDocument.Parse(host.Report());
+            var fields = new List<string>();
+            foreach (var p in doc.RootElement.EnumerateObject())
+                if (p.Name != "allocatedBytesPerFrame") fields.Add(p.ToString());
+            return string.Join("\n", fields);
+        }
+        string first = Run();
+        Assert.Contains("\"playing\"", first); // the bot got into a run
+        Assert.Equal(first, Run());
+    }
+
+    [Fact]
     public void ANewHostForgetsTheLastOnesCounters()
     {
         using (var first = new HeadlessHost()) ReportCounters.Register("kills", () => 1);

@@ -18,6 +18,7 @@ public static class GroundPainter
     public const float Width = 14.3f;
 
     private const float NearEdgeY = -5.55f;
+    private const int EdgeClear = 44; // pixels
 
     /// <summary>Paints the piece; its pivot is the bottom middle.</summary>
     public static Sprite Paint()
@@ -39,11 +40,12 @@ public static class GroundPainter
         for (int i = 0; i < bumps; i++) c.FillCircle((i + 0.5f) * step, rim + 1, step * 0.42f, Palette.grassEdge);
         c.FillRect(0, 0, w, 3, new Color(20, 70, 30));
 
-        // Tufts of grass scattered on the band, away from the edges.
+        // Tufts of grass scattered on the band, kept clear of the edges: whatever lies near an edge would meet its
+        // own mirror image at the seam.
         var rng = new System.Random(7);
         for (int i = 0; i < 34; i++)
         {
-            float x = 24 + (float)rng.NextDouble() * (w - 48);
+            float x = EdgeClear + (float)rng.NextDouble() * (w - 2 * EdgeClear);
             float y = rim + 14 + (float)rng.NextDouble() * (near - rim - 28);
             Tuft(c, x, y, 0.7f + (float)rng.NextDouble() * 0.5f);
         }
@@ -53,7 +55,7 @@ public static class GroundPainter
         for (float y = NearEdgeY - 1.4f; y > BottomY; y -= 1.3f) c.FillRect(0, Row(y), w, 3, new Color(60, 36, 24, 70));
         for (int i = 0; i < 22; i++)
         {
-            float x = 20 + (float)rng.NextDouble() * (w - 40);
+            float x = 20 + (float)rng.NextDouble() * (w - 40); // stones are alike, their mirror images pass unseen
             float y = lip + 16 + (float)rng.NextDouble() * (h - lip - 30);
             float r = 4 + (float)rng.NextDouble() * 5;
             c.FillEllipse(x, y, r * 1.4f, r, Palette.stone).FillEllipse(x + r * 0.3f, y + r * 0.35f, r * 1.1f, r * 0.6f, new Color(0, 0, 0, 40));

@@ -12,7 +12,7 @@ public static class HelicopterTemplate
     /// <summary>The helicopter's own height: its belly, near the top of the view.</summary>
     public const float FlightY = 7.6f;
     /// <summary>Where the figure hangs below the belly at first.</summary>
-    public const float FigureY = -3.3f;
+    public const float FigureY = -3.7f;
     /// <summary>Sorting order of the body: above everything in the world.</summary>
     public const int Order = 70;
 

@@ -22,6 +22,7 @@ public static class WalkCycle
     {
         var anim = rig.AddComponent<SkeletonAnimation>();
         anim.AddClip(Clip);
+        anim.startingAnimation = Character.WalkAnimation; // a rig that is shown walks, as a fresh animated body does
         return anim;
     }
 

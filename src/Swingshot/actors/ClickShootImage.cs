@@ -1,0 +1,8 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>Marks the picture of the tap-to-shoot control.</summary>
+public class ClickShootImage : Behaviour
+{
+}

@@ -1,0 +1,30 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>The end-of-run screen's picture of the fallen hero: his standing body and head in one picture
+/// (the screen lays it on its back), with crosses for eyes.</summary>
+public static class DeadHeroArt
+{
+    /// <summary>Paints <paramref name="look"/> as one upright figure, feet at the bottom, head at the top.</summary>
+    public static Sprite Paint(FighterLook look, string name)
+    {
+        const int w = 96, h = 168, feet = 160;
+        var c = new PixelCanvas(w, h);
+        StampAtPivot(c, look.body, w / 2, feet);
+        var neck = feet - FighterPainter.NeckPx;
+        StampAtPivot(c, look.head, w / 2, neck);
+        // Crossed-out eyes a little above the neck, on the side he faces.
+        float ex = w / 2 + 10f, ey = neck - 26f;
+        c.Line(ex - 5f, ey - 5f, ex + 5f, ey + 5f, 3f, ScreenArt.Ink).Line(ex + 5f, ey - 5f, ex - 5f, ey + 5f, 3f, ScreenArt.Ink);
+        return c.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
+    }
+
+    // A sprite's pivot is where it stands; put that point at (x, y) of the canvas.
+    private static void StampAtPivot(PixelCanvas c, Sprite s, int x, int y)
+    {
+        var p = s.pivotPixels;
+        c.Stamp(s.texture, x - (int)p.X, y - (int)p.Y);
+    }
+}

@@ -1,0 +1,45 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>Builds the game scene's sound-effect and music players and hands their sources to the controller,
+/// whose slow motion bends their pitch.</summary>
+public static class AudioPlayers
+{
+    private static AudioClip? s_music;
+
+    /// <summary>The battle track, rendered once per process.</summary>
+    public static AudioClip Music => s_music ??= BattleMusic.Build();
+
+    /// <summary>Renders the music an instrument a step (unless it is already there), yielding the share done.</summary>
+    public static IEnumerator<float> PreloadMusic()
+    {
+        if (s_music is not null) { yield return 1f; yield break; }
+        var steps = BattleMusic.Render(c => s_music ??= c);
+        while (steps.MoveNext()) yield return steps.Current;
+    }
+
+    /// <summary>Makes the two players under the scene root and registers their sources with <paramref name="gm"/>.</summary>
+    public static void Build(GameManager gm)
+    {
+        var sfxObj = new GameObject("MainSound");
+        var sfxSource = sfxObj.AddComponent<AudioSource>();
+        sfxSource.volume = 0.7f;
+        var ms = sfxObj.AddComponent<MainSound>();
+        ms.rifle = EffectSounds.rifle;
+        ms.hit = EffectSounds.hit;
+        ms.coinDrop = EffectSounds.coinDrop;
+        ms.coinGet = EffectSounds.coinGet;
+        ms.buy = EffectSounds.buy;
+        ms.equip = EffectSounds.equip;
+        ms.explode = EffectSounds.explode;
+
+        var musicObj = new GameObject("MainMusic");
+        var musicSource = musicObj.AddComponent<AudioSource>();
+        musicSource.volume = 1f;
+        musicObj.AddComponent<MainMusic>().battle1 = Music;
+
+        gm.timeRecoveringSources[0] = musicSource;
+        gm.timeRecoveringSources[1] = sfxSource;
+    }
+}

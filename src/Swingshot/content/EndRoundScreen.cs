@@ -1,0 +1,64 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
+
+namespace Swingshot;
+
+/// <summary>
+/// The end-of-run screen: "YOU DIED" over a plate with the fallen hero and the kills, the continue offer with
+/// its advert button, the countdown bar, and the retry and menu buttons at the bottom.
+/// </summary>
+public static class EndRoundScreen
+{
+    /// <summary>Colour of the countdown bars.</summary>
+    public static readonly Color CountdownRed = new(236, 64, 52);
+
+    /// <summary>Makes the screen (hidden; the controller shows it after the hero's fall).</summary>
+    public static GameObject Build()
+    {
+        Art.EnsureBuilt(); // the fallen hero is painted from the hero's own pictures
+        var screen = MakeScreen("EndRoundCanvas", 40, active: true);
+        Backdrop(screen.transform, DimColor);
+        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 700f), new Vector2(1040f, 180f)), "YOU DIED", 150, CountdownRed)
+            .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
+
+        var plate = Rect("Plate", screen.transform, Middle, new Vector2(0f, 300f), new Vector2(880f, 520f));
+        Panel(plate, ScreenBuilder.PlateColor);
+        var dead = Plate(Rect("DeadPlayer", plate.transform, Middle, new Vector2(-150f, 30f), new Vector2(96f, 168f)), Color.White);
+        dead.transform.localScale = new Vector3(2.2f, 2.2f, 1f);
+        dead.transform.localRotation = Rotation.Z(90f);
+        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(200f, 110f), new Vector2(360f, 80f)),
+            "KILLS", 60, new Color(200, 210, 230));
+        Icon("Skull", plate.transform, Middle, new Vector2(110f, -20f), 100f, IconArt.skull);
+        var kills = Label(Rect("KillsNum", plate.transform, Middle, new Vector2(250f, -20f), new Vector2(220f, 120f)), "0", 96, Color.White);
+        kills.alignment = TextAlignment.MiddleLeft;
+
+        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -30f), new Vector2(820f, 64f), CountdownRed, out _);
+
+        var revive = Rect("RevivePanel", screen.transform, Middle, new Vector2(0f, -270f), new Vector2(880f, 330f));
+        Panel(revive, new Color(40, 80, 50, 235));
+        Label(Rect("Offer", revive.transform, Middle, new Vector2(0f, 95f), new Vector2(820f, 90f)), "CONTINUE?", 72, Color.White);
+        var ads = MakeButton("AdsButton", revive.transform, Middle, new Vector2(0f, -50f), new Vector2(640f, 170f),
+            ScreenArt.Green, "WATCH ADS", 68, IconArt.play, out var adsText);
+
+        var retry = MakeButton("Reload", screen.transform, Middle, new Vector2(-220f, -640f), new Vector2(400f, 170f),
+            ScreenArt.Blue, "RETRY", 64, IconArt.retry, out _);
+        var menu = MakeButton("Menu", screen.transform, Middle, new Vector2(220f, -640f), new Vector2(400f, 170f),
+            ScreenArt.Gold, "MENU", 64, IconArt.home, out _);
+
+        var m = screen.AddComponent<EndRoundManager>();
+        m.killsNumText = kills;
+        m.adsButton = ads.gameObject;
+        m.adsButtonText = adsText;
+        m.redBar = bar;
+        m.deadPlayer = dead;
+        m.playerSuits = new Sprite?[] { DeadHeroArt.Paint(Art.hero, "dead-hero-0") };
+        m.revivePanel = revive;
+        m.SetDeadPlayerSuit(0);
+        ads.onClick.AddListener(m.ShowRewardedAd);
+        retry.onClick.AddListener(m.ReloadButton);
+        menu.onClick.AddListener(m.MenuButton);
+        DimAsOne(ads);
+        return screen;
+    }
+}

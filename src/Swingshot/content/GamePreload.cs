@@ -1,0 +1,18 @@
+namespace Swingshot;
+
+/// <summary>
+/// The game scene's background work for the loading screen, a slice per frame so the progress bar moves:
+/// the art painted a piece at a time, the effects synthesised, the music rendered an instrument at a time.
+/// </summary>
+public static class GamePreload
+{
+    /// <summary>Yields the share of the work done, 0..1.</summary>
+    public static IEnumerator<float> Run()
+    {
+        var art = Art.Preload();
+        while (art.MoveNext()) yield return art.Current * 0.6f;
+        foreach (float p in EffectSounds.Preload()) yield return 0.6f + p * 0.1f;
+        var music = AudioPlayers.PreloadMusic();
+        while (music.MoveNext()) yield return 0.7f + music.Current * 0.3f;
+    }
+}

@@ -1,0 +1,81 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
+
+namespace Swingshot;
+
+/// <summary>
+/// The settings screen: a panel that slides up from below the view with the game's logo, three on/off switches
+/// (music, sound, vibration), the menu button, the privacy page and a close button.
+/// </summary>
+public static class SettingsScreen
+{
+    /// <summary>The privacy page (a setting of the scene).</summary>
+    public const string PrivacyUrl = "https://swingshot.example.com/privacy";
+
+    /// <summary>Makes the screen (hidden until the settings button opens it).</summary>
+    public static GameObject Build(GameManager gm)
+    {
+        var screen = MakeScreen("SettingsCanvas", 60, active: true);
+        Backdrop(screen.transform, DimColor);
+        var start = Rect("StartPos", screen.transform, Middle, new Vector2(0f, -1700f), Vector2.Zero);
+        var need = Rect("NeedPos", screen.transform, Middle, new Vector2(0f, -20f), Vector2.Zero);
+
+        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
+        Panel(panel, new Color(36, 44, 72, 250));
+        var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(0f, 540f), new Vector2(860f, 130f)), "SWINGSHOT", 110, TitleScreen.LogoGold);
+        Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), "SETTINGS", 72, Color.White);
+        var close = MakeButton("Close", panel.transform, Middle, new Vector2(370f, 560f), new Vector2(140f, 140f),
+            ScreenArt.Red, "", 10, IconArt.close, out _);
+
+        var music = Switch(panel.transform, 250f, "MUSIC");
+        var sound = Switch(panel.transform, 90f, "SOUND");
+        var vibro = Switch(panel.transform, -70f, "VIBRATION");
+
+        var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -270f), new Vector2(640f, 170f),
+            ScreenArt.Gold, "MENU", 68, IconArt.home, out _);
+        var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -480f), new Vector2(640f, 130f),
+            ScreenArt.Grey, "PRIVACY POLICY", 50);
+
+        var m = screen.AddComponent<SettingsManager>();
+        m.panel = (RectTransform)panel.transform;
+        m.startPos = (RectTransform)start.transform;
+        m.needPos = (RectTransform)need.transform;
+        m.duration = 0.45f;
+        m.logo = logo.gameObject;
+        m.musicButton = music;
+        m.soundButton = sound;
+        m.vibroButton = vibro;
+        m.privacyPolicyUrl = PrivacyUrl;
+        music.GetComponent<Button>()!.onClick.AddListener(m.MusicButtonPress);
+        sound.GetComponent<Button>()!.onClick.AddListener(m.SoundButtonPress);
+        vibro.GetComponent<Button>()!.onClick.AddListener(m.VibroButtonPress);
+        menu.onClick.AddListener(m.MenuButton);
+        privacy.onClick.AddListener(m.PrivacyPolicy);
+        close.onClick.AddListener(gm.HideSettings);
+        return screen;
+    }
+
+    // A row: the caption on the left, the switch on the right with its caption on the side the knob left.
+    private static ButtonOnOff Switch(Transform panel, float y, string caption)
+    {
+        var c = Label(Rect(caption + "Caption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), caption, 68, Color.White);
+        c.alignment = TextAlignment.MiddleLeft;
+        var go = Rect(caption + "Switch", panel, Middle, new Vector2(260f, y), new Vector2(264f, 132f));
+        var img = go.AddComponent<Image>();
+        img.sprite = ScreenArt.switchOn;
+        go.AddComponent<Button>();
+        var onPlace = Rect("OnPlace", go.transform, Middle, new Vector2(-44f, 4f), Vector2.Zero);
+        var offPlace = Rect("OffPlace", go.transform, Middle, new Vector2(44f, 4f), Vector2.Zero);
+        var text = Label(Rect("Caption", go.transform, Middle, new Vector2(-44f, 4f), new Vector2(150f, 100f)), "ON", 54, Color.White);
+        // The switch's caption reads in black when off, so it has no outline.
+        text.GetComponent<Outline>()!.enabled = false;
+        var b = go.AddComponent<ButtonOnOff>();
+        b.on = ScreenArt.switchOn;
+        b.off = ScreenArt.switchOff;
+        b.myText = text;
+        b.onPlace = onPlace.transform;
+        b.offPlace = offPlace.transform;
+        return b;
+    }
+}

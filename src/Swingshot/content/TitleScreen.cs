@@ -1,0 +1,88 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
+
+namespace Swingshot;
+
+/// <summary>
+/// The title screen: the tap-to-play prompt, the total-kills line and, tucked in a corner, the reset of all
+/// progress behind a confirmation. The logo is a world-space sign under the camera so it can fly off upwards.
+/// Empty parts let taps through to the play area, where a tap starts a run.
+/// </summary>
+public static class TitleScreen
+{
+    /// <summary>Colour of the logo.</summary>
+    public static readonly Color LogoGold = new(255, 206, 64);
+
+    /// <summary>Makes the title screen (shown by the controller before the first frame).</summary>
+    public static GameObject Build()
+    {
+        var screen = MakeScreen("TitleCanvas", 30);
+        var manager = screen.AddComponent<TitleScreenManager>();
+
+        var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(0f, -300f), new Vector2(1000f, 150f)),
+            "TAP TO PLAY", 110, Color.White);
+        prompt.raycastTarget = false;
+        Label(Rect("Hint", screen.transform, Middle, new Vector2(0f, -410f), new Vector2(1000f, 70f)),
+            "tap to fire - headshots hit double", 46, new Color(236, 242, 255));
+
+        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(0f, -560f), new Vector2(440f, 130f));
+        Panel(plate, new Color(22, 28, 48, 220));
+        Icon("Skull", plate.transform, Middle, new Vector2(-140f, 4f), 96f, IconArt.skull);
+        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(20f, 4f), new Vector2(300f, 110f)),
+            "   0", 72, Color.White);
+        kills.alignment = TextAlignment.MiddleLeft;
+        manager.killsText = kills;
+
+        BuildReset(screen.transform, manager);
+        return screen;
+    }
+
+    // A small grey button above the bottom bar; the confirmation covers the screen so a tap on it starts no run.
+    private static void BuildReset(Transform screen, TitleScreenManager manager)
+    {
+        var confirm = Stretched("ResetConfirm", screen);
+        Backdrop(confirm.transform, DimColor);
+        var panel = Rect("Panel", confirm.transform, Middle, new Vector2(0f, 60f), new Vector2(880f, 620f));
+        Panel(panel, new Color(40, 46, 70, 250));
+        Label(Rect("Question", panel.transform, Middle, new Vector2(0f, 180f), new Vector2(800f, 110f)),
+            "ERASE ALL PROGRESS?", 68, new Color(255, 120, 100));
+        Label(Rect("Detail", panel.transform, Middle, new Vector2(0f, 60f), new Vector2(780f, 130f)),
+            "Coins, weapons, suits and levels\nwill be lost for good.", 44, Color.White);
+        var yes = MakeButton("Yes", panel.transform, Middle, new Vector2(-200f, -160f), new Vector2(340f, 150f), ScreenArt.Red, "ERASE", 60);
+        var no = MakeButton("No", panel.transform, Middle, new Vector2(200f, -160f), new Vector2(340f, 150f), ScreenArt.Green, "KEEP", 60);
+        yes.onClick.AddListener(manager.ClearPrefsAndReload);
+        no.onClick.AddListener(() => confirm.SetActive(false));
+        confirm.SetActive(false);
+
+        var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(150f, 330f), new Vector2(220f, 120f),
+            ScreenArt.Grey, "RESET", 44);
+        open.onClick.AddListener(() => confirm.SetActive(true));
+    }
+
+    /// <summary>The logo: a sign hanging in the sky under the camera, at the depth of the world, in world units.</summary>
+    public static GameObject Logo(Transform camera)
+    {
+        // The logo's own place is (0, 1, 0) under an anchor high in the sky.
+        var anchor = new GameObject("TitleAnchor").transform;
+        anchor.SetParent(camera, worldPositionStays: false);
+        anchor.localPosition = new Vector3(0f, 5f, 10f);
+        var rt = new RectTransform();
+        var logo = new GameObject("GameTitle", rt);
+        logo.transform.SetParent(anchor, worldPositionStays: false);
+        var canvas = logo.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 500;
+        rt.sizeDelta = new Vector2(1000f, 300f);
+        rt.localScale = new Vector3(0.01f, 0.01f, 1f);
+        rt.localPosition = new Vector3(0f, 1f, 0f);
+        var plate = Rect("Plate", logo.transform, Middle, new Vector2(0f, -6f), new Vector2(960f, 250f));
+        Panel(plate, new Color(30, 36, 62, 235));
+        Label(Rect("Logo", logo.transform, Middle, new Vector2(0f, 26f), new Vector2(1000f, 200f)), "SWINGSHOT", 160, LogoGold)
+            .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
+        Label(Rect("Tagline", logo.transform, Middle, new Vector2(0f, -84f), new Vector2(900f, 60f)),
+            "ONE TAP. ONE SHOT.", 46, new Color(255, 255, 255));
+        logo.AddComponent<TitleLogotip>();
+        return logo;
+    }
+}

@@ -1,0 +1,76 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
+
+namespace Swingshot;
+
+/// <summary>
+/// The level-won screen: a plate with the level's kills and coins and the player's money, the double-the-coins
+/// offer with its advert button and countdown, and the next-mission and menu buttons. The top stays clear, so
+/// the world bar shows above it.
+/// </summary>
+public static class WinScreen
+{
+    private static readonly Color Caption = new(200, 210, 230);
+
+    /// <summary>Makes the screen (shown at the scene's start so its singleton registers; the title hides it).</summary>
+    public static GameObject Build()
+    {
+        var screen = MakeScreen("WinCanvas", 40, active: true);
+        // Presses never reach the run below; the dimming leaves the world bar at the top clear.
+        var blocker = Backdrop(screen.transform, new Color(0, 0, 0, 0));
+        var dim = Plate(Stretched("Dim", screen.transform), DimColor);
+        dim.rectTransform.offsetMax = new Vector2(0f, -250f);
+        _ = blocker;
+
+        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 610f), new Vector2(1040f, 160f)), "LEVEL COMPLETE!", 112, TitleScreen.LogoGold)
+            .GetComponent<Outline>()!.effectDistance = new Vector2(6f, -6f);
+
+        var plate = Rect("Stats", screen.transform, Middle, new Vector2(0f, 300f), new Vector2(880f, 430f));
+        Panel(plate, PlateColor);
+        var kills = Row(plate.transform, 130f, "KILLS", IconArt.skull);
+        var profit = Row(plate.transform, 0f, "COINS", IconArt.coin);
+        var money = Row(plate.transform, -130f, "TOTAL", IconArt.coin);
+
+        var offer = Rect("AdsPlash", screen.transform, Middle, new Vector2(0f, -110f), new Vector2(880f, 300f));
+        Panel(offer, new Color(70, 46, 110, 235));
+        var x2Text = Label(Rect("Profitx2Text", offer.transform, Middle, new Vector2(0f, 88f), new Vector2(820f, 80f)),
+            "DOUBLE YOUR COINS!", 58, Color.White);
+        var ads = MakeButton("AdsButton", offer.transform, Middle, new Vector2(0f, -48f), new Vector2(460f, 170f),
+            ScreenArt.Purple, "X2", 84, IconArt.play, out var adsText);
+
+        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -315f), new Vector2(820f, 56f), EndRoundScreen.CountdownRed, out var track);
+
+        var next = MakeButton("NextMission", screen.transform, Middle, new Vector2(0f, -510f), new Vector2(760f, 190f),
+            ScreenArt.Green, "NEXT MISSION", 76);
+        var menu = MakeButton("Menu", screen.transform, Middle, new Vector2(0f, -715f), new Vector2(400f, 150f),
+            ScreenArt.Gold, "MENU", 60, IconArt.home, out _);
+
+        var m = screen.AddComponent<WinManager>();
+        m.adsButton = ads.gameObject;
+        m.adsButtonText = adsText;
+        m.adsButtonPlash = offer;
+        m.killsNumText = kills;
+        m.profitNumText = profit;
+        m.moneyNumText = money;
+        m.profitx2Text = x2Text;
+        m.redBar = bar;
+        m.greyBar = track;
+        ads.onClick.AddListener(m.ShowRewardedAd);
+        next.onClick.AddListener(m.ButtonNextMission);
+        menu.onClick.AddListener(m.GoToTitleScreen);
+        DimAsOne(ads);
+        return screen;
+    }
+
+    // A counter row of the stats plate: icon, caption on the left, the number on the right.
+    private static Text Row(Transform plate, float y, string caption, Sprite icon)
+    {
+        Icon(caption + "Icon", plate, Middle, new Vector2(-340f, y), 96f, icon);
+        var c = Label(Rect(caption + "Caption", plate, Middle, new Vector2(-110f, y), new Vector2(340f, 100f)), caption, 64, Caption);
+        c.alignment = TextAlignment.MiddleLeft;
+        var n = Label(Rect(caption + "Num", plate, Middle, new Vector2(230f, y), new Vector2(340f, 110f)), "0", 84, Color.White);
+        n.alignment = TextAlignment.MiddleRight;
+        return n;
+    }
+}

@@ -1,0 +1,66 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// The level-won screen's next mission: the run goes on into the next level without the title in between.
+public partial class GameManager
+{
+    /// <summary>
+    /// Continues the run into exactly the next level. The end-of-step marker that opened the level-won screen
+    /// has counted the level already, so no level is added here; past a world's last level the run goes on in
+    /// level 1 of the next world, in its theme, as the stored progress says. The level's finish is undone (the
+    /// camera follows again, a boss may come), the kills before the boss are drawn anew, the level bar empties,
+    /// the next step is built ahead of the hero and he walks on.
+    /// </summary>
+    public void ContinueToNextLevel()
+    {
+        if (currentLevel > WorldLength())
+        {
+            currentLevel = 1;
+            currentWorld++;
+        }
+        ApplyWorldTheme();
+        ClearRoundStatistics();
+        barreledkills = 0;
+        parallaxFreeze = false;
+        bossWasSpawned = false;
+        // Chest levels are chosen on the world map; a level reached by walking on ends with its boss.
+        chestRound = false;
+        winChestShooten = false;
+        chestTime = false;
+        roundsCount = 0;
+        roundsToBoss = isTutor() ? 2 : GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
+        redLevelTargetFillAmount = 0f;
+        if (redLevel) redLevel!.fillAmount = 0f;
+        GenerateLevelStep();
+        if (Character.PlayerChar is { } hero && hero)
+        {
+            hero.randomWalking = false; // a stroll still under way would pull him back to his standing point
+            hero.StartMoving();
+            hero.HideNap();
+        }
+        ShowLevelMode();
+    }
+
+    // Levels of the world being played, by the current theme's number.
+    private int WorldLength()
+    {
+        int n = ThemeNumber(myThemeManager ? myThemeManager.currentTheme?.themeName : null);
+        return n < worldSize.Length ? worldSize[n] : int.MaxValue;
+    }
+
+    private static int ThemeNumber(string? name) => name switch
+    {
+        "Graves" => 1,
+        "Castle" => 2,
+        _ => 0,
+    };
+
+    // The theme of currentWorld (the list repeats after its last theme).
+    private void ApplyWorldTheme()
+    {
+        if (!myThemeManager || myThemeManager.themesList.Length == 0) return;
+        int wanted = (currentWorld - 1) % myThemeManager.themesList.Length;
+        if (myThemeManager.themesList[wanted] != myThemeManager.currentTheme) myThemeManager.ChangeThemeByNumber(wanted);
+    }
+}

@@ -1,0 +1,152 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The settings screen: its panel slides in each time it opens; three switches (music, sound effects,
+/// vibration) are kept in the preference store; a menu button leads back to the title and another opens the
+/// privacy page in the browser.
+/// </summary>
+public class SettingsManager : Behaviour
+{
+    /// <summary>The settings screen of the scene (nothing reads it).</summary>
+    public static SettingsManager? SM;
+
+    /// <summary>Optional sliders, 0 to 1.</summary>
+    public Slider? musicSlider, soundSlider, vibroSlider;
+    /// <summary>The three switches.</summary>
+    public ButtonOnOff musicButton = null!, soundButton = null!, vibroButton = null!;
+    /// <summary>The panel that slides in; its parent is the settings screen.</summary>
+    public RectTransform panel = null!;
+    /// <summary>Where the slide starts and ends (their anchored positions).</summary>
+    public RectTransform startPos = null!, needPos = null!;
+    /// <summary>Slide time in seconds.</summary>
+    public float duration = 1f;
+    /// <summary>Game time when the slide began.</summary>
+    public float startTime;
+    public bool moving;
+    /// <summary>The logo shown each time the switches are refreshed.</summary>
+    public GameObject? logo;
+    /// <summary>The privacy page; only an http or https address is opened.</summary>
+    public string privacyPolicyUrl = "";
+
+    /// <summary>The value "SoundVolume" takes when sound is switched on.</summary>
+    public const float SoundOn = 0.7f;
+
+    protected override void Start() => SM = this;
+
+    protected override void OnDestroy()
+    {
+        if (SM == this) SM = null;
+    }
+
+    protected override void OnEnable()
+    {
+        SetStats();
+        StartMovement();
+    }
+
+    protected override void Update()
+    {
+        if (!moving) return;
+        float t = Mathf.Clamp01((Time.time - startTime) / duration);
+        float k = t * t * (3f - 2f * t);
+        Vector2 a = startPos.anchoredPosition, b = needPos.anchoredPosition;
+        panel.anchoredPosition = new Vector2(a.X + (b.X - a.X) * k, a.Y + (b.Y - a.Y) * k);
+        if (Vector2.DistanceSquared(panel.anchoredPosition, b) < 0.0001f) moving = false;
+    }
+
+    // A switch counts as on when its key is absent or above 0.
+    private static bool IsOn(string key) => !PrefsStore.HasKey(key) || PrefsStore.GetFloat(key) > 0f;
+
+    /// <summary>Refreshes the three switches from the store.</summary>
+    public void SetStats()
+    {
+        Set(musicButton, IsOn(PrefKeys.MusicVolume));
+        Set(soundButton, IsOn(PrefKeys.SoundVolume));
+        Set(vibroButton, !PrefsStore.HasKey(PrefKeys.Vibration) || PrefsStore.GetInt(PrefKeys.Vibration) > 0);
+        logo?.SetActive(true);
+    }
+
+    private static void Set(ButtonOnOff b, bool on)
+    {
+        if (on) b.SetOn();
+        else b.SetOff();
+    }
+
+    /// <summary>Puts the panel at its start and slides it in.</summary>
+    public void StartMovement()
+    {
+        panel.anchoredPosition = startPos.anchoredPosition;
+        startTime = Time.time;
+        moving = true;
+    }
+
+    /// <summary>Music on ↔ off ("MusicVolume" 1 ↔ 0).</summary>
+    public void MusicButtonPress()
+    {
+        bool wasOn = IsOn(PrefKeys.MusicVolume);
+        PrefsStore.SetFloat(PrefKeys.MusicVolume, wasOn ? 0f : 1f);
+        Set(musicButton, !wasOn);
+        if (MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.MusicVolume);
+    }
+
+    /// <summary>Sound effects on ↔ off ("SoundVolume" 0.7 ↔ 0).</summary>
+    public void SoundButtonPress()
+    {
+        bool wasOn = IsOn(PrefKeys.SoundVolume);
+        PrefsStore.SetFloat(PrefKeys.SoundVolume, wasOn ? 0f : SoundOn);
+        Set(soundButton, !wasOn);
+        if (MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.SoundVolume);
+    }
+
+    /// <summary>Vibration on ↔ off ("Vibration" 1 ↔ 0).</summary>
+    public void VibroButtonPress()
+    {
+        bool off = PrefsStore.HasKey(PrefKeys.Vibration) && PrefsStore.GetInt(PrefKeys.Vibration) <= 0;
+        PrefsStore.SetInt(PrefKeys.Vibration, off ? 1 : 0);
+        Set(vibroButton, off);
+    }
+
+    /// <summary>The music slider: the music's volume for now (not stored).</summary>
+    public void MusicValueChange()
+    {
+        if (musicSlider && MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = musicSlider!.value;
+    }
+
+    /// <summary>The sound slider: the effects' volume for now (not stored).</summary>
+    public void SoundValueChange()
+    {
+        if (soundSlider && MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = soundSlider!.value;
+    }
+
+    /// <summary>The vibration slider snaps to 0 or 1 and the choice is stored.</summary>
+    public void VibrationDrop()
+    {
+        if (!vibroSlider) return;
+        int v = vibroSlider!.value >= 0.5f ? 1 : 0;
+        vibroSlider.value = v;
+        PrefsStore.SetInt(PrefKeys.Vibration, v);
+    }
+
+    /// <summary>Back to the title through the fade from the run or a closing screen; from the title it only
+    /// closes the settings.</summary>
+    public void MenuButton()
+    {
+        if (GameManager.GM is not { } gm) return;
+        if ((gm.levelMode() && !gm.parallaxFreeze) || gm.endRound_canvas.activeSelf || gm.win_canvas.activeSelf)
+            gm.TitleScreenWithFade();
+        gm.HideSettings();
+        if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();
+    }
+
+    /// <summary>Opens the privacy page in the browser (the device refuses anything but http and https).</summary>
+    public void PrivacyPolicy() => Device.OpenURL(privacyPolicyUrl);
+
+    /// <summary>Fades the settings screen out.</summary>
+    public void DeactivateMyCanvas() => panel.parent?.gameObject.GetComponent<CanvasFade>()?.FadeOut();
+
+    /// <summary>Nothing to save: every press is stored at once.</summary>
+    public void SavePrefs() { }
+}

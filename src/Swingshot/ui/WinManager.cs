@@ -1,0 +1,230 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The level-won screen: it counts up the level's kills, then its coins, then the player's money, offers to
+/// double the coins for a rewarded advert, and counts down 8 seconds back to the title. Next mission lets the
+/// hero walk on into the next level without leaving the run.
+/// </summary>
+public class WinManager : Behaviour
+{
+    /// <summary>The level-won screen of the scene.</summary>
+    public static WinManager? WM;
+
+    /// <summary>The double-the-coins button.</summary>
+    public GameObject adsButton = null!;
+    public Text adsButtonText = null!;
+    /// <summary>Taken from <see cref="adsButton"/> when created.</summary>
+    public Image adsButtonImage = null!;
+    /// <summary>Taken from <see cref="adsButton"/> when created.</summary>
+    public Button adsButtonB = null!;
+    /// <summary>The plate around the double-the-coins offer.</summary>
+    public GameObject adsButtonPlash = null!;
+    /// <summary>The advert button's readiness is refreshed every frame.</summary>
+    public bool adsEnabled = true;
+    public float killsCurrentValue;
+    public float killsMaxValue = 100f;
+    public float profitCurrentValue;
+    public float profitMaxValue;
+    public float moneyCurrentValue;
+    public float moneyMaxValue;
+    /// <summary>The three counters.</summary>
+    public Text killsNumText = null!, profitNumText = null!, moneyNumText = null!;
+    /// <summary>The times-two mark beside the offer.</summary>
+    public Text profitx2Text = null!;
+    /// <summary>Which count-up runs: kills, the level's coins, the total money.</summary>
+    public bool killsProceduring, profitProceduring, profitAddingProceduring;
+    /// <summary>The countdown runs.</summary>
+    public bool allowTitleScreen;
+    /// <summary>Countdown left: 1 full, 0 over.</summary>
+    public float redBarFillness = 1f;
+    /// <summary>The countdown bar and its background.</summary>
+    public Image redBar = null!, greyBar = null!;
+    /// <summary>The coins of this level have been doubled.</summary>
+    public bool profitDoubled;
+
+    private Action<ShowResult> _onAdvert = null!;
+
+    protected override void Awake()
+    {
+        WM = this;
+        adsButtonImage = adsButton.GetComponent<Image>()!;
+        adsButtonB = adsButton.GetComponent<Button>()!;
+        _onAdvert = HandleShowResult;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WM == this) WM = null;
+    }
+
+    protected override void OnEnable()
+    {
+        adsButtonPlash.SetActive(true);
+        adsButton.SetActive(true);
+        profitx2Text.gameObject.SetActive(true);
+        redBar.gameObject.SetActive(true);
+        greyBar.gameObject.SetActive(true);
+        profitDoubled = false;
+        redBarFillness = 1f;
+        redBar.fillAmount = 1f;
+        allowTitleScreen = true;
+        // The bonus chest's card (shown when a chest was shot open) joins the screen with the bonus chests.
+        adsButtonText.text = "X2";
+        adsEnabled = true;
+        var gm = GameManager.GM;
+        // With nothing earned there is nothing to count: the counters keep the texts they had.
+        if (gm && gm!.roundProfit != 0 && gm.roundKills != 0) StartGoingToMax();
+        // The world map animates the point just completed once the map exists.
+    }
+
+    protected override void OnDisable()
+    {
+        if (GameManager.GM is { } gm) gm.AddMoney(0);
+        profitDoubled = false;
+    }
+
+    private void StartGoingToMax()
+    {
+        if (GameManager.GM is not { } gm) return;
+        killsNumText.text = "0";
+        profitNumText.text = "0";
+        killsProceduring = profitProceduring = profitAddingProceduring = false;
+        killsCurrentValue = 0f;
+        profitCurrentValue = 0f;
+        killsMaxValue = gm.roundKills + gm.barreledkills;
+        profitMaxValue = gm.roundProfit;
+        moneyCurrentValue = moneyMaxValue = gm.money;
+        // Unless the level is finishing, the theme's scenery building restarts here once the scenery exists.
+        killsProceduring = true;
+    }
+
+    protected override void Update()
+    {
+        if (adsEnabled) ADScheckIfReady();
+        float dt = Time.deltaTime;
+        if (killsProceduring && CountUp(ref killsCurrentValue, killsMaxValue, killsMaxValue * 2f * dt, killsNumText))
+        {
+            killsProceduring = false;
+            profitProceduring = true;
+        }
+        if (profitProceduring && CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText))
+        {
+            profitProceduring = false;
+            profitAddingProceduring = true;
+        }
+        if (profitAddingProceduring) MoneyPhase(dt);
+        if (allowTitleScreen) Countdown(dt);
+    }
+
+    // Shows the value cut to a whole number, then steps it; at the target it shows the target and reports the end.
+    private static bool CountUp(ref float current, float max, float step, Text label)
+    {
+        if (current < max)
+        {
+            label.text = ((int)current).ToString();
+            current += step;
+            return false;
+        }
+        label.text = ((int)max).ToString();
+        current = max;
+        return true;
+    }
+
+    private void MoneyPhase(float dt)
+    {
+        if (GameManager.GM is not { } gm) return;
+        if (moneyCurrentValue < moneyMaxValue)
+        {
+            moneyNumText.text = MoneyText((int)moneyCurrentValue);
+            moneyCurrentValue = MathF.Min(moneyCurrentValue + dt * gm.roundProfit, gm.money);
+            return;
+        }
+        moneyCurrentValue = moneyMaxValue;
+        moneyNumText.text = MoneyText((int)moneyMaxValue);
+        profitAddingProceduring = false;
+        // The coin counter jumps to the real total here once the counter exists; hiding the screen stores it.
+        if (profitDoubled) GoToTitleScreen();
+    }
+
+    // The money as the coin counter writes it (the counter's own short form arrives with it).
+    private static string MoneyText(int value) => value.ToString();
+
+    private void Countdown(float dt)
+    {
+        float left = redBarFillness - EndRoundManager.CountdownRate * dt;
+        if (left > 0f) redBarFillness = left;
+        else
+        {
+            redBarFillness = 0f;
+            allowTitleScreen = false;
+            GoToTitleScreen();
+        }
+        redBar.fillAmount = redBarFillness;
+    }
+
+    /// <summary>The double-the-coins button: the countdown stops; the advert plays if one is ready.</summary>
+    public void ShowRewardedAd()
+    {
+        allowTitleScreen = false;
+        if (Advertisement.IsReady(Advertisement.RewardedVideo)) Advertisement.Show(Advertisement.RewardedVideo, _onAdvert);
+    }
+
+    private void HandleShowResult(ShowResult result)
+    {
+        switch (result)
+        {
+            case ShowResult.Failed:
+                Log.Error("The ad failed to be shown.");
+                break;
+            case ShowResult.Skipped:
+                Log.Info("The ad was skipped before reaching the end.");
+                break;
+            case ShowResult.Finished:
+                Log.Info("The ad was successfully shown.");
+                DoubleTheCoins();
+                break;
+        }
+    }
+
+    // The level's coins once more; the counters climb again and the screen then returns to the title by itself.
+    private void DoubleTheCoins()
+    {
+        if (GameManager.GM is not { } gm) return;
+        moneyCurrentValue = gm.money;
+        gm.money += gm.roundProfit;
+        profitDoubled = true;
+        moneyMaxValue = gm.money;
+        profitMaxValue = 2f * profitMaxValue;
+        profitProceduring = true;
+        profitAddingProceduring = false;
+        adsButtonPlash.SetActive(false);
+        profitx2Text.gameObject.SetActive(false);
+        redBar.gameObject.SetActive(false);
+        greyBar.gameObject.SetActive(false);
+    }
+
+    /// <summary>The hero walks on into the next level; the run goes on.</summary>
+    public void ButtonNextMission() => GameManager.GM?.ContinueToNextLevel();
+
+    /// <summary>Stops the countdown and goes back to the title through the fade.</summary>
+    public void GoToTitleScreen()
+    {
+        allowTitleScreen = false;
+        GameManager.GM?.TitleScreenWithFade();
+    }
+
+    /// <summary>Coins counted on the way: the shown money grows by <paramref name="x"/>, never past the real total.</summary>
+    public void AddMoneyCurrentValue(float x)
+    {
+        moneyCurrentValue += x;
+        if (GameManager.GM is not { } gm) return;
+        moneyMaxValue = gm.money;
+        if (moneyCurrentValue > gm.money) moneyCurrentValue = gm.money;
+    }
+
+    /// <summary>The advert button is bright and pressable only while an advert is ready.</summary>
+    public void ADScheckIfReady() => AdvertButton.Refresh(adsButtonImage, adsButtonB);
+}
