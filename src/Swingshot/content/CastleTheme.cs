@@ -11,6 +11,6 @@ public static class CastleTheme
     public static readonly Color Sky = ColorExtensions.Hex("#F7B27A");
 
     /// <summary>Makes the theme record with its templates.</summary>
-    public static BackgroundTheme Create() => ThemeBuilder.Create("Castle", ThemeArt.castle, Sky, new Vector2(-2.4f, 3.6f),
+    public static BackgroundTheme Create() => ThemeBuilder.Create("Castle", ThemeArt.castle, Sky, new Vector2(-2.9f, 5.6f),
         new[] { "Guard", "Archer", "Squire" }, "Knight", "King");
 }

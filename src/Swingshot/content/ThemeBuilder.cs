@@ -28,7 +28,7 @@ public static class ThemeBuilder
             FirstLayerObjects = Layer(themeName, looks.layers[0], 0),
             SecondLayerObjects = Layer(themeName, looks.layers[1], 1),
             ThirdLayerObjects = Layer(themeName, looks.layers[2], 2),
-            FourthLayerObjects = Layer(themeName, looks.layers[3], 3),
+            FourthLayerObjects = WithTorches(themeName, looks, Layer(themeName, looks.layers[3], 3)),
             firstLayerRandomX = LayerRanges[0],
             secondLayerRandomX = LayerRanges[1],
             thirdLayerRandomX = LayerRanges[2],
@@ -38,7 +38,7 @@ public static class ThemeBuilder
             MiniBosses = new[] { EnemyTemplates.MiniBoss(miniBossName, looks.miniBoss) },
             Bosses = new[] { EnemyTemplates.Boss(bossName, looks.boss) },
             SkyColor = skyColor,
-            Ground = GroundTemplate.Create(themeName + ".Ground", looks.ground),
+            Ground = GroundTemplate.Create("Ground", looks.ground),
             SkyObjects = sky.ToArray(),
         };
     }
@@ -49,6 +49,16 @@ public static class ThemeBuilder
         var list = new Template[sprites.Length];
         for (int i = 0; i < list.Length; i++) list[i] = SceneryTemplates.Layer(themeName + "." + sprites[i].name, sprites[i], layer);
         return list;
+    }
+
+    // The nearest layer's torches join its other pieces.
+    private static Template[] WithTorches(string themeName, ThemeLooks looks, Template[] pieces)
+    {
+        if (looks.flame is not { } flame || looks.torches.Length == 0) return pieces;
+        var list = new List<Template>(pieces);
+        for (int i = 0; i < looks.torches.Length; i++)
+            list.Add(SceneryTemplates.Torch(themeName + "." + looks.torches[i].name, looks.torches[i], flame, new Vector2(0f, looks.flameAt), 3));
+        return list.ToArray();
     }
 
     private static Template[] Clouds(string themeName, Sprite[] sprites)

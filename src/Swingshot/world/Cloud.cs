@@ -17,8 +17,9 @@ public sealed class Cloud : Behaviour
     /// <summary>Its mover.</summary>
     public NewParallax myNp = null!;
 
-    /// <summary>Sorting order of a large cloud: in front of the scenery and the ground, behind the fighters.</summary>
-    public const int LargeOrder = 20;
+    /// <summary>Sorting order a large cloud takes: in front of the scenery layers. The scene puts it behind the
+    /// ground, so a low cloud never smears over the band.</summary>
+    public int largeSortingOrder = 20;
 
     private bool _dressed, _remembered;
     private int _ownOrder;
@@ -32,8 +33,13 @@ public sealed class Cloud : Behaviour
         if (!_dressed) Dress(); // a cloud used again is dressed afresh on its first frame back
     }
 
-    /// <summary>Asks for a new look the next time it shows (the pool hands it out again).</summary>
-    public void Redress() => _dressed = false;
+    /// <summary>Asks for a new look the next time it shows (the pool hands it out again, perhaps with another
+    /// template's sprite and colour, which it remembers afresh).</summary>
+    public void Redress()
+    {
+        _dressed = false;
+        _remembered = false;
+    }
 
     private void Dress()
     {
@@ -52,7 +58,7 @@ public sealed class Cloud : Behaviour
             mySprite.color = defaultColor.WithAlpha(GameRandom.Range(0.3f, 0.65f));
             t.localScale = new Vector3(GameRandom.Range(1.25f, 1.6f), GameRandom.Range(1.35f, 1.6f), 1f);
             myNp.xSpeed = GameRandom.Range(-3f, -1f);
-            mySprite.sortingOrder = LargeOrder;
+            mySprite.sortingOrder = largeSortingOrder;
             var p = t.position;
             t.position = new Vector3(p.X, p.Y - 3f, p.Z);
         }

@@ -14,6 +14,8 @@ public static class SceneryTemplates
     public const int SkyOrder = -400, StarsOrder = -390, SunOrder = -380;
     /// <summary>Sorting order of an ordinary (small) cloud: behind every layer.</summary>
     public const int CloudOrder = -300;
+    /// <summary>Sorting order of a large, low cloud: in front of every layer, behind the ground.</summary>
+    public const int LargeCloudOrder = -150;
     /// <summary>Sorting order of the first (farthest) layer; each nearer layer draws 10 above.</summary>
     public const int FirstLayerOrder = -200;
     /// <summary>Share of the hero's speed each layer follows, farthest first: the far ones seem to creep, the near
@@ -55,7 +57,7 @@ public static class SceneryTemplates
         r.sprite = sprite;
         r.sortingOrder = CloudOrder;
         go.AddComponent<NewParallax>();
-        go.AddComponent<Swingshot.Cloud>();
+        go.AddComponent<Swingshot.Cloud>().largeSortingOrder = LargeCloudOrder;
         return go;
     });
 

@@ -62,7 +62,7 @@ public static class SkyPainter
         int size = (int)(glow * 2f) + 4;
         float m = size / 2f;
         var c = new PixelCanvas(size, size);
-        for (int i = 6; i >= 1; i--) c.FillCircle(m, m, r + (glow - r) * i / 6f, halo.WithAlpha(halo.A / 255f * 0.2f));
+        Glow(c, m, r * 0.9f, glow, halo, 0.55f);
         c.FillCircle(m, m, r, face);
         c.Mode(PaintMode.Atop);
         c.FillCircle(m - r * 0.3f, m - r * 0.25f, r * 0.22f, craters)
@@ -75,6 +75,19 @@ public static class SkyPainter
         return c.ToSprite(name, new Vector2(0.5f, 0.5f), ppu);
     }
 
+    // A soft round glow centred on (m, m), strongest at r0 and gone at r1.
+    private static void Glow(PixelCanvas c, float m, float r0, float r1, Color col, float strength)
+    {
+        for (int y = 0; y < c.height; y++)
+            for (int x = 0; x < c.width; x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - m) * (x + 0.5f - m) + (y + 0.5f - m) * (y + 0.5f - m));
+                if (d >= r1) continue;
+                float t = 1f - Math.Clamp((d - r0) / (r1 - r0), 0f, 1f);
+                c.SetPixel(x, y, col.WithAlpha(strength * t * t));
+            }
+    }
+
     /// <summary>A sun: a bright disc in a wide soft glow; pivot at its centre.</summary>
     public static Sprite Sun(string name, float radius, Color core, Color rim, Color glow)
     {
@@ -83,7 +96,7 @@ public static class SkyPainter
         int size = (int)(outer * 2f) + 4;
         float m = size / 2f;
         var c = new PixelCanvas(size, size);
-        for (int i = 10; i >= 1; i--) c.FillCircle(m, m, r + (outer - r) * i / 10f, glow.WithAlpha(glow.A / 255f * 0.12f));
+        Glow(c, m, r * 0.9f, outer, glow, 0.7f);
         c.FillCircle(m, m, r, rim).FillCircle(m, m, r * 0.86f, core);
         return c.ToSprite(name, new Vector2(0.5f, 0.5f), ppu);
     }

@@ -76,7 +76,7 @@ public static class ThemeGroundPainter
         var c = new PixelCanvas(w, h);
         int rim = Row(3.45f), near = Row(NearEdgeY), lip = Row(NearEdgeY - 0.32f);
         var rng = new System.Random(29);
-        var mortar = H("#7B746C");
+        var mortar = H("#9A8E80");
         c.FillRect(0, rim, w, near - rim, mortar);
         // Cobble rows, from the far edge down; every row's stones lie evenly about the piece's middle and its edges.
         float y0 = rim + 2;
@@ -89,17 +89,17 @@ public static class ThemeGroundPainter
             float pitch = (float)w / n;
             bool shifted = rowIndex % 2 == 1;
             int count = shifted ? n : n + 1;
-            var top = Mix(H("#BDB6AC"), H("#A39C93"), t);
+            var top = Mix(H("#C7BAA8"), H("#AFA292"), t);
             for (int i = 0; i < count; i++)
             {
                 float cx = (shifted ? i + 0.5f : i) * pitch;
                 bool atEdge = !shifted && (i == 0 || i == n);
                 float jitter = atEdge ? 0f : (float)(rng.NextDouble() - 0.5) * 2f;
-                var stone = Mix(top, (rng.Next(0, 2) == 0 ? H("#8F887F") : H("#C9C2B8")), atEdge ? 0.2f : (float)rng.NextDouble() * 0.35f);
+                var stone = Mix(top, (rng.Next(0, 2) == 0 ? H("#A09282") : H("#D2C6B4")), atEdge ? 0.15f : (float)rng.NextDouble() * 0.3f);
                 float sw = pitch - 3f, sh = MathF.Min(rowH - 2.5f, near - y0 - 1f);
                 if (sh < 3f) break;
                 c.FillRoundedRect(cx - sw / 2f + jitter, y0, sw, sh, MathF.Min(5f, sh / 2.5f), stone);
-                c.FillRoundedRect(cx - sw / 2f + jitter + 2, y0 + sh - 3f, sw - 4, 2.5f, 1f, new Color(40, 30, 30, 45));
+                c.FillRoundedRect(cx - sw / 2f + jitter + 2, y0 + sh - 3f, sw - 4, 2.5f, 1f, new Color(60, 40, 30, 30));
             }
             y0 += rowH;
             rowIndex++;
@@ -116,7 +116,7 @@ public static class ThemeGroundPainter
             c.FillEllipse(x, y, 4f + (float)rng.NextDouble() * 4f, 1.6f, new Color(96, 130, 70, 150));
         }
         // The front wall: big blocks in courses, the joints evenly about the edges.
-        c.FillRect(0, near, w, h - near, H("#6F6861"));
+        c.FillRect(0, near, w, h - near, H("#7A6E64"));
         float course = 1.1f * Ppu;
         int k = 0;
         for (float y = lip; y < h; y += course, k++)
@@ -128,7 +128,7 @@ public static class ThemeGroundPainter
             for (int i = 0; i < count; i++)
             {
                 float cx = (shifted ? i + 0.5f : i) * pitch;
-                var block = Mix(H("#948C83"), H("#7E776F"), (float)rng.NextDouble() * 0.6f);
+                var block = Mix(H("#A29484"), H("#8C7F72"), (float)rng.NextDouble() * 0.6f);
                 c.FillRoundedRect(cx - pitch / 2f + 2f, y + 2f, pitch - 4f, course - 4f, 4f, block);
             }
         }

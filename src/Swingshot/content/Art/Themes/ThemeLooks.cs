@@ -14,6 +14,13 @@ public sealed class ThemeLooks
     public Sprite? orb;
     /// <summary>Scenery sprites of the four layers, farthest first.</summary>
     public Sprite[][] layers = { Array.Empty<Sprite>(), Array.Empty<Sprite>(), Array.Empty<Sprite>(), Array.Empty<Sprite>() };
+    /// <summary>Torch stands of the nearest layer, each carrying <see cref="flame"/> at <see cref="flameAt"/> units
+    /// above its foot.</summary>
+    public Sprite[] torches = Array.Empty<Sprite>();
+    /// <summary>The torches' flickering flame.</summary>
+    public Sprite? flame;
+    /// <summary>Height of the flame on a torch.</summary>
+    public float flameAt;
     /// <summary>Cloud sprites.</summary>
     public Sprite[] clouds = Array.Empty<Sprite>();
     /// <summary>The ground piece.</summary>
