@@ -79,6 +79,11 @@ public abstract class Behaviour : EngineObject
     /// <summary>Starts a routine owned by this component; it runs to its first wait at once.</summary>
     public Coroutine StartCoroutine(IEnumerator<Wait> routine)
     {
+        if (routine is null)
+        {
+            Log.Warn($"Coroutine not started: {name} was given no routine.");
+            return default;
+        }
         var s = gameObject?.scene;
         if (s is null || !gameObject!.activeInHierarchy)
         {
@@ -102,11 +107,12 @@ public abstract class Behaviour : EngineObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Makes an object from a template at its own local placement under <paramref name="parent"/>.</summary>
-    public static GameObject Instantiate(Template template, Transform? parent = null) => template.Instantiate(parent);
+    public static GameObject Instantiate(Template template, Transform? parent = null)
+        => (template ?? throw new ArgumentNullException(nameof(template), "No template to instantiate.")).Instantiate(parent);
 
     /// <summary>Makes an object from a template at a world position and rotation.</summary>
     public static GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
-        => template.Instantiate(position, rotation, parent);
+        => (template ?? throw new ArgumentNullException(nameof(template), "No template to instantiate.")).Instantiate(position, rotation, parent);
 
     /// <summary>Asks for an object or component to go; it counts as missing at once, removal settles at frame end.</summary>
     public static void Destroy(EngineObject? obj) => Scene.Active?.Destroy(obj, 0f);

@@ -16,7 +16,7 @@ public sealed class Template
     public Template(string name, Func<GameObject> build)
     {
         this.name = name;
-        _build = build;
+        _build = build ?? throw new ArgumentNullException(nameof(build));
     }
 
     /// <summary>The template's name.</summary>
@@ -30,7 +30,7 @@ public sealed class Template
             if (_prototype is null)
             {
                 Scene.BeginPrototype();
-                try { _prototype = _build(); }
+                try { _prototype = Run(); }
                 finally { Scene.EndPrototype(); }
             }
             return _prototype;
@@ -56,15 +56,17 @@ public sealed class Template
         {
             if (Scene.Active is null && !Scene.BuildingPrototype)
                 throw new InvalidOperationException("No active scene to instantiate into.");
-            return Place(_build(), parent, position, rotation); // a part of a prototype: inert too
+            return Place(Run(), parent, position, rotation); // a part of a prototype: inert too
         }
         scene.BeginConstruction();
         try
         {
-            return Place(_build(), parent, position, rotation);
+            return Place(Run(), parent, position, rotation);
         }
         finally { scene.EndConstruction(); }
     }
+
+    private GameObject Run() => _build() ?? throw new InvalidOperationException($"Template \"{name}\" built no object.");
 
     private GameObject Place(GameObject root, Transform? parent, Vector3? position, Quaternion? rotation)
     {

@@ -39,11 +39,12 @@ public class Transform : EngineObject
         set { _localPosition = value; MarkDirty(); }
     }
 
-    /// <summary>Rotation relative to the parent; raw components may be written (normalise if needed).</summary>
+    /// <summary>Rotation relative to the parent. Its raw components may be read and written (<c>q.Z</c>); a quaternion
+    /// that is not of unit length is normalised when set, a zero or non-finite one becomes no rotation.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { _localRotation = UnitLength(value); MarkDirty(); }
     }
 
     /// <summary>Scale relative to the parent; negative x mirrors.</summary>
@@ -53,11 +54,18 @@ public class Transform : EngineObject
         set { _localScale = value; MarkDirty(); }
     }
 
-    /// <summary>Local rotation about z in degrees; setting it keeps nothing of x and y rotation (2D).</summary>
+    /// <summary>Local euler z angle in degrees (0..360); setting it keeps the x and y angles.</summary>
     public float localEulerZ
     {
         get => Rotation.EulerZ(_localRotation);
-        set { _localRotation = Rotation.Z(value); MarkDirty(); }
+        set { _localRotation = Rotation.WithEulerZ(_localRotation, value); MarkDirty(); }
+    }
+
+    /// <summary>Local rotation as euler angles in degrees (z, then x, then y; see <see cref="Rotation.Euler(Vector3)"/>).</summary>
+    public Vector3 localEulerAngles
+    {
+        get => Rotation.EulerAngles(_localRotation);
+        set => localRotation = Rotation.Euler(value);
     }
 
     /// <summary>World position.</summary>
@@ -77,22 +85,39 @@ public class Transform : EngineObject
         get => _parent is null ? _localRotation : Quaternion.Multiply(_parent.rotation, _localRotation);
         set
         {
+            value = UnitLength(value);
             localRotation = _parent is null ? value : Quaternion.Multiply(Quaternion.Inverse(_parent.rotation), value);
         }
     }
 
-    /// <summary>World rotation about z in degrees.</summary>
+    /// <summary>World euler z angle in degrees (0..360); setting it keeps the world x and y angles.</summary>
     public float eulerZ
     {
         get => Rotation.EulerZ(rotation);
-        set => rotation = Rotation.Z(value);
+        set => rotation = Rotation.WithEulerZ(rotation, value);
+    }
+
+    /// <summary>World rotation as euler angles in degrees.</summary>
+    public Vector3 eulerAngles
+    {
+        get => Rotation.EulerAngles(rotation);
+        set => rotation = Rotation.Euler(value);
     }
 
     /// <summary>Approximate world scale: the product of the local scales up the tree.</summary>
     public Vector3 lossyScale => _parent is null ? _localScale : _localScale * _parent.lossyScale;
 
-    /// <summary>The world x axis of this transform's rotation.</summary>
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    /// <summary>The world x axis of this transform's rotation; setting it turns the transform about the screen axis
+    /// so its x axis points along the given direction (a zero direction changes nothing).</summary>
+    public Vector3 right
+    {
+        get => Vector3.Transform(Vector3.UnitX, rotation);
+        set
+        {
+            if (value.X == 0f && value.Y == 0f) return;
+            rotation = Rotation.Z(MathF.Atan2(value.Y, value.X) * Mathf.Rad2Deg);
+        }
+    }
 
     /// <summary>The world y axis of this transform's rotation.</summary>
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
@@ -157,6 +182,15 @@ public class Transform : EngineObject
     /// <summary>Draws first among its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object.</summary>
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object or its parents.</summary>
+    public T? GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    /// <summary>Component of type <typeparamref name="T"/> on this transform's object or its children.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
     /// <summary>First direct child with the given name, or null.</summary>
     public Transform? Find(string childName)
     {
@@ -200,4 +234,12 @@ public class Transform : EngineObject
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>The quaternion itself when it already has unit length (so raw components written read back exactly),
+    /// else normalised.</summary>
+    private static Quaternion UnitLength(Quaternion q)
+    {
+        float len2 = q.X * q.X + q.Y * q.Y + q.Z * q.Z + q.W * q.W;
+        return MathF.Abs(len2 - 1f) <= 1e-5f ? q : Rotation.Normalized(q);
+    }
 }

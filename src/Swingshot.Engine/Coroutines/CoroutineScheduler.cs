@@ -70,15 +70,28 @@ public sealed class CoroutineScheduler
         Compact();
     }
 
-    private static bool Ready(CoroutineState s)
+    private bool Ready(CoroutineState s)
     {
         switch (s.waitKind)
         {
             // A hair of tolerance so that 30 frames of 1/60 s do end a 0.5 s wait.
             case WaitKind.Seconds: return Time.timeAsDouble >= s.resumeAt - ClockTolerance;
             case WaitKind.RealSeconds: return Time.realtimeAsDouble >= s.resumeAt - ClockTolerance;
-            case WaitKind.Until: return s.condition is null || s.condition();
+            case WaitKind.Until: return Holds(s, s.condition);
             default: return true;
+        }
+    }
+
+    /// <summary>Evaluates a routine's condition; one that throws is reported like a throwing routine and ends it.</summary>
+    private bool Holds(CoroutineState s, Func<bool>? condition)
+    {
+        if (condition is null) return true;
+        try { return condition(); }
+        catch (Exception e)
+        {
+            _scene.ReportException(e, s.owner!, "coroutine condition");
+            End(s);
+            return false;
         }
     }
 
@@ -110,11 +123,16 @@ public sealed class CoroutineScheduler
                 case WaitKind.RealSeconds: s.resumeAt = Time.realtimeAsDouble + w.seconds; return;
                 case WaitKind.Until:
                     s.condition = w.condition;
-                    if (w.condition is null || w.condition()) { s.waitKind = WaitKind.Frame; }
+                    if (Holds(s, w.condition)) { s.waitKind = WaitKind.Frame; }
                     return;
                 case WaitKind.Nested:
                     if (w.nested is null) continue;
-                    if (s.depth == CoroutineState.MaxDepth) throw new InvalidOperationException("Routines nested too deep.");
+                    if (s.depth == CoroutineState.MaxDepth)
+                    {
+                        _scene.ReportException(new InvalidOperationException($"Routines nested deeper than {CoroutineState.MaxDepth}."), s.owner, "coroutine");
+                        End(s);
+                        return;
+                    }
                     s.stack[s.depth++] = w.nested;
                     continue;
                 default: return;

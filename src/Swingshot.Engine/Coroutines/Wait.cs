@@ -20,11 +20,12 @@ public readonly struct Wait
     /// <summary>Goes on in the next frame.</summary>
     public static Wait NextFrame => default;
 
-    /// <summary>Goes on after <paramref name="s"/> seconds of scaled game time (slowed by slow motion).</summary>
-    public static Wait Seconds(float s) => new(WaitKind.Seconds, s, null, null);
+    /// <summary>Goes on after <paramref name="s"/> seconds of scaled game time (slowed by slow motion); zero or less
+    /// (or NaN) goes on in the next frame.</summary>
+    public static Wait Seconds(float s) => new(WaitKind.Seconds, float.IsNaN(s) ? 0f : s, null, null);
 
-    /// <summary>Goes on after <paramref name="s"/> seconds of real time.</summary>
-    public static Wait RealSeconds(float s) => new(WaitKind.RealSeconds, s, null, null);
+    /// <summary>Goes on after <paramref name="s"/> seconds of real time (a NaN wait is no wait at all).</summary>
+    public static Wait RealSeconds(float s) => new(WaitKind.RealSeconds, float.IsNaN(s) ? 0f : s, null, null);
 
     /// <summary>Goes on in the first frame where <paramref name="c"/> is true (checked once per frame).</summary>
     public static Wait Until(Func<bool> c) => new(WaitKind.Until, 0f, c, null);

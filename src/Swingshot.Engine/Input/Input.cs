@@ -60,6 +60,9 @@ public static class Input
     /// <summary>True while a key is held.</summary>
     public static bool GetKey(Keys key) => s_held.Contains(key);
 
+    /// <summary>True while any key is held.</summary>
+    public static bool anyKey => s_held.Count > 0;
+
     /// <summary>Drains the queues into this frame's state; called by the loop at the start of a frame.</summary>
     internal static void BeginFrame()
     {

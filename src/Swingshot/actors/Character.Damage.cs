@@ -1,17 +1,135 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
 namespace Swingshot;
 
-// Damage taken by a fighter.
+// Damage, death and kill value: what a hit does, what a death reports, the coins and the damage number.
 public partial class Character
 {
+    /// <summary>A damage number's text: a minus sign and the damage in the shortest form of at most 7 significant digits.</summary>
+    public static string DamageText(float dmg) => "-" + dmg.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>
-    /// A hit of <paramref name="dmg"/>: for now only the health bookkeeping a bullet relies on. Death, the
-    /// damage number, the hit splash and sound, the miss detector's pause, the boss's stroll and the barrel
-    /// guards' answer belong here too and come with the damage code.
+    /// A hit of <paramref name="dmg"/>: a barrel guard's hit makes all guards answer 0.7 s later; a living fighter
+    /// shows the number, loses the health, pauses its miss detector, splashes, and dies at 0 or below (a boss that
+    /// survives strolls to a new spot). Hitting a bonus chest ends the hero's shooting until his next walk.
     /// </summary>
     public void Hurt(float dmg)
     {
-        if (dead) return;
-        shootWaiting = 0f;
-        hp -= dmg;
+        var gm = GameManager.GM;
+        if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
+            barrel.StartCoroutine(barrel.AllMobsShootAfterTime(0.7f));
+        if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
+        if (!dead)
+        {
+            shootWaiting = 0f;
+            hp -= dmg;
+            if (myBehind)
+            {
+                myBehind!.StartCoroutine(myBehind.DisCos(1.5f));
+                myBehind.shootBlocker = 1f;
+            }
+            ImpactSounds.Play(ImpactSounds.Hit);
+            if (gm && gm!.blSplash is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
+            if (hp <= 0f)
+            {
+                // A chest opens only while no chest has been opened yet (the ordering of the chests comes with them).
+                if (!isChest || (gm && !gm!.winChestShooten)) Death();
+            }
+            else if (boss) WalkToPoint();
+        }
+        if (isChest && PlayerChar) PlayerChar!.shootWaiting = 10000f;
+    }
+
+    /// <summary>Makes this fighter one of a barrel's guards.</summary>
+    public void SetBarreled() => barreled = true;
+
+    /// <summary>Marks the kill value: 2^(world - 1), three times that for a boss, 1 in the tutorial.</summary>
+    private void CountMobCost()
+    {
+        var gm = GameManager.GM;
+        int b = gm && gm!.currentWorld >= 2 ? 1 << (gm.currentWorld - 1) : 1;
+        cost = boss ? 3 * b : b;
+        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) cost = 1;
+    }
+
+    private void Death()
+    {
+        var gm = GameManager.GM;
+        if (isBarrel) GetComponent<Barrel>()?.Explode();
+        if (isChest && PlayerChar && PlayerChar!._bodySprite && _bodySprite)
+        {
+            // The opened chest is drawn in front of the hero (its reward card comes with the bonus chests).
+            _bodySprite!.sortingOrder = PlayerChar._bodySprite!.sortingOrder + 2;
+            if (myShadow && PlayerChar.myShadow) myShadow!.sortingOrder = PlayerChar.myShadow!.sortingOrder + 2;
+        }
+        if (myRb) myRb!.bodyType = RigidbodyType2D.Dynamic;
+        if (polukrug) polukrug!.gameObject.SetActive(false);
+        dead = true;
+        if (myShadow)
+        {
+            shadowModifier = -6f;
+            shadowAlpha = 0.99f;
+            myShadow!.color = myShadow.color.WithAlpha(0.99f);
+        }
+        randomWalking = false;
+        DisableDB();
+        bool player = gameObject.CompareTag("Player");
+        if (player)
+        {
+            RunStats.heroDeaths++;
+            if (gm)
+            {
+                gm!.playerDeathPos = myTrans.position;
+                gm.VibrateIfAllowed();
+            }
+        }
+        if (gameObject.CompareTag("Enemy") && gm)
+        {
+            if (!isChest && !isBarrel) SpawnCoins();
+            if (barreled) gm!.DetectEnemyDeathBarreled();
+            else gm!.DetectEnemyDeath();
+            if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();
+        }
+        if (myBox) Destroy(myBox);
+        if (myRb) Destroy(myRb);
+        var fly = gameObject.AddComponent<FlyLaunched>();
+        if (myGun && myGun.napravl)
+        {
+            Destroy(myGun.napravl);
+            myGun.napravl = null;
+        }
+        if (player)
+        {
+            fly.dir = directionModifier;
+            fly.xSpeed = -2f;
+        }
+        if ((player || boss) && gm) gm!.StartCoroutine(gm.SlowDownForSeconds(0.5f, 1f));
+    }
+
+    private void SpawnCoins()
+    {
+        if (coin is null || !myBox) return;
+        int n = Math.Min(cost, boss ? 5 : 2);
+        Bounds2D box = myBox!.bounds;
+        for (int i = 0; i < n; i++)
+        {
+            float u = GameRandom.Range(-box.size.X / 3f, box.size.X / 3f);
+            float v = GameRandom.Range(-box.size.Y / 3f, box.size.Y / 3f);
+            var c = Instantiate(coin, new Vector3(box.center.X + u, box.center.Y + v - damagePointAdder, 0f), Quaternion.Identity);
+            if (c.GetComponent<Coin>() is not { } body) continue;
+            body.SetMoney(i == 0 ? cost : 0);
+            body.StartCollectAfterWait(i * 0.1f);
+        }
+    }
+
+    private void SpawnDamageText(float dmg)
+    {
+        if (!myBox) return;
+        Bounds2D box = myBox!.bounds;
+        float u = GameRandom.Range(-box.size.X / 3f, box.size.X / 3f);
+        var number = Instantiate(damageCanvas!, new Vector3(box.center.X + u, box.center.Y - damagePointAdder, 0f), Quaternion.Identity);
+        damagePointAdder += 0.4f;
+        number.GetComponent<DamageCanvas>()?.SetText(DamageText(dmg));
     }
 }

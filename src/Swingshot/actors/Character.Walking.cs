@@ -59,7 +59,7 @@ public partial class Character
     {
         if (!bodyDB) return;
         bodyDB!.SetActive(true);
-        // An enemy's suit 0 (a fresh animated body) is put on here once suits exist.
+        if (!gameObject.CompareTag("Player")) SetSuit(0);
         if (_bodySprite) _bodySprite!.color = _bodySprite.color.WithAlpha(0f);
     }
 

@@ -73,7 +73,8 @@ public partial class Character : Behaviour
     public float moveSpeed;
     /// <summary>The walking speed the walk starts with.</summary>
     public float standartSpeed = 10f;
-    // myBehind (the miss detector behind this fighter) joins here with the detector.
+    /// <summary>The miss detector behind this fighter, registered by the detector itself.</summary>
+    public Behind? myBehind;
     /// <summary>Set by a jump.</summary>
     public bool jumped;
     /// <summary>Set while a height change runs.</summary>
@@ -134,7 +135,7 @@ public partial class Character : Behaviour
             moveSpeed = standartSpeed;
             if (GameManager.GM is { } gm) gm.currentPlayerCharacter = gameObject;
         }
-        // A random weapon from weaponsForRandom is equipped here once equipping exists.
+        if (weaponsForRandom.Count > 0) SetGun(weaponsForRandom[GameRandom.Range(0, weaponsForRandom.Count)]);
         if (gameObject.CompareTag("Enemy")) myTrans.localScale = new Vector3(-1f, 1f, 1f); // enemies face left
     }
 
@@ -154,10 +155,24 @@ public partial class Character : Behaviour
         {
             PlayerChar = this;
             Camera.main?.GetComponent<GameCamera>()?.SetNewFollowObject(gameObject);
-            // The equipped gun and suit are put on here once equipping exists.
+            if (GameManager.GM is { } gm)
+            {
+                SetGun(gm.weaponSelected);
+                SetSuit(gm.suitSelected);
+            }
         }
-        else DisableDB();
+        else
+        {
+            SetSuit(0);
+            DisableDB();
+            CountMobCost();
+        }
         if (!gameObject.CompareTag("Player") || charToAim) StartCoroutine(ShootWithDelay(4f));
+        if (boss)
+        {
+            SetRandomName();
+            SendNameToBossLifebar();
+        }
         if (isChest) ChestOrdering();
     }
 

@@ -16,7 +16,6 @@ public static class EndRoundScreen
     /// <summary>Makes the screen (hidden; the controller shows it after the hero's fall).</summary>
     public static GameObject Build()
     {
-        Art.EnsureBuilt(); // the fallen hero is painted from the hero's own pictures
         var screen = MakeScreen("EndRoundCanvas", 40, active: true);
         Backdrop(screen.transform, DimColor);
         Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 700f), new Vector2(1040f, 180f)), "YOU DIED", 150, CountdownRed)
@@ -52,7 +51,9 @@ public static class EndRoundScreen
         m.adsButtonText = adsText;
         m.redBar = bar;
         m.deadPlayer = dead;
-        m.playerSuits = new Sprite?[] { DeadHeroArt.Paint(Art.hero, "dead-hero-0") };
+        var suits = SuitArt.Hero;
+        m.playerSuits = new Sprite?[suits.Length];
+        for (int i = 0; i < suits.Length; i++) m.playerSuits[i] = DeadHeroArt.Paint(suits[i], "dead-hero-" + i);
         m.revivePanel = revive;
         m.SetDeadPlayerSuit(0);
         ads.onClick.AddListener(m.ShowRewardedAd);

@@ -29,6 +29,7 @@ public static class GameScreens
         gm.endRound_canvas = EndRoundScreen.Build();
         gm.win_canvas = WinScreen.Build();
         gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
+        HeroFigure.Build(gm.Shop_canvas.transform, new Vector2(0f, -520f), 4f);
         gm.goldShop_canvas = TitledScreen("GoldShopCanvas", 50, "GOLD", Gold);
         gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
         BuildSettingsButton(gm);
@@ -56,6 +57,7 @@ public static class GameScreens
         gm.globalPlash.SetActive(false);
         CombatHud.TapHint(screen.transform);
         var ui = screen.AddComponent<LevelUImanager>();
+        FightHud.Build(screen, ui);
         // The gold button: a coin with a plus, top right (the gold screen it opens comes with the shop).
         var gold = MakeButton("GoldPressPlace", screen.transform, new Vector2(1f, 1f), new Vector2(-92f, -150f), new Vector2(140f, 140f),
             Gold, "", 10, IconArt.coin, out _);

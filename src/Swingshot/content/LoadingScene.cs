@@ -1,16 +1,17 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
 
 namespace Swingshot;
 
-/// <summary>Builds the loading scene: the game's name, a progress bar fed by the game scene's background
-/// load, and a tap-to-play prompt once it is ready.</summary>
+/// <summary>Builds the loading scene: the game's logo, the loading bar fed by the game scene's background load,
+/// and the tap-to-play prompt once it is ready.</summary>
 public static class LoadingScene
 {
     /// <summary>Background of the loading screen.</summary>
     public static readonly Color Backdrop = new(0x1E, 0x24, 0x38);
 
-    /// <summary>The progress bar's fill.</summary>
+    /// <summary>The loading bar's fill.</summary>
     public static readonly Color BarFill = new(0xFF, 0xB8, 0x2E);
 
     /// <summary>Makes the loading scene's objects.</summary>
@@ -21,27 +22,25 @@ public static class LoadingScene
         InterfaceParts.EventSystem();
 
         var canvas = InterfaceParts.Canvas("LoadingCanvas").transform;
-        var surface = InterfaceParts.PlayArea(canvas);
-        var centre = new Vector2(0.5f, 0.5f);
-        InterfaceParts.Text(InterfaceParts.Rect("Title", canvas, centre, new Vector2(0, 380), new Vector2(1000, 220)),
-            "SWINGSHOT", 150, new Color(0xFF, 0xE0, 0x8A));
-        InterfaceParts.Text(InterfaceParts.Rect("Tagline", canvas, centre, new Vector2(0, 220), new Vector2(1000, 90)),
-            "tap to fire - headshots count double", 44, new Color(0xB8, 0xC4, 0xE0));
+        // The play area takes the taps; the sequence itself looks at any press or key.
+        InterfaceParts.PlayArea(canvas);
+        var plate = Rect("LogoPlate", canvas, Middle, new Vector2(0f, 380f), new Vector2(980f, 280f));
+        Panel(plate, new Color(30, 36, 62));
+        Label(Rect("Title", canvas, Middle, new Vector2(0f, 410f), new Vector2(1000f, 200f)), "SWINGSHOT", 160, TitleScreen.LogoGold)
+            .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
+        Label(Rect("Tagline", canvas, Middle, new Vector2(0f, 290f), new Vector2(900f, 70f)), "ONE TAP. ONE SHOT.", 50, Color.White);
+        Icon("Crosshair", canvas, Middle, new Vector2(0f, 80f), 150f, IconArt.crosshair);
 
-        var bar = InterfaceParts.Rect("ProgressBar", canvas, centre, new Vector2(0, -160), new Vector2(760, 64));
-        InterfaceParts.Image(bar, new Color(0x10, 0x12, 0x1C));
-        var fill = InterfaceParts.Image(InterfaceParts.Fill("Fill", bar), BarFill);
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
+        Label(Rect("LoadingCaption", canvas, Middle, new Vector2(0f, -70f), new Vector2(800f, 70f)), "LOADING", 48, new Color(0xB8, 0xC4, 0xE0));
+        var fill = Bar("ProgressBar", canvas, Middle, new Vector2(0f, -160f), new Vector2(780f, 72f), BarFill, out _);
         fill.fillAmount = 0f;
 
-        var prompt = InterfaceParts.Text(InterfaceParts.Rect("Prompt", canvas, centre, new Vector2(0, -400), new Vector2(1000, 140)),
-            "TAP TO PLAY", 96, Color.White);
+        var prompt = Label(Rect("Prompt", canvas, Middle, new Vector2(0f, -400f), new Vector2(1000f, 150f)), "TAP TO PLAY", 110, Color.White);
+        var pulse = prompt.gameObject.AddComponent<AlphaController>();
         prompt.gameObject.SetActive(false);
 
-        var screen = new GameObject("Loading").AddComponent<LoadingScreen>();
-        screen.progressFill = fill;
-        screen.prompt = prompt;
-        screen.surface = surface;
+        var title = new GameObject("Loading").AddComponent<TitleManager>();
+        title.redFilled = fill;
+        title.textTapToPlay = pulse;
     }
 }

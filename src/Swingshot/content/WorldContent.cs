@@ -25,6 +25,8 @@ public static class WorldContent
         gm.mobGun = WeaponTemplates.Mob;
         gm.helicopter = HelicopterTemplate.Create();
         gm.stopper = StopperTemplate.Create();
+        gm.blSplash = EffectTemplates.Splash;
+        gm.barrelPrefab = BarrelTemplate.Create();
         gm.ground = green.Ground;
 
         // The scene's own ground: pieces 0 to 4 side by side from the start, every second one mirrored

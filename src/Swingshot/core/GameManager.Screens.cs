@@ -51,6 +51,7 @@ public partial class GameManager
     /// <summary>The level-won screen.</summary>
     public void ShowWin()
     {
+        RunStats.levelsWon++;
         FadeOutScreen(Shop_canvas);
         win_canvas.SetActive(true);
         endRound_canvas.SetActive(false);

@@ -133,6 +133,7 @@ public partial class GameManager
         bossWasSpawned = true;
         // The in-run interface's boss life bar is attached to the boss here once it exists.
         var ch = bossObj.GetComponent<Character>()!;
+        if (LevelUImanager.LUIM is { bossLB: { } bar }) bar.AttachCharacter(ch);
         if (BestWeapon() is { } g)
         {
             int k = g.bulletsAtShot == 1 ? g.times : g.bulletsAtShot;
@@ -156,13 +157,8 @@ public partial class GameManager
     private void GenerateBarrelStep()
     {
         SetPolosa(2.5f);
-        if (barrelPrefab is { } barrel)
-        {
-            currentMob = Instantiate(barrel, new Vector3(newXpos, -1.25f, 0f), Quaternion.Identity);
-            currentBarrel = currentMob;
-            return;
-        }
-        // No barrel template in the scene yet: the barrel's place holds an ordinary enemy.
-        currentMob = Instantiate(CurrentTheme.RandomMob(), new Vector3(newXpos, RandomMobHeight(), 0f), Quaternion.Identity);
+        if (barrelPrefab is not { } barrel) return;
+        currentMob = Instantiate(barrel, new Vector3(newXpos, -1.25f, 0f), Quaternion.Identity);
+        currentBarrel = currentMob;
     }
 }

@@ -50,7 +50,7 @@ public sealed class Stopper : Behaviour
                 // The level count goes up here once levels and worlds exist.
                 if (!gm.winChestShooten) gm.ShowWin();
             }
-            // The "BOSS!" banner shows here once banner messages exist.
+            if (gm.IsCurrentMobBoss() && !gm.isTutor()) gm.ShowRedMessage("BOSS!");
         }
         Destroy(gameObject);
     }

@@ -71,14 +71,21 @@ public class CanvasFade : Behaviour
 
     protected override void Update()
     {
+        if (modifier == 0f) return; // at rest: fully shown, or left at 0 by a switch
         float a = myCG.alpha;
         newAlpha = a + modifier * speed * Time.deltaTime;
         if (newAlpha <= 0f)
         {
             myCG.alpha = 0f;
             newAlpha = 0f;
-            if (shopSwitching) shopSwitching = false; // the shop's switch arrives with the shop
-            else if (goldSwitching) goldSwitching = false; // the gold screen arrives with it
+            if (shopSwitching || goldSwitching)
+            {
+                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it. The
+                // switches themselves (the shop's page swap, the gold screen) are called here once they exist.
+                shopSwitching = false;
+                goldSwitching = false;
+                modifier = 0f;
+            }
             else gameObject.SetActive(false);
         }
         else if (a >= 1f)

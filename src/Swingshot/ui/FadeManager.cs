@@ -37,6 +37,7 @@ public class FadeManager : Behaviour
     {
         myAlpha = 0.01f;
         myCommand = "titlescreen";
+        LevelUImanager.LUIM?.bossLB?.Deactivate();
     }
 
     protected override void Update()

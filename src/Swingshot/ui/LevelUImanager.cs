@@ -11,6 +11,9 @@ public class LevelUImanager : Behaviour
     /// <summary>The gold button and its picture.</summary>
     public GameObject? goldPressPlace, goldImage;
 
+    /// <summary>The boss life bar.</summary>
+    public BossLifebar? bossLB;
+
     protected override void Awake() => LUIM = this;
 
     protected override void OnDestroy()

@@ -120,6 +120,57 @@ public class CoroutineTests
         Assert.Single(at);
     }
 
+    public enum Fault { Throws, ConditionThrowsAtOnce, ConditionThrowsLater, NestedTooDeep }
+
+    private static IEnumerator<Wait> Faulty(Fault fault, int depth = 0)
+    {
+        if (depth == 0) yield return Wait.NextFrame; // nested ones go deeper within the frame
+        switch (fault)
+        {
+            case Fault.Throws: throw new InvalidOperationException("boom");
+            case Fault.ConditionThrowsAtOnce: yield return Wait.Until(() => throw new InvalidOperationException("boom")); break;
+            case Fault.ConditionThrowsLater:
+                yield return Wait.Until(() => Time.frameCount >= 5 ? throw new InvalidOperationException("boom") : false);
+                break;
+            case Fault.NestedTooDeep: yield return Wait.For(Faulty(fault, depth + 1)); break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Fault.Throws)]
+    [InlineData(Fault.ConditionThrowsAtOnce)]
+    [InlineData(Fault.ConditionThrowsLater)]
+    [InlineData(Fault.NestedTooDeep)]
+    public void A_failing_routine_is_reported_and_ends_alone_while_the_frame_goes_on(Fault fault)
+    {
+        var (f, host) = Setup();
+        var late = new GameObject("late").AddComponent(new HookRecorder { label = "late" });
+        int ticks = 0;
+        IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.NextFrame; } }
+        host.StartCoroutine(Forever());
+        var bad = host.StartCoroutine(Faulty(fault));
+        f.Tick(8);
+        Assert.Equal(1, f.loop.exceptionCount);
+        Assert.False(bad.IsRunning);
+        Assert.Equal(9, ticks);
+        Assert.Contains("late.LateUpdate@9", late.journal);
+    }
+
+    [Fact]
+    public void No_routine_or_a_nan_wait_is_harmless()
+    {
+        var (f, host) = Setup();
+        Log.Clear();
+        Assert.False(host.StartCoroutine(null!).IsRunning);
+        Assert.Contains(Log.Recent, l => l.Contains("no routine"));
+        var at = new List<int>();
+        host.StartCoroutine(Mark(at, Wait.Seconds(float.NaN)));
+        host.StartCoroutine(Mark(at, Wait.RealSeconds(float.NaN)));
+        f.Tick();
+        Assert.Equal(new[] { 2, 2 }, at);
+        Assert.Equal(0, f.loop.exceptionCount);
+    }
+
     [Fact]
     public void Starting_a_routine_every_frame_allocates_only_its_iterator()
     {

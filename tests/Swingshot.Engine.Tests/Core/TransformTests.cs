@@ -104,4 +104,106 @@ public class TransformTests
         Assert.Equal(0f, r.X, 5);
         Assert.Equal(1f, r.Y, 5);
     }
+
+    [Fact]
+    public void Raw_quaternion_components_are_read_and_written_and_normalised_when_set()
+    {
+        new EngineFixture();
+        var t = new GameObject("gun").transform;
+        t.localRotation = new Quaternion(0f, 0f, 0.6f, 0.8f); // unit length: kept exactly
+        Assert.Equal(0.6f, t.localRotation.Z);
+        Assert.Equal(0.8f, t.localRotation.W);
+        var q = t.localRotation;
+        q.Z += 0.3f; // a rule nudging the z component, as the bullet spread does
+        t.localRotation = q;
+        Assert.Equal(1f, t.localRotation.Length(), 5);
+        Assert.Equal(0.9f / new Vector2(0.9f, 0.8f).Length(), t.localRotation.Z, 5);
+        t.rotation = new Quaternion(0f, 0f, 2f, 2f);
+        Assert.Equal(90f, t.eulerZ, 3);
+        foreach (var bad in new[] { new Quaternion(0, 0, 0, 0), new Quaternion(float.NaN, 0, 0, 1), new Quaternion(0, 0, float.PositiveInfinity, 1) })
+        {
+            t.localRotation = bad;
+            Assert.Equal(Quaternion.Identity, t.localRotation);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 30f)]
+    [InlineData(20f, 0f, 0f)]
+    [InlineData(0f, 45f, 0f)]
+    [InlineData(20f, 30f, 40f)]
+    [InlineData(300f, 200f, 10f)]
+    [InlineData(80f, 10f, 350f)]
+    public void Euler_angles_turn_z_then_x_then_y_and_read_back(float x, float y, float z)
+    {
+        var q = Rotation.Euler(x, y, z);
+        var byAxes = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(z));
+        Vector3 v = new(0.3f, -1.2f, 0.7f);
+        Vector3 expected = Vector3.Transform(Vector3.Transform(Vector3.Transform(v, byAxes),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathHelper.ToRadians(x))), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathHelper.ToRadians(y)));
+        Near(expected, Vector3.Transform(v, q));
+        Assert.Equal(expected.Z, Vector3.Transform(v, q).Z, 4);
+        // Angles beyond the range x reads back in (-90..90) come back as the equivalent triple.
+        Vector3 back = Rotation.EulerAngles(q);
+        Vector3 again = Vector3.Transform(v, Rotation.Euler(back));
+        Near(expected, again);
+        Assert.Equal(expected.Z, again.Z, 4);
+        if (x is < 90f or > 270f) { Assert.Equal(x, back.X, 2); Assert.Equal(y, back.Y, 2); Assert.Equal(z, back.Z, 2); }
+    }
+
+    [Fact]
+    public void Looking_straight_along_y_puts_the_whole_turn_in_y()
+    {
+        var back = Rotation.EulerAngles(Rotation.Euler(90f, 30f, 20f));
+        Assert.Equal(90f, back.X, 2);
+        Assert.Equal(10f, back.Y, 2); // y - z: the two turn about the same axis here
+        Assert.Equal(0f, back.Z, 2);
+    }
+
+    [Fact]
+    public void Setting_the_z_angle_keeps_the_x_and_y_angles()
+    {
+        new EngineFixture();
+        var t = new GameObject("t").transform;
+        t.localEulerAngles = new Vector3(20f, 30f, 40f);
+        t.localEulerZ = 75f;
+        var e = t.localEulerAngles;
+        Assert.Equal(20f, e.X, 3);
+        Assert.Equal(30f, e.Y, 3);
+        Assert.Equal(75f, e.Z, 3);
+        Assert.Equal(75f, t.localEulerZ, 3);
+
+        var parent = new GameObject("p").transform;
+        parent.localRotation = Rotation.Z(50f);
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, false);
+        child.localEulerAngles = new Vector3(10f, 0f, 5f);
+        Vector3 world = child.eulerAngles;
+        child.eulerZ = 100f;
+        Assert.Equal(100f, child.eulerZ, 3);
+        Assert.Equal(world.X, child.eulerAngles.X, 3);
+        Assert.Equal(world.Y, child.eulerAngles.Y, 3);
+        // A plain turn about the screen axis stays exact.
+        t.localRotation = Quaternion.Identity;
+        t.localEulerZ = 30f;
+        Assert.Equal(Rotation.Z(30f), t.localRotation);
+    }
+
+    [Fact]
+    public void Right_follows_the_rotation_and_can_be_pointed()
+    {
+        new EngineFixture();
+        var parent = new GameObject("p").transform;
+        parent.localRotation = Rotation.Z(30f);
+        var t = new GameObject("bullet").transform;
+        t.SetParent(parent, false);
+        t.localRotation = Rotation.Z(60f);
+        Near(new Vector3(0f, 1f, 0f), t.right);
+        t.right = new Vector3(-2f, 0f, 0f);
+        Assert.Equal(180f, t.eulerZ, 3);
+        Assert.Equal(150f, t.localEulerZ, 3);
+        var before = t.rotation;
+        t.right = Vector3.Zero;
+        Assert.Equal(before, t.rotation);
+    }
 }

@@ -32,6 +32,8 @@ public class CollectAllocationTests
             rs.Collect();
             Assert.Equal(2000, rs.renderer.spritesDrawn + rs.renderer.spritesCulled);
             Assert.True(rs.renderer.spritesDrawn > 1000);
+            // Warm well past the runtime's tiering threshold, so re-compiled code paths have settled.
+            for (int i = 0; i < 60; i++) rs.Collect();
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 10; i++) rs.Collect();
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

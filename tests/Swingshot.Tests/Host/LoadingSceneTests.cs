@@ -5,20 +5,61 @@ namespace Swingshot.Tests.Host;
 
 public class LoadingSceneTests
 {
+    private static TitleManager Loading(HeadlessHost host) => host.scene!.Find("Loading")!.GetComponent<TitleManager>()!;
+
     [Fact]
-    public void TheLoadIsReadyWithinSixtyFramesAndWaitsForATap()
+    public void TheLoadIsReadyWithinSixtyFramesShowsAFullBarAndThePromptAndWaitsForATap()
     {
         using var host = new HeadlessHost();
-        var screen = host.scene!.Find("Loading")!.GetComponent<LoadingScreen>()!;
-        Assert.True(host.StepUntil(() => screen.ready, 60));
-        Assert.Equal(0.9f, screen.operation!.progress);
+        var title = Loading(host);
+        Assert.True(host.StepUntil(() => title.allowScene, 60));
+        Assert.Equal(0.9f, title.async!.progress);
+        Assert.Equal(1f, title.redFilled.fillAmount);
+        Assert.True(title.textTapToPlay.gameObject.activeSelf);
+        Assert.True(title.textTapToPlay.looped);
         host.Step(120);
         Assert.Equal("loading", host.state); // held back until the tap
         host.TapPlayArea();
         host.Step();
         Assert.Equal("title", host.state);
         Assert.Equal(SceneRegistry.Game, host.scene!.name);
-        Assert.True(screen.operation.isDone);
+        Assert.True(title.async.isDone);
+    }
+
+    [Fact]
+    public void TheBarFollowsTheRealLoadAndTheLoadBeginsAfterOneFrame()
+    {
+        Art.Forget(); // painted once per process: an earlier test may have painted it already
+        using var host = new HeadlessHost();
+        var title = Loading(host);
+        host.Step();
+        Assert.Null(title.async); // the sequence waits one frame first
+        var fills = new List<float>();
+        for (int i = 0; i < 60 && !title.allowScene; i++)
+        {
+            host.Step();
+            fills.Add(title.redFilled.fillAmount);
+        }
+        Assert.Contains(fills, f => f > 0.01f && f < 0.99f);
+        for (int i = 1; i < fills.Count; i++) Assert.True(fills[i] >= fills[i - 1]);
+        Assert.False(title.textTapToPlay.gameObject.activeSelf && !title.allowScene);
+    }
+
+    [Fact]
+    public void ThePromptPulsesBetweenAlmostNothingAndAlmostFull()
+    {
+        using var host = new HeadlessHost();
+        var title = Loading(host);
+        Assert.True(host.StepUntil(() => title.allowScene, 60));
+        float lo = 1f, hi = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            host.Step();
+            lo = MathF.Min(lo, title.textTapToPlay.alpha);
+            hi = MathF.Max(hi, title.textTapToPlay.alpha);
+        }
+        Assert.InRange(lo, 0f, 0.06f);
+        Assert.InRange(hi, 0.94f, 1f);
     }
 
     [Fact]
@@ -30,26 +71,12 @@ public class LoadingSceneTests
     }
 
     [Fact]
-    public void SpaceOpensTheGameSceneToo()
+    public void AKeyOpensTheGameSceneToo()
     {
         using var host = new HeadlessHost();
         host.Step(60);
         Input.EnqueueKey(Microsoft.Xna.Framework.Input.Keys.Space, true);
         host.Step();
         Assert.Equal("title", host.state);
-    }
-
-    [Fact]
-    public void TheProgressBarFollowsTheLoad()
-    {
-        Art.Forget(); // painted once per process: an earlier test may have painted it already
-        using var host = new HeadlessHost();
-        var screen = host.scene!.Find("Loading")!.GetComponent<LoadingScreen>()!;
-        host.Step(2);
-        float early = screen.progressFill!.fillAmount;
-        Assert.InRange(early, 0.01f, 0.99f);
-        host.Step(60);
-        Assert.Equal(1f, screen.progressFill.fillAmount);
-        Assert.True(screen.prompt!.gameObject.activeSelf);
     }
 }

@@ -41,6 +41,9 @@ public class WindowedSmokeTests
         Assert.True(ok, $"colour {actual} is not near {expected}");
     }
 
+    private static void Orange((int r, int g, int b) c)
+        => Assert.True(c.r > 200 && c.g is > 140 and < 200 && c.b < 80, $"colour {c} is not the bar's orange");
+
     [Fact]
     public void TheLoadingScreenShowsItsBackdropFullBarAndTitle()
     {
@@ -48,9 +51,10 @@ public class WindowedSmokeTests
         Assert.Equal((540, 960), (shot.width, shot.height));
         Near(shot.At(10, 10), (0x1E, 0x24, 0x38)); // backdrop, corner
         Near(shot.At(10, 950), (0x1E, 0x24, 0x38));
-        // The bar (760 × 64 reference units, 160 below the centre) is full after 40 frames.
-        Near(shot.At(270, 480 + 80), (0xFF, 0xB8, 0x2E));
-        Near(shot.At(100, 480 + 80), (0xFF, 0xB8, 0x2E));
+        // The bar (780 × 72 reference units, 160 below the centre) is full after 40 frames: its orange, a little
+        // shaded, at the middle and near the left end.
+        Orange(shot.At(270, 480 + 80));
+        Orange(shot.At(100, 480 + 80));
         // The title's yellow letters somewhere in its band.
         bool yellow = false;
         for (int y = 250; y < 330 && !yellow; y++)

@@ -223,18 +223,22 @@ public class StepGenerationTests
         Assert.Equal(m + 2.5f + 2.5f * W, gm.mobMaxXwalk, 3);
     }
 
-    // Until the barrel arrives with combat the game's scene has no barrel template: this test goes when it does.
     [Fact]
-    public void Without_a_barrel_template_the_barrel_step_holds_an_ordinary_enemy_in_the_barrel_band()
+    public void The_world_s_barrel_step_holds_the_explosive_barrel_with_three_to_five_guards_in_the_barrel_band()
     {
         using var w = new StepWorld(world: 1, level: 6);
         var gm = w.gm;
-        Assert.Null(gm.barrelPrefab);
         gm.roundKills = 4;
         gm.GenerateLevelStep();
+        w.Tick(2);
         float m = MarkerX(gm);
-        Assert.Equal("Enemy", gm.currentMob!.tag);
-        Assert.Null(gm.currentBarrel);
-        Assert.InRange(gm.currentMob.transform.position.X, m + 2.5f + 1.5f * W, m + 2.5f + 2.5f * W);
+        var barrel = gm.currentBarrel!.GetComponent<Character>()!;
+        Assert.Same(gm.currentMob, gm.currentBarrel);
+        Assert.True(barrel.isBarrel);
+        Assert.InRange(barrel.transform.position.X, m + 2.5f + 1.5f * W, m + 2.5f + 2.5f * W);
+        int guards = 0;
+        foreach (var e in w.Tagged("Enemy"))
+            if (e.GetComponent<Character>() is { barreled: true }) guards++;
+        Assert.InRange(guards, 3, 5);
     }
 }

@@ -11,7 +11,7 @@ public static class IconArt
 {
     private const int Size = 128;
     private static readonly Color White = new(250, 250, 250);
-    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close;
+    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair;
 
     /// <summary>The settings gear.</summary>
     public static Sprite gear => s_gear ??= PaintGear();
@@ -25,6 +25,8 @@ public static class IconArt
     public static Sprite retry => s_retry ??= PaintRetry();
     /// <summary>A house: back to the title.</summary>
     public static Sprite home => s_home ??= PaintHome();
+    /// <summary>A red crosshair: the game's emblem.</summary>
+    public static Sprite crosshair => s_crosshair ??= PaintCrosshair();
     /// <summary>A cross: close.</summary>
     public static Sprite close => s_close ??= PaintClose();
 
@@ -103,6 +105,17 @@ public static class IconArt
             .Shade(ShadeSide.Bottom, 8, new Color(0, 0, 0, 45));
         c.FillRoundedRect(52f, 78f, 24f, 38f, 6f, ScreenArt.Ink);
         return Bake(c, "icon-home");
+    }
+
+    private static Sprite PaintCrosshair()
+    {
+        var red = new Color(236, 64, 52);
+        var c = new PixelCanvas(Size, Size)
+            .StrokeCircle(64f, 64f, 50f, 12f, red)
+            .FillCircle(64f, 64f, 9f, red)
+            .Line(64f, 8f, 64f, 40f, 10f, White).Line(64f, 88f, 64f, 120f, 10f, White)
+            .Line(8f, 64f, 40f, 64f, 10f, White).Line(88f, 64f, 120f, 64f, 10f, White);
+        return Bake(c, "icon-crosshair");
     }
 
     private static Sprite PaintClose()

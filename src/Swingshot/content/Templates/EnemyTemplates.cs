@@ -27,6 +27,7 @@ public static class EnemyTemplates
         ch.hp = hp;
         ch.boss = boss;
         ch.directionModifier = -1f;
+        FighterOutfit.DressEnemy(ch, look);
         return ch.gameObject;
     });
 }

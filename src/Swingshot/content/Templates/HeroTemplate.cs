@@ -13,6 +13,7 @@ public static class HeroTemplate
     {
         var ch = FighterBuilder.Build("Hero", "Player", Art.hero, 1f, SortBase, WeaponTemplates.Hero[0]);
         ch.charName = "HERO";
+        FighterOutfit.DressHero(ch);
         AimSemicircle.AddTo(ch, SortBase - 1);
         return ch.gameObject;
     });

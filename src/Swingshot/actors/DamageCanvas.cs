@@ -1,0 +1,47 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// A floating damage number: a small world-space canvas that rises 2 units a second and, after a second,
+/// fades out over half a second and goes.
+/// </summary>
+public class DamageCanvas : Behaviour
+{
+    /// <summary>The label's object.</summary>
+    public GameObject myTextObj = null!;
+    /// <summary>The label showing the number.</summary>
+    public Text myTextT = null!;
+    public Transform myTrans = null!;
+    /// <summary>Rise in units per second.</summary>
+    public float speed = 2f;
+    /// <summary>Fade per second.</summary>
+    public float antiAlphaSpeed = 2f;
+    /// <summary>How far faded; 0 = not fading.</summary>
+    public float antiAlpha;
+
+    protected override void Awake() => myTrans = transform;
+
+    protected override void Start() => StartCoroutine(FadeAfterSecond());
+
+    /// <summary>Sets the label's text.</summary>
+    public void SetText(string txt) => myTextT.text = txt;
+
+    private IEnumerator<Wait> FadeAfterSecond()
+    {
+        yield return Wait.Seconds(1f);
+        antiAlpha = 0.01f;
+    }
+
+    protected override void Update()
+    {
+        float dt = Time.deltaTime;
+        var p = myTrans.position;
+        myTrans.position = new Vector3(p.X, p.Y + speed * dt, 0f);
+        if (antiAlpha <= 0f) return;
+        antiAlpha += antiAlphaSpeed * dt;
+        if (antiAlpha >= 1f) Destroy(gameObject);
+        else myTextT.color = myTextT.color.WithAlpha(1f - antiAlpha);
+    }
+}

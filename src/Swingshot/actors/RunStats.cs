@@ -1,0 +1,20 @@
+namespace Swingshot;
+
+/// <summary>Counters of the whole session for the run report: levels won and deaths of the hero.</summary>
+public static class RunStats
+{
+    /// <summary>Times the level-won screen came up.</summary>
+    public static int levelsWon;
+
+    /// <summary>Times the hero died.</summary>
+    public static int heroDeaths;
+
+    /// <summary>Starts counting afresh and puts both counters in the run report.</summary>
+    public static void Register()
+    {
+        levelsWon = 0;
+        heroDeaths = 0;
+        ReportCounters.Register("levelsWon", static () => levelsWon);
+        ReportCounters.Register("heroDeaths", static () => heroDeaths);
+    }
+}

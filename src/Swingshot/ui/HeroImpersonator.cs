@@ -1,0 +1,51 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The hero's figure on the interface screens, dressed once before its first frame in the stored suit and gun:
+/// the pictures come from the hero template's own suit lists and from the gun template.
+/// </summary>
+public class HeroImpersonator : Behaviour
+{
+    /// <summary>The figure's parts (interface images).</summary>
+    public Image head = null!, body = null!, gun = null!, rightHand = null!, leftHand = null!;
+    /// <summary>Not used.</summary>
+    public Transform? gunPos;
+
+    protected override void Start()
+    {
+        int suit = PrefsStore.HasKey(PrefKeys.SuitEquipped) ? PrefsStore.GetInt(PrefKeys.SuitEquipped) : 0;
+        int weapon = PrefsStore.HasKey(PrefKeys.WeaponEquipped) ? PrefsStore.GetInt(PrefKeys.WeaponEquipped) : 0;
+        if (GameManager.GM is not { } gm) return;
+        var hero = gm.playerCharacter.GetComponent<Character>()!;
+        head.sprite = Suit(hero.head, suit);
+        body.sprite = Suit(hero.body, suit);
+        if (hero.rightHand) rightHand.sprite = Suit(hero.rightHand!, suit);
+
+        var gunTemplate = gm.playerGun[weapon];
+        gun.sprite = gunTemplate.GetComponent<SpriteRenderer>()?.sprite;
+        var grip = gunTemplate.GetComponent<Gun>()?.leftArmPoint;
+        if (grip is null)
+        {
+            leftHand.gameObject.SetActive(false);
+            return;
+        }
+        leftHand.gameObject.SetActive(true);
+        // The gun and the hand are the figure's own children, so the gun's place is taken in the figure's space;
+        // the grip is in the gun's world units, and the gun's picture is drawn a pixel per interface unit times its scale.
+        float ppu = (gun.sprite?.pixelsPerUnit ?? 1f) * gun.transform.localScale.X;
+        var g = gun.transform.localPosition;
+        var lp = grip.localPosition;
+        leftHand.transform.localPosition = new Vector3(g.X + lp.X * ppu, g.Y + lp.Y * ppu, 0f);
+        leftHand.sprite = OwnSuit(leftHand.gameObject, suit);
+        if (leftHand.transform.childCount > 0 && leftHand.transform.GetChild(0).gameObject.GetComponent<Image>() is { } sleeve)
+            sleeve.sprite = OwnSuit(sleeve.gameObject, suit);
+    }
+
+    private static Sprite? Suit(GameObject part, int suit) => part.GetComponent<SuitSpriteset>()?.suitSprite[suit];
+
+    // The figure's second hand carries its own list (the hero template has no second hand to copy from).
+    private static Sprite? OwnSuit(GameObject part, int suit) => part.GetComponent<SuitSpriteset>()?.suitSprite[suit];
+}

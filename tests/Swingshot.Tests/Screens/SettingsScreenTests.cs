@@ -1,0 +1,142 @@
+using Swingshot.Desktop;
+using Swingshot.Engine;
+
+namespace Swingshot.Tests.Screens;
+
+public class SettingsScreenTests
+{
+    private static (HeadlessHost host, SettingsManager settings) OpenSettings(Action? store = null)
+    {
+        var host = ScreenScenario.AtTitle(new HostOptions(), store);
+        var gm = GameManager.GM!;
+        ScreenScenario.Press(host, ScreenScenario.Child(host.scene!.Find("SettingsButtonCanvas")!, "SettingsButton"));
+        Assert.True(gm.settings_canvas.activeSelf);
+        return (host, gm.settings_canvas.GetComponent<SettingsManager>()!);
+    }
+
+    [Fact]
+    public void WithNothingStoredEverySwitchReadsOnAndThePanelSlidesIn()
+    {
+        var (host, settings) = OpenSettings();
+        using var _ = host;
+        Assert.Equal(["ON", "ON", "ON"], new[] { settings.musicButton.myText.text, settings.soundButton.myText.text, settings.vibroButton.myText.text });
+        Assert.Same(ScreenArt.switchOn, settings.musicButton.GetComponent<Image>()!.sprite);
+        Assert.True(settings.moving);
+        host.Step((int)(settings.duration * 60f) + 2);
+        Assert.False(settings.moving);
+        Assert.Equal(settings.needPos.anchoredPosition, settings.panel.anchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("MUSICSwitch", PrefKeys.MusicVolume, 1f)]
+    [InlineData("SOUNDSwitch", PrefKeys.SoundVolume, 0.7f)]
+    public void AVolumeSwitchStoresZeroThenItsOnValueAndSetsThePlayer(string button, string key, float on)
+    {
+        var (host, settings) = OpenSettings();
+        using var _ = host;
+        host.Step(40);
+        var gm = GameManager.GM!;
+        var sw = ScreenScenario.Child(gm.settings_canvas, button);
+        AudioSource Source() => key == PrefKeys.MusicVolume ? MainMusic.MM!.myAudio! : MainSound.MS!.myAudio!;
+
+        ScreenScenario.Press(host, sw);
+        Assert.Equal(0f, PrefsStore.GetFloat(key));
+        Assert.Equal("OFF", sw.GetComponent<ButtonOnOff>()!.myText.text);
+        Assert.Equal(0f, Source().volume);
+        ScreenScenario.Press(host, sw);
+        Assert.Equal(on, PrefsStore.GetFloat(key));
+        Assert.Equal("ON", sw.GetComponent<ButtonOnOff>()!.myText.text);
+        Assert.Equal(on, Source().volume);
+    }
+
+    [Fact]
+    public void TheVibrationSwitchStoresZeroAndOneAndAStoredZeroSuppressesTheVibration()
+    {
+        var (host, settings) = OpenSettings();
+        using var _ = host;
+        host.Step(40);
+        var gm = GameManager.GM!;
+        var device = (RecordingDevice)Device.device;
+        var sw = ScreenScenario.Child(gm.settings_canvas, "VIBRATIONSwitch");
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.Vibration)); // stored at start
+
+        ScreenScenario.Press(host, sw);
+        Assert.Equal(0, PrefsStore.GetInt(PrefKeys.Vibration));
+        Assert.Equal("OFF", settings.vibroButton.myText.text);
+        int before = device.vibrations;
+        gm.VibrateIfAllowed();
+        Assert.Equal(before, device.vibrations);
+
+        ScreenScenario.Press(host, sw);
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.Vibration));
+        gm.VibrateIfAllowed();
+        Assert.Equal(before + 1, device.vibrations);
+        PrefsStore.DeleteKey(PrefKeys.Vibration); // an absent key vibrates too
+        gm.VibrateIfAllowed();
+        Assert.Equal(before + 2, device.vibrations);
+    }
+
+    [Fact]
+    public void TheHerosDeathVibratesOnlyWhenAllowed()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var device = (RecordingDevice)Device.device;
+        PrefsStore.SetInt(PrefKeys.Vibration, 0);
+        ScreenScenario.InRun(host);
+        int before = device.vibrations;
+        ScreenScenario.KillHero(host);
+        Assert.Equal(before, device.vibrations);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMenuButtonFadesToTheTitleFromARunAndOnlyClosesTheSettingsOnTheTitle(bool inRun)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        if (inRun) ScreenScenario.InRun(host);
+        gm.SettingsButton();
+        host.Step(40);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Menu"));
+        Assert.Equal(inRun, gm.fade_canvas.activeSelf);
+        Assert.Equal(inRun ? "titlescreen" : "none", gm.fadeManager.myCommand);
+        Assert.True(host.StepUntil(() => !gm.settings_canvas.activeSelf, 30));
+        if (inRun) Assert.True(host.StepUntil(() => host.state == "title", 200));
+        Assert.True(gm.titleScreen);
+    }
+
+    [Fact]
+    public void TheSettingsButtonOpensAndClosesTheScreenAndTheCloseButtonFadesItOut()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.SettingsButton();
+        host.Step(30);
+        gm.SettingsButton();
+        Assert.False(gm.settings_canvas.GetComponent<CanvasGroup>()!.interactable);
+        Assert.True(host.StepUntil(() => !gm.settings_canvas.activeSelf, 30));
+        gm.SettingsButton();
+        host.Step(30);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Close"));
+        Assert.True(host.StepUntil(() => !gm.settings_canvas.activeSelf, 30));
+        Assert.True(gm.titleScreen); // the tap on the close button started no run
+        Assert.False(gm.fade_canvas.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("https://swingshot.example.com/privacy", true)]
+    [InlineData("http://example.org/p", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void ThePrivacyPageOpensOnlyAsAWebAddress(string url, bool opened)
+    {
+        var (host, settings) = OpenSettings();
+        using var _ = host;
+        var device = (RecordingDevice)Device.device;
+        settings.privacyPolicyUrl = url;
+        host.Step(40);
+        ScreenScenario.Press(host, ScreenScenario.Child(GameManager.GM!.settings_canvas, "Privacy"));
+        Assert.Equal(opened ? [new Uri(url).AbsoluteUri] : [], device.openedUrls);
+    }
+}
