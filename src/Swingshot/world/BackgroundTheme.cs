@@ -64,7 +64,7 @@ public sealed class BackgroundTheme
     public Template RandomFourthObject() => RandomOf(FourthLayerObjects);
 
     /// <summary>A random cloud template.</summary>
-    public Template RandomCloudObject() => CloudObjects[GameRandom.Range(0, CloudObjects.Length)];
+    public Template RandomCloudObject() => CloudObjects[SceneryRandom.Range(0, CloudObjects.Length)];
 
     /// <summary>A random template of the layer named "First", "Second", "Third", "Fourth" or "Cloud"; any other
     /// name gives none.</summary>
@@ -78,7 +78,7 @@ public sealed class BackgroundTheme
         _ => null,
     };
 
-    private static Template RandomOf(Template[] list) => list.Length == 0 ? s_empty : list[GameRandom.Range(0, list.Length)];
+    private static Template RandomOf(Template[] list) => list.Length == 0 ? s_empty : list[SceneryRandom.Range(0, list.Length)];
 
     private static Template TutorialOr(Template[] list)
     {

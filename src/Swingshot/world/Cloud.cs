@@ -53,20 +53,20 @@ public sealed class Cloud : Behaviour
             _ownOrder = mySprite.sortingOrder;
         }
         var t = transform;
-        if (GameRandom.Range(0, 10) >= 8)
+        if (SceneryRandom.Range(0, 10) >= 8)
         {
-            mySprite.color = defaultColor.WithAlpha(GameRandom.Range(0.3f, 0.65f));
-            t.localScale = new Vector3(GameRandom.Range(1.25f, 1.6f), GameRandom.Range(1.35f, 1.6f), 1f);
-            myNp.xSpeed = GameRandom.Range(-3f, -1f);
+            mySprite.color = defaultColor.WithAlpha(SceneryRandom.Range(0.3f, 0.65f));
+            t.localScale = new Vector3(SceneryRandom.Range(1.25f, 1.6f), SceneryRandom.Range(1.35f, 1.6f), 1f);
+            myNp.xSpeed = SceneryRandom.Range(-3f, -1f);
             mySprite.sortingOrder = largeSortingOrder;
             var p = t.position;
             t.position = new Vector3(p.X, p.Y - 3f, p.Z);
         }
         else
         {
-            mySprite.color = defaultColor.WithAlpha(GameRandom.Range(0.7f, 0.95f));
-            t.localScale = new Vector3(GameRandom.Range(0.75f, 1.15f), GameRandom.Range(0.85f, 1.15f), 1f);
-            myNp.xSpeed = GameRandom.Range(-2f, -0.2f);
+            mySprite.color = defaultColor.WithAlpha(SceneryRandom.Range(0.7f, 0.95f));
+            t.localScale = new Vector3(SceneryRandom.Range(0.75f, 1.15f), SceneryRandom.Range(0.85f, 1.15f), 1f);
+            myNp.xSpeed = SceneryRandom.Range(-2f, -0.2f);
             mySprite.sortingOrder = _ownOrder;
         }
         ThemeManager.TM?.ChangeCloudsNumber(1);

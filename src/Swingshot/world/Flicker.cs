@@ -18,7 +18,7 @@ public sealed class Flicker : Behaviour
     {
         _sprite = GetComponent<SpriteRenderer>();
         _trans = transform;
-        _phase = GameRandom.Range(0f, 100f);
+        _phase = SceneryRandom.Range(0f, 100f);
     }
 
     /// <inheritdoc />

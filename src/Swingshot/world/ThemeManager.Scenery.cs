@@ -47,7 +47,7 @@ public sealed partial class ThemeManager
                 AddParallaxToTemp(obj);
                 Vector2 newSize = SpriteSize(obj);
                 float a = last.transform.position.X + SpriteSize(last).X / 2f + newSize.X / 2f;
-                obj.transform.position = new Vector3(GameRandom.Range(a, a + 3f), GameRandom.Range(yPos - newSize.Y / 7f, yPos), 0f);
+                obj.transform.position = new Vector3(SceneryRandom.Range(a, a + 3f), SceneryRandom.Range(yPos - newSize.Y / 7f, yPos), 0f);
                 SetLast(l, obj);
             }
         }
@@ -57,12 +57,12 @@ public sealed partial class ThemeManager
     /// <see cref="maxCloudNumber"/> clouds are alive.</summary>
     public void BurstClouds(float xPosition)
     {
-        int k = GameRandom.Range(1, 3);
+        int k = SceneryRandom.Range(1, 3);
         for (int i = 0; i < k && cloudsNumber < maxCloudNumber; i++)
         {
             var cloud = pool.Take(currentTheme.RandomCloudObject(), new Vector3(xPosition, yPos + 2f, 0f));
             AddCloudToTemp(cloud);
-            cloud.transform.position = new Vector3(GameRandom.Range(xPosition - 8f, xPosition + 8f), GameRandom.Range(yPos + 2f, yPos + 16f), 0f);
+            cloud.transform.position = new Vector3(SceneryRandom.Range(xPosition - 8f, xPosition + 8f), SceneryRandom.Range(yPos + 2f, yPos + 16f), 0f);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed partial class ThemeManager
 
     private GameObject FirstOfLayer(Template template, float camX, float range)
     {
-        var obj = pool.Take(template, new Vector3(GameRandom.Range(camX - range, camX + range), yPos, 0f));
+        var obj = pool.Take(template, new Vector3(SceneryRandom.Range(camX - range, camX + range), yPos, 0f));
         AddParallaxToTemp(obj);
         return obj;
     }

@@ -43,6 +43,7 @@ public sealed partial class ThemeManager : Behaviour
     protected override void Awake()
     {
         TM = this;
+        SceneryRandom.Seed(GameRandom.seed ^ 0x5CE7E);
         ReportCounters.Register("theme", () => currentTheme?.themeName);
     }
 
