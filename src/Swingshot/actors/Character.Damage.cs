@@ -86,7 +86,11 @@ public partial class Character
         }
         if (gameObject.CompareTag("Enemy") && gm)
         {
-            if (!isChest && !isBarrel) SpawnCoins();
+            if (!isChest && !isBarrel)
+            {
+                SpawnCoins();
+                gm!.AddCost(cost);
+            }
             if (barreled) gm!.DetectEnemyDeathBarreled();
             else gm!.DetectEnemyDeath();
             if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();

@@ -22,7 +22,7 @@ public partial class Character
         }
         shootWaiting = 11f;
         moveSpeed = standartSpeed;
-        // The level bar is refreshed here once levels and worlds exist.
+        GameManager.GM?.UpdateLevelStats();
     }
 
     /// <summary>Picks a standing point inside the step's range for this fighter and strolls to it.</summary>
@@ -166,7 +166,7 @@ public partial class Character
                 {
                     if (boss)
                     {
-                        // The next level is stored here once levels and worlds exist.
+                        gm.SaveWorldAndLevelNext();
                         if (!gm.chestRound) gm.parallaxFreeze = true;
                     }
                     if (PlayerChar) PlayerChar!.StartMoving();

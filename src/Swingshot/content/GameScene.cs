@@ -35,5 +35,7 @@ public static class GameScene
         AudioPlayers.Build(gm);
         GameScreens.Build(gm, cameraObj.transform);
         WorldContent.Build(scene, gm);
+        ItemTables.AddToScene(gm);
+        GiftChestBuilder.Build(gm);
     }
 }

@@ -23,6 +23,7 @@ public static class GameScreens
     {
         BuildPlayArea(gm);
         gm.levelUI_canvas = BuildLevelUI(gm);
+        EconomyHud.Build(gm);
         gm.threeButtons_canvas = BuildButtonBar();
         gm.title_canvas = TitleScreen.Build();
         gm.gameTitle = TitleScreen.Logo(camera);

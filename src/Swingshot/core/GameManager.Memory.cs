@@ -2,35 +2,10 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-// What the controller restores from the preference store and writes back: coins, equipment, highest items.
+// What the controller restores from the preference store and writes back: equipment and highest items.
+// Coins are in GameManager.Money.cs, the stored progress in GameManager.Levels.cs.
 public partial class GameManager
 {
-    /// <summary>The stored progress: the level reached (the stored theme is applied by the theme holder).</summary>
-    public void WorldAndLevelCheck()
-    {
-        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel();
-    }
-
-    /// <summary>The stored coin total, shown without a count.</summary>
-    public void MoneyLoad()
-    {
-        if (PrefsStore.HasKey(PrefKeys.Money))
-        {
-            money = 0;
-            AddMoney(PrefsStore.GetInt(PrefKeys.Money));
-        }
-        moneyShowingValue = money;
-    }
-
-    /// <summary>Adds <paramref name="x"/> coins (negative to pay) and stores the new total at once.</summary>
-    public void AddMoney(int x)
-    {
-        money += x;
-        PrefsStore.SetInt(PrefKeys.Money, money);
-        // Small gains count at 20 coins a second, bigger ones take half a second whatever their size.
-        moneySpeed = x != 0 && Math.Abs(x) <= 10 ? 10f : x;
-    }
-
     /// <summary>Equips weapon <paramref name="x"/> (the caller stores "WeaponEquipped").</summary>
     public void SetCharWeapon(int x)
     {

@@ -30,7 +30,8 @@ public partial class GameManager
         goldShop_canvas.SetActive(false);
         LevelUImanager.LUIM?.HideGoldButton();
         vip_canvas.SetActive(false);
-        globalPlash.SetActive(false);
+        UpdateLevelStats();
+        HideGlobalBar();
         levelPlash.SetActive(true);
     }
 
@@ -58,7 +59,7 @@ public partial class GameManager
         title_canvas.SetActive(false);
         gameTitle.SetActive(false);
         endRound = true;
-        globalPlash.SetActive(true);
+        ShowGlobalBar();
     }
 
     /// <summary>The title screen at once, without a fade.</summary>
@@ -83,8 +84,9 @@ public partial class GameManager
         vip_canvas.SetActive(false);
         levelUI_canvas.SetActive(true);
         LevelUImanager.LUIM?.ShowGoldButton();
-        globalPlash.SetActive(false);
+        HideGlobalBar();
         levelPlash.SetActive(false);
+        UpdateGlobalStats();
         if (!Character.PlayerChar && currentHelicopter)
         {
             Destroy(currentHelicopter);

@@ -19,7 +19,13 @@ public partial class GameManager : Behaviour
     /// <summary>The interface's event system; its drag threshold is set before the first frame.</summary>
     public EventSystem? myEventSystem;
     public GameObject? currentPlayerCharacter;
-    // currentVSM, currentSM, currentSC, gunSC, suitSC: the shop's screens and item tables, added with the shop.
+    // currentVSM, currentSM: the shop's screens, added with the shop.
+    /// <summary>The item table the shop shows now.</summary>
+    public ShopContent? currentSC;
+    /// <summary>The weapon table (ordinary weapons 0 to 23).</summary>
+    public ShopContent gunSC = null!;
+    /// <summary>The suit table (ordinary suits 0 to 5).</summary>
+    public ShopContent suitSC = null!;
     public int weaponSelected;
     public int suitSelected;
     /// <summary>The controller of the scene being played.</summary>
@@ -133,7 +139,10 @@ public partial class GameManager : Behaviour
         settings_canvas.SetActive(false);
         WorldAndLevelCheck();
         MoneyLoad();
+        UpdateLevelStats();
         if (PrefsStore.HasKey(PrefKeys.GlobalWorld)) globalWorld = SavedState.GetGlobalWorld();
+        SetWorldBarAtOnce();
+        UpdateGlobalStats();
     }
 
     protected override void Start()
@@ -148,6 +157,9 @@ public partial class GameManager : Behaviour
 
     protected override void Update()
     {
+        RedLevelUpdating();
+        RedGlobalUpdating();
+        MoneyUpdating();
         if (timeRecovering) TimeRecoveringStep();
     }
 

@@ -47,7 +47,7 @@ public sealed class Stopper : Behaviour
             {
                 // The boss is down: this marker ends the level.
                 if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
-                // The level count goes up here once levels and worlds exist.
+                gm.AddLevel();
                 if (!gm.winChestShooten) gm.ShowWin();
             }
             if (gm.IsCurrentMobBoss() && !gm.isTutor()) gm.ShowRedMessage("BOSS!");

@@ -4,13 +4,14 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// A coin body thrown out by a killed enemy: it hops up and to the left and falls. After its wait it is collected;
-/// the flying coin that carries its <see cref="money"/> to the counter comes with the money display, so for now
-/// collecting only removes the body.
+/// A coin body thrown out by a killed enemy: it hops up and to the left and falls. It is never picked up by
+/// touch; after its wait it turns into a flying coin on the in-run interface that carries its
+/// <see cref="money"/> to the counter.
 /// </summary>
 public class Coin : Behaviour
 {
     public Rigidbody2D? myRb;
+    /// <summary>The coin's box; coins touch nothing, so it is off when present.</summary>
     public BoxCollider2D? myBox;
     public Transform myTrans = null!;
     /// <summary>Amount this coin is worth; 0 for coins that are only for show.</summary>
@@ -38,9 +39,27 @@ public class Coin : Behaviour
     /// <summary>Collects the coin after <paramref name="tim"/> seconds of game time.</summary>
     public void StartCollectAfterWait(float tim) => StartCoroutine(CollectAfterWait(tim));
 
-    private IEnumerator<Wait> CollectAfterWait(float t)
+    /// <summary>Waits <paramref name="tim"/> seconds of game time, then the coin becomes a flying coin.</summary>
+    public IEnumerator<Wait> CollectAfterWait(float tim)
     {
-        yield return Wait.Seconds(t);
+        yield return Wait.Seconds(tim);
+        Collect();
+    }
+
+    private void Collect()
+    {
+        var gm = GameManager.GM;
+        if (coinCanvas is { } template && gm && gm!.levelUI_canvas)
+        {
+            var flying = Instantiate(template, gm.levelUI_canvas.transform);
+            var point = RectTransformUtility.WorldToScreenPoint(Camera.main, myTrans.position);
+            flying.transform.position = new Vector3(point, 0f);
+            if (flying.GetComponent<CoinCanvas>() is { } cc)
+            {
+                cc.SetDifferences();
+                cc.moneyCount = money;
+            }
+        }
         Destroy(gameObject);
     }
 }

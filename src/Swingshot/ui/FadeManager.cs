@@ -76,6 +76,7 @@ public class FadeManager : Behaviour
             case "newround":
                 if (Character.PlayerChar) Destroy(Character.PlayerChar!.gameObject);
                 if (gm.parallaxFreeze) gm.parallaxFreeze = false;
+                gm.CheckThemeChanging();
                 gm.NewRound();
                 break;
             case "endleveltitlescreen":

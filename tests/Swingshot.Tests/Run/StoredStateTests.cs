@@ -5,7 +5,8 @@ namespace Swingshot.Tests.Run;
 public class StoredStateTests
 {
     private static readonly string[] FirstLaunchKeys =
-        ["HighestSuit", "HighestWeapon", "Money", "Suit0Bought", "SuitEquipped", "Vibration", "Weapon0Bought", "WeaponEquipped"];
+        ["HighestSuit", "HighestWeapon", "LastGiftDateTime", "Money", "NeedTimeForGift", "Suit0Bought", "SuitEquipped", "Vibration",
+            "Weapon0Bought", "WeaponEquipped"]; // the gift chest writes its two dates when it is first shown
 
     [Fact]
     public void AFirstLaunchWritesExactlyTheStartKeysAndARunAtLevelOneAddsNone()

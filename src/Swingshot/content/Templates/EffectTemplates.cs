@@ -15,7 +15,7 @@ public static class EffectTemplates
     /// <summary>Height of a fighter's middle above its feet, where the splash bursts.</summary>
     public const float SplashHeight = 1.15f;
 
-    private static Template? s_number, s_splash, s_coin, s_explosion;
+    private static Template? s_number, s_splash, s_explosion;
 
     /// <summary>The damage number.</summary>
     public static Template DamageNumber => s_number ??= new Template("DamageCanvas", BuildNumber);
@@ -23,8 +23,8 @@ public static class EffectTemplates
     /// <summary>The hit splash (the controller's <c>blSplash</c>): it removes itself.</summary>
     public static Template Splash => s_splash ??= new Template("HitSplash", BuildSplash);
 
-    /// <summary>The coin body.</summary>
-    public static Template Coin => s_coin ??= new Template("Coin", BuildCoin);
+    /// <summary>The coin body (it turns into a flying coin, see <see cref="CoinTemplates"/>).</summary>
+    public static Template Coin => CoinTemplates.Body;
 
     /// <summary>The barrel's explosion picture.</summary>
     public static Template Explosion => s_explosion ??= new Template("Explosion", BuildExplosion);
@@ -73,21 +73,6 @@ public static class EffectTemplates
         b.gravity = gravity;
         b.fadeOut = fade; // drops shrink away rather than fade, so they stay red on the grass
         b.sortingOrder = SplashOrder;
-    }
-
-    private static GameObject BuildCoin()
-    {
-        var go = new GameObject("Coin");
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = CoinArt.Coin;
-        sr.sortingOrder = CoinOrder;
-        var rb = go.AddComponent<Rigidbody2D>();
-        rb.gravityScale = 2f;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.size = new Vector2(0.4f, 0.4f);
-        box.isTrigger = true; // touches nothing: coins are collected by their own timer
-        go.AddComponent<Coin>();
-        return go;
     }
 
     private static GameObject BuildExplosion()

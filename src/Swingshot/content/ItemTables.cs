@@ -1,0 +1,115 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// What the shop sells, by item id: the price code of each ordinary weapon and suit, and the five outfits of the
+/// premium set. A price of 1 or more is paid once in coins; a price below 0 asks for that many rewarded adverts;
+/// 0 is only for the starting items (id 0).
+/// <para>Prices follow the coins a world pays: world 1 brings about 110 coins from kills and 100 from the first
+/// gift, and kill values double with every world, so each price is roughly 1.35 times the one before and
+/// every few items one is unlocked by adverts instead.</para>
+/// <para>Weapon names and pictures come from <see cref="WeaponTable"/>; suit looks from <see cref="SuitStyles"/>.</para>
+/// </summary>
+public static class ItemTables
+{
+    /// <summary>Ordinary weapons (ids 0 to 23), the weapon shop's table.</summary>
+    public const int OrdinaryWeapons = 24;
+    /// <summary>Ordinary suits (ids 0 to 5), the suit shop's table.</summary>
+    public const int OrdinarySuits = 6;
+    /// <summary>Weapon id of the first premium outfit; outfit n carries weapon 24 + n.</summary>
+    public const int FirstPremiumWeapon = 24;
+    /// <summary>Suit id of the first premium outfit; outfit n wears suit 6 + n.</summary>
+    public const int FirstPremiumSuit = 6;
+
+    /// <summary>Price codes of the ordinary weapons, by weapon id.</summary>
+    public static readonly int[] WeaponPrices =
+    {
+        0,      //  0 Rookie 9   (the starting gun)
+        60,     //  1 Scout
+        -3,     //  2 Viper      (3 adverts; also the rating reward)
+        120,    //  3 Hornet
+        200,    //  4 Sheriff
+        320,    //  5 Outlaw
+        -5,     //  6 Longhorn   (5 adverts)
+        500,    //  7 Sawn-off
+        750,    //  8 Judge
+        1100,   //  9 Pump
+        1600,   // 10 Carbine
+        -8,     // 11 Ranger     (8 adverts)
+        2300,   // 12 Buzzsaw
+        3200,   // 13 Riot
+        4500,   // 14 Marksman
+        6000,   // 15 Stinger
+        8000,   // 16 Thunder
+        -12,    // 17 Hunter     (12 adverts)
+        11000,  // 18 Typhoon
+        15000,  // 19 Warden
+        20000,  // 20 Dragon
+        27000,  // 21 Mauler
+        36000,  // 22 Longshot
+        50000,  // 23 Gatling
+    };
+
+    /// <summary>Price codes of the ordinary suits, by suit id (names and looks from <see cref="SuitStyles"/>).</summary>
+    public static readonly int[] SuitPrices =
+    {
+        0,      // 0 Rookie     (the starting suit)
+        150,    // 1 Desert
+        -4,     // 2 Jungle     (4 adverts)
+        900,    // 3 Police
+        2500,   // 4 Arctic
+        7000,   // 5 Night Ops
+    };
+
+    /// <summary>Suit ids of the premium set by outfit number (vipID); outfit n carries weapon 24 + n.</summary>
+    public static readonly int[] PremiumSuits =
+    {
+        6,      // Golden with the Golden Eagle
+        7,      // Royal with the Royal Ace
+        8,      // Inferno with the Inferno
+        9,      // Phantom with the Phantom
+        10,     // Warlord with the Apocalypse
+    };
+
+    /// <summary>Fills the weapon shop's table: names and pictures from the weapon table, prices from above.</summary>
+    public static void FillWeapons(ShopContent sc)
+    {
+        sc.tovarName = new string[OrdinaryWeapons];
+        sc.tovarImage = new Sprite[OrdinaryWeapons];
+        sc.tovarPrice = (int[])WeaponPrices.Clone();
+        for (int i = 0; i < OrdinaryWeapons; i++)
+        {
+            sc.tovarName[i] = WeaponTable.Hero[i].name;
+            sc.tovarImage[i] = ItemArt.Weapon(i);
+        }
+    }
+
+    /// <summary>Fills the suit shop's table.</summary>
+    public static void FillSuits(ShopContent sc)
+    {
+        sc.tovarName = new string[OrdinarySuits];
+        sc.tovarImage = new Sprite[OrdinarySuits];
+        sc.tovarPrice = (int[])SuitPrices.Clone();
+        for (int i = 0; i < OrdinarySuits; i++)
+        {
+            sc.tovarName[i] = SuitStyles.Names[i];
+            sc.tovarImage[i] = ItemArt.Suit(i);
+        }
+    }
+
+    /// <summary>The scene's two tables, handed to the controller.</summary>
+    public static void AddToScene(GameManager gm)
+    {
+        gm.gunSC = new GameObject("GunShopContent").AddComponent<ShopContent>();
+        FillWeapons(gm.gunSC);
+        gm.suitSC = new GameObject("SuitShopContent").AddComponent<ShopContent>();
+        FillSuits(gm.suitSC);
+    }
+
+    /// <summary>The weapon name of premium outfit <paramref name="vipID"/>.</summary>
+    public static string PremiumGunName(int vipID) => WeaponTable.Hero[FirstPremiumWeapon + vipID].name;
+
+    /// <summary>The suit name of premium outfit <paramref name="vipID"/>.</summary>
+    public static string PremiumSuitName(int vipID) => SuitStyles.Names[PremiumSuits[vipID]];
+}

@@ -1,0 +1,32 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// Whether a new item is within the player's reach: the "new" hint of the button bar.
+public partial class GameManager
+{
+    /// <summary>True when the player can afford the next coin-priced weapon beyond the best one ever equipped
+    /// (also before anything was equipped, or while the best one is not owned).</summary>
+    public bool isNewGunAvailable() => IsNewItemAvailable(PrefKeys.HighestWeapon, true, gunSC);
+
+    /// <summary>The same as <see cref="isNewGunAvailable"/> for suits.</summary>
+    public bool isNewSuitAvailable() => IsNewItemAvailable(PrefKeys.HighestSuit, false, suitSC);
+
+    private bool IsNewItemAvailable(string highestKey, bool weapon, ShopContent? table)
+    {
+        if (!PrefsStore.HasKey(highestKey)) return true;
+        // Read in range (a stored id no item has counts as 0), so the table is never indexed out of bounds.
+        int h = weapon ? SavedState.GetHighestWeapon() : SavedState.GetHighestSuit();
+        if (!PrefsStore.HasKey(weapon ? PrefKeys.WeaponBought(h) : PrefKeys.SuitBought(h))) return true;
+        int count = table ? table!.tovarPrice.Length : 0;
+        for (int i = h + 1; i < 1000; i++)
+        {
+            // The bound is i + h, not i: the search stops h entries before the end of the table.
+            if (i + h >= count) return false;
+            int p = table!.tovarPrice[i];
+            if (p >= 1) return money >= p;
+            // Not sold for coins (unlocked by adverts): look further.
+        }
+        return true;
+    }
+}

@@ -1,0 +1,124 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// Levels and worlds: their numbering, the progress stored as levels are won, and the theme of each world.
+// The bars that show them are in GameManager.Bars.cs.
+public partial class GameManager
+{
+    /// <summary>The theme number of a theme name: "Green" 0, "Graves" 1, "Castle" 2, anything else 0.
+    /// It indexes both <see cref="worldSize"/> and the theme list.</summary>
+    public int WorldNumberByName(string n) => n switch
+    {
+        "Graves" => 1,
+        "Castle" => 2,
+        _ => 0,
+    };
+
+    /// <summary>The level number the player sees: world 1 level 3 is 3, world 2 level 1 is 11.</summary>
+    public int GlobalLevel() => currentLevel + 10 * currentWorld - 10;
+
+    private string CurrentThemeName => myThemeManager.currentTheme.themeName;
+
+    private int CurrentWorldSize => worldSize[WorldNumberByName(CurrentThemeName)];
+
+    // The theme after the current one in world order, the first after the last.
+    private string NextThemeName()
+    {
+        var list = myThemeManager.themesList;
+        int i = Array.IndexOf(list, myThemeManager.currentTheme);
+        return list[(i + 1) % list.Length].themeName;
+    }
+
+    /// <summary>At creation: the stored world's theme is applied and the stored level taken up.
+    /// The world being played keeps its scene value until a map point is chosen.</summary>
+    public void WorldAndLevelCheck()
+    {
+        if (PrefsStore.HasKey(PrefKeys.CurrentWorldName))
+            myThemeManager.ChangeThemeByNumber(WorldNumberByName(PrefsStore.GetString(PrefKeys.CurrentWorldName)));
+        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel();
+    }
+
+    /// <summary>True when the level played is the furthest one reached (always on a fresh store).</summary>
+    public bool IsCurrentLevelLatest()
+    {
+        if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) return true;
+        Log.Info("Yes, we have this prefs");
+        int world = SavedState.GetGlobalWorld();
+        return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel());
+    }
+
+    /// <summary>A map point was chosen: if it is the latest level, it is stored as reached.</summary>
+    public void SaveWorldAndLevelCurrent()
+    {
+        if (!IsCurrentLevelLatest()) return;
+        PrefsStore.SetString(PrefKeys.CurrentWorldName, CurrentThemeName);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, currentLevel);
+    }
+
+    /// <summary>The level's boss died: if it is the latest level, the next one (or level 1 of the next
+    /// world's theme) is stored as reached.</summary>
+    public void SaveWorldAndLevelNext()
+    {
+        if (!IsCurrentLevelLatest()) return;
+        string name = CurrentThemeName;
+        int next = currentLevel + 1;
+        if (next > worldSize[WorldNumberByName(name)])
+        {
+            name = NextThemeName();
+            next = 1;
+        }
+        if (currentLevel > CurrentWorldSize)
+        {
+            currentLevel = 1;
+            AddGlobalWorld();
+        }
+        PrefsStore.SetString(PrefKeys.CurrentWorldName, name);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, next);
+    }
+
+    /// <summary>One more world reached, if the level played is the latest.</summary>
+    public void AddGlobalWorld()
+    {
+        if (!IsCurrentLevelLatest()) return;
+        globalWorld++;
+        PrefsStore.SetInt(PrefKeys.GlobalWorld, globalWorld);
+    }
+
+    /// <summary>On to the next level of the world.</summary>
+    public void AddLevel()
+    {
+        currentLevel++;
+        UpdateLevelStats();
+    }
+
+    /// <summary>Before a run: the theme of the world being played is applied if it is not the current one.</summary>
+    public void CheckThemeChanging()
+    {
+        var list = myThemeManager.themesList;
+        if (list.Length == 0) return;
+        string current = CurrentThemeName;
+        string candidate = current;
+        if (currentLevel > worldSize[WorldNumberByName(candidate)] || redGlobalTargetFillAmount >= 1f) candidate = NextThemeName();
+        string wanted = list[(currentWorld - 1) % list.Length].themeName;
+        if (candidate != current || candidate != wanted)
+        {
+            myThemeManager.ChangeThemeByNumber(WorldNumberByName(wanted));
+            Log.Info("CHANIGN");
+        }
+    }
+
+    /// <summary>About what a whole world pays in kills: its levels × 11, doubled for every world reached once
+    /// the player is past world 1. The gift chest pays half of it.</summary>
+    public int ApproximateProfitOfThisWorld()
+    {
+        int m = currentWorld >= 2 ? Pow2(globalWorld - 1) : 1;
+        return CurrentWorldSize * m * 11;
+    }
+
+    /// <summary>About what one level of the furthest world pays: 11, doubled for every world reached.</summary>
+    public int ApproximateProfitOfTopLevel() => globalWorld >= 2 ? Pow2(globalWorld - 1) * 11 : 11;
+
+    // 2^e for the worlds a player can reach, kept inside an int.
+    private static int Pow2(int e) => 1 << Math.Clamp(e, 0, 24);
+}

@@ -1,0 +1,75 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// The coin total, its count-up on the coin counter, and the level's kill-value tally.
+public partial class GameManager
+{
+    // The whole value the label shows now, so a running count builds a new string only when a digit changes.
+    private int _moneyLabelValue = int.MinValue;
+
+    /// <summary>Adds <paramref name="x"/> coins (negative to pay) and stores the new total at once; the counter
+    /// counts towards it.</summary>
+    public void AddMoney(int x)
+    {
+        money += x;
+        PrefsStore.SetInt(PrefKeys.Money, money);
+        // Small changes run at 20 coins a second, bigger ones take half a second whatever their size. A small
+        // loss gets the positive speed too, so it disagrees with the count's direction and shows at once.
+        moneySpeed = x != 0 && Math.Abs(x) <= 10 ? 10f : x;
+    }
+
+    /// <summary>The stored coin total, shown without a count.</summary>
+    public void MoneyLoad()
+    {
+        if (PrefsStore.HasKey(PrefKeys.Money))
+        {
+            money = 0;
+            AddMoney(PrefsStore.GetInt(PrefKeys.Money));
+        }
+        moneyShowingValue = money;
+        SetMoneyLabel(money, MoneyNormalized());
+    }
+
+    /// <summary>Every frame: the coin counter moves towards the total.</summary>
+    public void MoneyUpdating()
+    {
+        if (moneySpeed == 0f) return;
+        bool counting = (moneyShowingValue < money && moneySpeed > 0f) || (moneyShowingValue > money && moneySpeed < 0f);
+        if (!counting)
+        {
+            // The count is over, or its direction disagrees with the speed: show the total.
+            moneyShowingValue = money;
+            SetMoneyLabel(money);
+            moneySpeed = 0f;
+            return;
+        }
+        moneyShowingValue += (decimal)moneySpeed * 2m * (decimal)Time.deltaTime;
+        if ((moneySpeed > 0f && moneyShowingValue > money) || (moneySpeed < 0f && moneyShowingValue < money))
+            moneyShowingValue = money;
+        SetMoneyLabel((int)decimal.Truncate(moneyShowingValue));
+    }
+
+    /// <summary>The counter jumps to the real total and the total is stored (the level-won screen's count ends).</summary>
+    public void ShowRealMoney()
+    {
+        moneyShowingValue = money;
+        AddMoney(0);
+    }
+
+    /// <summary>The coin total as the counter writes it.</summary>
+    public string MoneyNormalized() => NumberNormalized(money);
+
+    /// <summary>A number as the interface writes it: plain digits, a leading "-" when negative, no grouping.</summary>
+    public string NumberNormalized(int x) => x.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Adds a kill's value to this level attempt's profit; the coins reach the total when they land.</summary>
+    public void AddCost(int c) => roundProfit += c;
+
+    private void SetMoneyLabel(int value, string? text = null)
+    {
+        if (!moneyText || (value == _moneyLabelValue && text is null)) return;
+        _moneyLabelValue = value;
+        moneyText!.text = text ?? NumberNormalized(value);
+    }
+}

@@ -1,0 +1,182 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The gift chest on the title screen. It opens once per waiting period: 5 minutes after the very first launch,
+/// 8 hours every time after. A countdown on real time shows what is left; once it runs out the reward text
+/// shows instead, and a tap opens the chest: six coins fly to the counter (the first carries the gift) while
+/// the picture shakes, and the next wait begins. The period survives restarts through its two stored dates.
+/// </summary>
+public class Chest : Behaviour
+{
+    /// <summary>The first wait, after the very first launch.</summary>
+    public static readonly TimeSpan FirstWait = TimeSpan.FromMinutes(5);
+    /// <summary>Every later wait.</summary>
+    public static readonly TimeSpan LaterWait = TimeSpan.FromHours(8);
+    /// <summary>The first opening's gift.</summary>
+    public const int FirstGift = 100;
+    /// <summary>Coins thrown at each opening.</summary>
+    public const int CoinsPerOpening = 6;
+
+    public Transform myTrans = null!;
+    /// <summary>Template of the flying interface coin.</summary>
+    public Template? coinCanvas;
+    /// <summary>Amount the next opening carries.</summary>
+    public int money = FirstGift;
+    public ChestSprite? chestSprite;
+    /// <summary>The countdown, "hh:mm:ss".</summary>
+    public Text? timerText;
+    /// <summary>Shown only while the gift is ready.</summary>
+    public Text? rewardText;
+    /// <summary>Shown while the coins spill (the open picture); the closed one otherwise.</summary>
+    public Sprite? openSprite, closedSprite;
+    /// <summary>True only while the gift is ready.</summary>
+    public bool openingAllowed;
+    /// <summary>When the current waiting period began (local time).</summary>
+    public DateTime lastGiftDateTime;
+    /// <summary>When the current waiting period ends (local time).</summary>
+    public DateTime needTimeForGift;
+
+    private Coroutine _countdown;
+    private bool _counting;
+
+    protected override void Awake()
+    {
+        SetAlpha(timerText, 1f);
+        SetAlpha(rewardText, 0f);
+    }
+
+    protected override void Start()
+    {
+        myTrans = transform;
+        if (!PrefsStore.HasKey(PrefKeys.LastGiftDateTime) || !LoadTimes())
+        {
+            openingAllowed = false;
+            StartWaitingPeriod();
+        }
+        StartCountdown();
+    }
+
+    /// <summary>Opens the chest if the gift is ready; does nothing otherwise.</summary>
+    public void AskForCoins()
+    {
+        if (!openingAllowed) return;
+        openingAllowed = false; // a second tap in the same frame must not open it twice
+        if (!PrefsStore.HasKey(PrefKeys.ChestOpens))
+        {
+            money = FirstGift;
+            PrefsStore.SetInt(PrefKeys.ChestOpens, 1);
+        }
+        else
+        {
+            money = GameManager.GM is { } gm && gm ? gm.ApproximateProfitOfThisWorld() / 2 : 0;
+            PrefsStore.SetInt(PrefKeys.ChestOpens, PrefsStore.GetInt(PrefKeys.ChestOpens) + 1);
+        }
+        StartCoroutine(Spill(CoinsPerOpening));
+        CheckGiftTime();
+    }
+
+    /// <summary>Spills <paramref name="n"/> coins, the first carrying <see cref="money"/>, without touching the timer.</summary>
+    public void SpawnCoins(int n) => StartCoroutine(Spill(n));
+
+    /// <summary>Restarts the waiting period from now and the countdown with it.</summary>
+    public void CheckGiftTime()
+    {
+        if (PrefsStore.HasKey(PrefKeys.LastGiftDateTime)) LoadTimes();
+        StartWaitingPeriod();
+        StartCountdown();
+    }
+
+    // Both stored dates, or false (logged by the reader) when either is missing or unreadable.
+    private bool LoadTimes()
+    {
+        if (SavedState.TryGetDate(PrefKeys.LastGiftDateTime, out var last) && SavedState.TryGetDate(PrefKeys.NeedTimeForGift, out var need))
+        {
+            lastGiftDateTime = last;
+            needTimeForGift = need;
+            return true;
+        }
+        Log.Info("Gift chest: the stored wait could not be read; a new wait begins now.");
+        return false;
+    }
+
+    private void StartWaitingPeriod()
+    {
+        var now = Device.Now;
+        lastGiftDateTime = now;
+        needTimeForGift = now + (PrefsStore.HasKey(PrefKeys.ChestOpens) ? LaterWait : FirstWait);
+        SavedState.SetDate(PrefKeys.NeedTimeForGift, needTimeForGift);
+        SavedState.SetDate(PrefKeys.LastGiftDateTime, lastGiftDateTime);
+    }
+
+    private void StartCountdown()
+    {
+        if (_counting) StopCoroutine(_countdown);
+        _countdown = StartCoroutine(Countdown());
+    }
+
+    // Once per real second, whatever the game's time scale.
+    private IEnumerator<Wait> Countdown()
+    {
+        _counting = true;
+        while (true)
+        {
+            TimeSpan remaining = needTimeForGift - Device.Now;
+            if (remaining.TotalHours < 0)
+            {
+                SetAlpha(timerText, 0f);
+                SetAlpha(rewardText, 1f);
+                openingAllowed = true;
+                _counting = false;
+                yield break;
+            }
+            openingAllowed = false;
+            if (timerText) timerText!.text = $"{remaining.Hours:D2}:{remaining.Minutes:D2}:{remaining.Seconds:D2}";
+            yield return Wait.RealSeconds(1f);
+        }
+    }
+
+    private IEnumerator<Wait> Spill(int n)
+    {
+        int amount = money;
+        chestSprite?.StartShaking();
+        SetPicture(openSprite);
+        SetAlpha(timerText, 0f);
+        SetAlpha(rewardText, 0f);
+        for (int i = 0; i < n; i++)
+        {
+            SpawnFlyingCoin(i == 0 ? amount : 0);
+            yield return Wait.Seconds(0.1f);
+        }
+        chestSprite?.StopShaking();
+        SetPicture(closedSprite);
+        SetAlpha(timerText, 1f);
+    }
+
+    private void SpawnFlyingCoin(int amount)
+    {
+        var gm = GameManager.GM;
+        if (coinCanvas is not { } template || !gm || !gm!.levelUI_canvas) return;
+        var flying = Instantiate(template, gm.levelUI_canvas.transform);
+        var point = RectTransformUtility.WorldToScreenPoint(Camera.main, myTrans.position + new Vector3(0f, 1f, 0f));
+        flying.transform.position = new Vector3(point, 0f);
+        if (flying.GetComponent<CoinCanvas>() is { } cc)
+        {
+            cc.SetDifferencesChest();
+            cc.moneyCount = amount;
+        }
+        // The "coinGet" sound plays here once the sound player exists.
+    }
+
+    private void SetPicture(Sprite? s)
+    {
+        if (s is not null && chestSprite && chestSprite!.GetComponent<SpriteRenderer>() is { } r) r.sprite = s;
+    }
+
+    private static void SetAlpha(Text? t, float a)
+    {
+        if (t) t!.color = t.color.WithAlpha(a);
+    }
+}

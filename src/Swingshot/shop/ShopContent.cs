@@ -1,0 +1,18 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// One item table of the shop (the weapons or the suits): three parallel arrays indexed by item id. A price of
+/// 1 or more is paid in coins once; a price below 0 asks for that many rewarded adverts; 0 is only for the
+/// starting item (id 0). The scene fills it from <see cref="ItemTables"/>.
+/// </summary>
+public sealed class ShopContent : Behaviour
+{
+    /// <summary>The items' display names.</summary>
+    public string[] tovarName = Array.Empty<string>();
+    /// <summary>The items' pictures on their tiles.</summary>
+    public Sprite[] tovarImage = Array.Empty<Sprite>();
+    /// <summary>The items' price codes.</summary>
+    public int[] tovarPrice = Array.Empty<int>();
+}
