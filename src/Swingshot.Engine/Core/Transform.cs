@@ -68,14 +68,15 @@ public class Transform : EngineObject
         set => localRotation = Rotation.Euler(value);
     }
 
-    /// <summary>World position.</summary>
+    /// <summary>World position. Under a parent scaled to zero (a popup growing from nothing) no local point reaches
+    /// the world point; the local position is then kept rather than turned into NaN.</summary>
     public Vector3 position
     {
         get { EnsureWorld(); return _world.Translation; }
         set
         {
             if (_parent is null) { localPosition = value; return; }
-            localPosition = Vector3.Transform(value, Matrix.Invert(_parent.localToWorldMatrix));
+            if (TryInvert(_parent.localToWorldMatrix, out Matrix toLocal)) localPosition = Vector3.Transform(value, toLocal);
         }
     }
 
@@ -154,7 +155,7 @@ public class Transform : EngineObject
             if (newParent is null) { localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
             else
             {
-                localPosition = Vector3.Transform(worldPos, Matrix.Invert(newParent.localToWorldMatrix));
+                if (TryInvert(newParent.localToWorldMatrix, out Matrix toLocal)) localPosition = Vector3.Transform(worldPos, toLocal);
                 _localRotation = Quaternion.Multiply(Quaternion.Inverse(newParent.rotation), worldRot);
                 Vector3 ps = newParent.lossyScale;
                 _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
@@ -234,6 +235,15 @@ public class Transform : EngineObject
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>The inverse of a placement matrix; false when a zero scale flattens it (no inverse exists).</summary>
+    internal static bool TryInvert(in Matrix m, out Matrix inverse)
+    {
+        float det = m.Determinant();
+        if (!(MathF.Abs(det) > 1e-24f) || !float.IsFinite(det)) { inverse = Matrix.Identity; return false; }
+        inverse = Matrix.Invert(m);
+        return true;
+    }
 
     /// <summary>The quaternion itself when it already has unit length (so raw components written read back exactly),
     /// else normalised.</summary>
