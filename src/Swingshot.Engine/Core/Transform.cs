@@ -17,6 +17,9 @@ public class Transform : EngineObject
     private Matrix _world = Matrix.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Bumped whenever the child list changes, so a walk over it can tell a hook moved things under it.</summary>
+    internal int childVersion;
+
     /// <summary>Offset added at draw time only (physics interpolation); never part of the logical placement.</summary>
     public Vector2 interpolationOffset;
 
@@ -147,9 +150,9 @@ public class Transform : EngineObject
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
         if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
-        _parent?._children.Remove(this);
+        Detach();
         _parent = newParent;
-        newParent?._children.Add(this);
+        Attach();
         if (worldPositionStays)
         {
             if (newParent is null) { localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
@@ -175,6 +178,7 @@ public class Transform : EngineObject
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent.childVersion++;
     }
 
     /// <summary>Draws last among its siblings.</summary>
@@ -220,10 +224,24 @@ public class Transform : EngineObject
     /// <summary>Leaves the parent without any activity hooks (used when a destroyed tree is removed).</summary>
     internal void SetParentSilently(Transform? newParent)
     {
-        _parent?._children.Remove(this);
+        Detach();
         _parent = newParent;
-        newParent?._children.Add(this);
+        Attach();
         MarkDirty();
+    }
+
+    private void Detach()
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent.childVersion++;
+    }
+
+    private void Attach()
+    {
+        if (_parent is null) return;
+        _parent._children.Add(this);
+        _parent.childVersion++;
     }
 
     private void EnsureWorld()
