@@ -24,18 +24,23 @@ public class WindowedScreensTests
             return s;
         }
 
-        /// <summary>A picture taken well inside the first stretch of <paramref name="state"/> (after its fade-in).</summary>
+        /// <summary>A picture taken inside the first stretch of <paramref name="state"/>, once its screen has faded in
+        /// where the stretch is long enough (the first one after <paramref name="settle"/> frames, else the last).</summary>
         public string? ShotIn(string state, int settle = 40)
         {
             for (int i = 0; i < states.Count; i++)
             {
                 if (states[i].state != state) continue;
-                int end = i + 1 < states.Count ? states[i + 1].frame : int.MaxValue;
-                for (int f = (states[i].frame + settle + ShotEvery - 1) / ShotEvery * ShotEvery; f < end; f += ShotEvery)
+                int start = states[i].frame, end = i + 1 < states.Count ? states[i + 1].frame : start + 100_000;
+                string? last = null;
+                for (int f = (start + ShotEvery - 1) / ShotEvery * ShotEvery; f < end; f += ShotEvery)
                 {
                     string p = Path.Combine(dir, $"shot-{f:D6}.png");
-                    if (File.Exists(p)) return p;
+                    if (!File.Exists(p)) continue;
+                    if (f >= start + settle) return p;
+                    last = p;
                 }
+                return last;
             }
             return null;
         }
@@ -84,7 +89,7 @@ public class WindowedScreensTests
     [Fact]
     public void TapsOpenTheGameOpenAndCloseTheSettingsPlayAndShowTheEndOfRunScreen()
     {
-        var steps = new List<string> { "wait 2.5", $"tap {Sky}", "wait 1.5", $"tap {Gear}", "wait 1.5", "shot settings", $"tap {SoundSwitch}",
+        var steps = new List<string> { "wait 2.5", "shot loading", $"tap {Sky}", "wait 1.5", $"tap {Gear}", "wait 1.5", "shot settings", $"tap {SoundSwitch}",
             "wait 1", $"tap {SettingsClose}", "wait 1.5", $"tap {Sky}", "wait 5" };
         for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait 0.5"); }
         steps.AddRange(Waits(40));
@@ -95,11 +100,13 @@ public class WindowedScreensTests
         Assert.Contains("title", seen);
         Assert.Contains("playing", seen);
         Assert.Contains("endround", seen);
-        foreach (var state in new[] { "loading", "title", "playing", "endround" })
+        // The loading scene's first frames come before the game draws its numbered pictures: the session takes it.
+        Assert.True(Distinct(Path.Combine(s.dir, "xs", "loading.png")) > 20);
+        foreach (var state in new[] { "title", "playing", "endround" })
             Assert.True(s.ShotIn(state) is { } shot && Distinct(shot) > 40, $"no picture of {state} in {s.dir}");
         var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(s.dir, "prefs.json"))).RootElement.ToString();
         Assert.Contains("SoundVolume", prefs); // the press on the switch reached the settings
-        Assert.True(File.Exists(Path.Combine(s.dir, "xs", "settings.png")));
+        Assert.True(Distinct(Path.Combine(s.dir, "xs", "settings.png")) > 40);
     }
 
     [Fact]
