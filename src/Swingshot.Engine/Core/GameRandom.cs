@@ -8,8 +8,15 @@ public static class GameRandom
 {
     private static System.Random s_rng = new(1);
 
+    /// <summary>The seed the sequence last started from (1 until <see cref="Seed"/> is called).</summary>
+    public static int seed { get; private set; } = 1;
+
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => s_rng = new System.Random(seed);
+    public static void Seed(int seed)
+    {
+        GameRandom.seed = seed;
+        s_rng = new System.Random(seed);
+    }
 
     /// <summary>Integer in [min, max); returns min when max ≤ min.</summary>
     public static int Range(int min, int max) => max <= min ? min : s_rng.Next(min, max);

@@ -8,9 +8,9 @@ public static class Mathf
     /// <summary>Radians to degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
-    /// <summary>Clamps to [min, max].</summary>
-    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
-    /// <summary>Clamps to [0, 1].</summary>
+    /// <summary>Clamps to [min, max]; NaN gives <paramref name="min"/>, so a bad value never spreads into a layout.</summary>
+    public static float Clamp(float v, float min, float max) => !(v >= min) ? min : v > max ? max : v;
+    /// <summary>Clamps to [0, 1] (NaN gives 0).</summary>
     public static float Clamp01(float v) => Clamp(v, 0f, 1f);
     /// <summary>Linear interpolation with t clamped to [0, 1].</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);

@@ -72,7 +72,8 @@ public static class Input
         {
             if (k.down)
             {
-                if (s_held.Add(k.key)) s_downThisFrame.Add(k.key);
+                if (!s_held.Add(k.key)) continue; // a repeat of a held key is no new press
+                s_downThisFrame.Add(k.key);
                 if ((k.key == Keys.Space || k.key == Keys.Enter) && s_eventCount < s_events.Length - 1)
                 {
                     s_events[s_eventCount++] = new PointerEvent(PointerPhase.Down, PlayAreaPoint, true);

@@ -58,7 +58,7 @@ public static class Log
             if (Recent.Count > 2000) Recent.RemoveRange(0, 1000);
             Recent.Add(line);
             if (toStderr) Console.Error.WriteLine(line);
-            s_file?.WriteLine($"{DateTime.Now:yyyy/MM/dd HH:mm:ss} {line}");
+            s_file?.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy/MM/dd HH:mm:ss} {line}"));
         }
     }
 }

@@ -173,7 +173,7 @@ public partial class Character
                 }
             }
             if (enemy && barreled && isChest && PlayerChar) PlayerChar!.shootWaiting = 10000f;
-            // An enemy's removal builds the next scenery object here once the scenery exists.
+            if (enemy && !barreled && !gm.parallaxFreeze) ThemeManager.TM?.TryBuildNextObject();
             Destroy(gameObject);
         }
         if (gameObject.CompareTag("Enemy") && !isChest && !dead && gm.NeedsToPlaceChests())

@@ -11,6 +11,8 @@ public static class ScreenBuilder
 {
     /// <summary>Deep navy of the plates.</summary>
     public static readonly Color PlateColor = new(22, 28, 48, 230);
+    /// <summary>The opaque navy of the plates on the screens over the run, so nothing of the run shows through.</summary>
+    public static readonly Color SolidPlate = new(22, 28, 48, 255);
     /// <summary>The dimming behind a screen shown over the run.</summary>
     public static readonly Color DimColor = new(8, 10, 20, 170);
     /// <summary>The dark outline of every label.</summary>

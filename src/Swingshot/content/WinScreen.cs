@@ -27,13 +27,13 @@ public static class WinScreen
             .GetComponent<Outline>()!.effectDistance = new Vector2(6f, -6f);
 
         var plate = Rect("Stats", screen.transform, Middle, new Vector2(0f, 300f), new Vector2(880f, 430f));
-        Panel(plate, PlateColor);
+        Panel(plate, SolidPlate);
         var kills = Row(plate.transform, 130f, "KILLS", IconArt.skull);
         var profit = Row(plate.transform, 0f, "COINS", IconArt.coin);
         var money = Row(plate.transform, -130f, "TOTAL", IconArt.coin);
 
         var offer = Rect("AdsPlash", screen.transform, Middle, new Vector2(0f, -110f), new Vector2(880f, 300f));
-        Panel(offer, new Color(70, 46, 110, 235));
+        Panel(offer, new Color(70, 46, 110, 255));
         var x2Text = Label(Rect("Profitx2Text", offer.transform, Middle, new Vector2(0f, 88f), new Vector2(820f, 80f)),
             "DOUBLE YOUR COINS!", 58, Color.White);
         var ads = MakeButton("AdsButton", offer.transform, Middle, new Vector2(0f, -48f), new Vector2(460f, 170f),

@@ -5,7 +5,7 @@ namespace Swingshot;
 
 /// <summary>
 /// The world part of the game scene: the templates the controller creates fighters, markers, ground and the
-/// helicopter from, the scene's own ground pieces (0 to 4) and the theme holder with the Green world.
+/// helicopter from, the scene's own ground pieces (0 to 4) and the theme holder with the three worlds.
 /// </summary>
 public static class WorldContent
 {
@@ -17,6 +17,8 @@ public static class WorldContent
     {
         Art.EnsureBuilt();
         var green = GreenTheme.Create();
+        var graves = GravesTheme.Create();
+        var castle = CastleTheme.Create();
 
         gm.playerCharacter = HeroTemplate.Create();
         gm.playerGun = WeaponTemplates.Hero;
@@ -41,7 +43,7 @@ public static class WorldContent
         gm.basicGround = pieces;
 
         var tm = new GameObject("ThemeManager").AddComponent<ThemeManager>();
-        tm.themesList = new[] { green };
+        tm.themesList = new[] { green, graves, castle }; // in theme-number order
         tm.currentTheme = green;
         tm.tutorialMobPrefab = EnemyTemplates.Mob("Sparring", Art.tutorialMob, 30f);
         gm.myThemeManager = tm;

@@ -14,12 +14,12 @@ public partial class GameManager
     /// </summary>
     public void ContinueToNextLevel()
     {
-        if (currentLevel > WorldLength())
+        if (currentLevel > CurrentWorldSize)
         {
             currentLevel = 1;
             currentWorld++;
         }
-        ApplyWorldTheme();
+        CheckThemeChanging();
         ClearRoundStatistics();
         barreledkills = 0;
         parallaxFreeze = false;
@@ -30,8 +30,8 @@ public partial class GameManager
         chestTime = false;
         roundsCount = 0;
         roundsToBoss = isTutor() ? 2 : GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
-        redLevelTargetFillAmount = 0f;
         if (redLevel) redLevel!.fillAmount = 0f;
+        UpdateLevelStats();
         GenerateLevelStep();
         if (Character.PlayerChar is { } hero && hero)
         {
@@ -40,27 +40,5 @@ public partial class GameManager
             hero.HideNap();
         }
         ShowLevelMode();
-    }
-
-    // Levels of the world being played, by the current theme's number.
-    private int WorldLength()
-    {
-        int n = ThemeNumber(myThemeManager ? myThemeManager.currentTheme?.themeName : null);
-        return n < worldSize.Length ? worldSize[n] : int.MaxValue;
-    }
-
-    private static int ThemeNumber(string? name) => name switch
-    {
-        "Graves" => 1,
-        "Castle" => 2,
-        _ => 0,
-    };
-
-    // The theme of currentWorld (the list repeats after its last theme).
-    private void ApplyWorldTheme()
-    {
-        if (!myThemeManager || myThemeManager.themesList.Length == 0) return;
-        int wanted = (currentWorld - 1) % myThemeManager.themesList.Length;
-        if (myThemeManager.themesList[wanted] != myThemeManager.currentTheme) myThemeManager.ChangeThemeByNumber(wanted);
     }
 }

@@ -49,6 +49,9 @@ public partial class GameManager
 
         GameCamera.GC?.SetStartPos();
         PlayerRecreation();
+        myThemeManager.ClearParallaxes();
+        myThemeManager.ClearClouds();
+        myThemeManager.StartInstantiations();
         currentPlayerCharacter!.GetComponent<Character>()!.StartMoving();
         GenerateLevelStep();
         ShowLevelMode();

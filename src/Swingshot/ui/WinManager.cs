@@ -138,19 +138,16 @@ public class WinManager : Behaviour
         if (GameManager.GM is not { } gm) return;
         if (moneyCurrentValue < moneyMaxValue)
         {
-            moneyNumText.text = MoneyText((int)moneyCurrentValue);
+            moneyNumText.text = gm.NumberNormalized((int)moneyCurrentValue);
             moneyCurrentValue = MathF.Min(moneyCurrentValue + dt * gm.roundProfit, gm.money);
             return;
         }
         moneyCurrentValue = moneyMaxValue;
-        moneyNumText.text = MoneyText((int)moneyMaxValue);
+        moneyNumText.text = gm.NumberNormalized((int)moneyMaxValue);
         profitAddingProceduring = false;
-        // The coin counter jumps to the real total here once the counter exists; hiding the screen stores it.
+        gm.ShowRealMoney();
         if (profitDoubled) GoToTitleScreen();
     }
-
-    // The money as the coin counter writes it (the counter's own short form arrives with it).
-    private static string MoneyText(int value) => value.ToString();
 
     private void Countdown(float dt)
     {

@@ -1,26 +1,58 @@
+using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
 namespace Swingshot;
 
 /// <summary>
-/// Holds the worlds' themes and applies one: the sky colour, the ground's sprite and the ground template the
-/// step generator lays from now on. Building the scenery layers and clouds joins it with the scenery.
+/// Holds the worlds' themes and applies one (the sky, the ground's sprite, the ground laid from now on), and
+/// builds the theme's scenery as the hero advances: four layers of background objects kept filled well ahead of
+/// the camera, and a sky that refills itself with clouds. Scenery building lives in ThemeManager.Scenery.cs.
 /// </summary>
-public sealed class ThemeManager : Behaviour
+public sealed partial class ThemeManager : Behaviour
 {
+    // Fields in the record's order.
+
     /// <summary>All themes in world order; the index is the theme number.</summary>
     public BackgroundTheme[] themesList = Array.Empty<BackgroundTheme>();
     /// <summary>The theme in use.</summary>
     public BackgroundTheme currentTheme = null!;
     /// <summary>The theme holder of the scene being played.</summary>
     public static ThemeManager? TM;
+    /// <summary>The rightmost object built so far in each layer.</summary>
+    public GameObject? lastFirstObject, lastSecondObject, lastThirdObject, lastFourthObject;
     /// <summary>Base height of the scenery layers.</summary>
     public float yPos = 3.81f;
+    /// <summary>Clouds currently alive (each reports itself when it appears and when it leaves).</summary>
+    public int cloudsNumber;
+    /// <summary>A burst makes no cloud once this many are alive.</summary>
+    public int maxCloudNumber = 15;
+    /// <summary>Scenery objects built, oldest first.</summary>
+    public GameObject?[] tempParallax = new GameObject?[100];
+    /// <summary>Clouds built, oldest first.</summary>
+    public GameObject?[] tempCloud = new GameObject?[50];
     /// <summary>The one enemy used for every enemy, mini-boss and boss while the tutorial runs.</summary>
     public Template? tutorialMobPrefab;
 
+    /// <summary>Where scenery and clouds that went out of use wait to be used again.</summary>
+    public readonly SceneryPool pool = new();
+
+    private readonly List<GameObject> _sky = new();
+    private BackgroundTheme? _skyTheme;
+
     /// <inheritdoc />
-    protected override void Awake() => TM = this;
+    protected override void Awake()
+    {
+        TM = this;
+        SceneryRandom.Seed(GameRandom.seed ^ 0x5CE7E);
+        ReportCounters.Register("theme", () => currentTheme?.themeName);
+    }
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        if (_skyTheme != currentTheme) BuildSky();
+        StartInstantiations();
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -49,6 +81,7 @@ public sealed class ThemeManager : Behaviour
     {
         currentTheme = newTheme;
         if (Camera.main is { } cam) cam.backgroundColor = newTheme.SkyColor;
+        BuildSky();
         if (GameManager.GM is not { } gm) return;
         if (newTheme.Ground.GetComponent<SpriteRenderer>()?.sprite is { } s) gm.SetGroundSprite(s);
         gm.ground = newTheme.Ground;
@@ -56,4 +89,14 @@ public sealed class ThemeManager : Behaviour
 
     /// <summary>True while the tutorial runs: exactly while the stored tutorial flag is absent.</summary>
     internal static bool IsTutorial() => !PrefsStore.HasKey(PrefKeys.TutorialCompleted);
+
+    // The sky's own objects hang under the camera, so they stay put on screen like things infinitely far away.
+    private void BuildSky()
+    {
+        for (int i = 0; i < _sky.Count; i++) Destroy(_sky[i]);
+        _sky.Clear();
+        _skyTheme = currentTheme;
+        if (currentTheme is null || Camera.main is not { } cam) return;
+        for (int i = 0; i < currentTheme.SkyObjects.Length; i++) _sky.Add(Instantiate(currentTheme.SkyObjects[i], cam.transform));
+    }
 }

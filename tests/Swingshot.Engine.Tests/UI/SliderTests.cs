@@ -66,4 +66,23 @@ public class SliderTests
         ui.Up(At(-1f));
         Assert.Equal(3, changes.Count);
     }
+
+    [Fact]
+    public void Values_that_are_not_numbers_fall_to_the_lowest_end_instead_of_spreading()
+    {
+        using var ui = new UiFixture();
+        var changes = new List<float>();
+        var s = MakeSlider(ui, changes);
+        s.value = 0.5f;
+        s.value = float.NaN;
+        Assert.Equal(0f, s.value);
+        Assert.Equal(new[] { 0.5f, 0f }, changes);
+        Assert.Equal(0f, s.handleRect!.anchorMin.X);
+        var bar = UiFixture.Rect("Bar", ui.root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 10)).gameObject.AddComponent<Image>();
+        bar.type = Image.Type.Filled;
+        bar.fillAmount = float.NaN;
+        Assert.Equal(0f, bar.fillAmount);
+        Assert.Equal(0f, Mathf.Clamp(float.NaN, 0f, 5f));
+        Assert.Equal(5f, Mathf.Clamp(float.PositiveInfinity, 0f, 5f));
+    }
 }

@@ -35,7 +35,7 @@ public static class Art
     public static IEnumerator<float> BuildAll()
     {
         if (isBuilt) { yield return 1f; yield break; }
-        const float steps = 9f;
+        const float steps = 12f;
         hero = FighterPainter.Paint(FighterStyles.Hero());
         heroHanging = FighterPainter.Hanging(FighterStyles.Hero());
         yield return 1 / steps;
@@ -55,6 +55,8 @@ public static class Art
         helicopterBody = HelicopterPainter.PaintBody();
         helicopterRotor = HelicopterPainter.PaintRotor();
         rope = HelicopterPainter.PaintRope();
+        yield return 9 / steps;
+        foreach (int world in ThemeArt.Build()) yield return (9 + world) / steps; // the three worlds' scenery and casts
         isBuilt = true;
         yield return 1f;
     }

@@ -191,8 +191,11 @@ public static class FighterPainter
                     .FillRect(9, 15, 36, 6, s.gear)
                     .FillPolygon(s.gear, new Vector2(10, 16), new Vector2(2, 24), new Vector2(5, 27), new Vector2(12, 20));
                 break;
-            default:
+            case HeadGear.Hair:
                 c.FillRoundedRect(8, 6, 37, 13, 6, s.hair).FillRect(9, 12, 9, 16, s.hair);
+                break;
+            default:
+                ThemeHeadGear.Paint(c, s); // the Graves and Castle worlds' head gear
                 break;
         }
     }

@@ -15,4 +15,16 @@ public enum HeadGear
     Headband,
     /// <summary>Bare hair.</summary>
     Hair,
+    /// <summary>A short top hat with a band (the graveyard's undertaker).</summary>
+    TopHat,
+    /// <summary>A hood over the head and down the back.</summary>
+    Hood,
+    /// <summary>An iron helmet with a wide brim (castle guards).</summary>
+    KettleHelm,
+    /// <summary>A closed knight's helm with an eye slit and a plume in <see cref="FighterStyle.hair"/>.</summary>
+    GreatHelm,
+    /// <summary>A golden crown on the hair.</summary>
+    Crown,
+    /// <summary>A pointed cap with a feather in <see cref="FighterStyle.gearDark"/>.</summary>
+    FeatherCap,
 }

@@ -67,8 +67,8 @@ public static class SceneManager
         {
             s_async = null;
             s_asyncEntry = null;
-            Activate(ae);
-            op.MarkDone();
+            try { Activate(ae); }
+            finally { op.MarkDone(); } // a scene whose build failed still ends its load, so no loading screen waits for ever
         }
         if (s_pending is { } p)
         {

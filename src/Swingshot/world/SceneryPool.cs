@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// Keeps scenery objects and clouds that went out of use, hidden, and hands them out again instead of making new
+/// ones: the sky refills itself all the time, and a fresh object tree every few seconds would be garbage every few
+/// seconds. Layer pieces wait one stack per template; clouds share one stack and take the look of the template
+/// asked for (every cloud is built alike), so once the sky has been full no cloud is ever made again, whatever
+/// the mix of cloud templates or worlds. An object the pool did not make (one without a
+/// <see cref="NewParallax"/> knowing its template) is simply destroyed.
+/// </summary>
+public sealed class SceneryPool
+{
+    private readonly Dictionary<Template, Stack<GameObject>> _idle = new();
+    private readonly Stack<GameObject> _idleClouds = new();
+
+    /// <summary>Objects waiting to be used again.</summary>
+    public int idleCount { get; private set; }
+
+    /// <summary>An object of <paramref name="template"/> at <paramref name="position"/>: an idle one woken up, or a new one.</summary>
+    public GameObject Take(Template template, Vector3 position)
+    {
+        bool cloud = template.GetComponent<Cloud>() is not null;
+        var stack = cloud ? _idleClouds : _idle.TryGetValue(template, out var s) ? s : null;
+        while (stack is { Count: > 0 })
+        {
+            var go = stack.Pop();
+            idleCount--;
+            if (!go) continue; // unloaded with its scene
+            go.transform.position = position;
+            if (cloud) Reskin(go, template);
+            go.SetActive(true);
+            return go;
+        }
+        var made = Behaviour.Instantiate(template, position, Quaternion.Identity);
+        if (made.GetComponent<NewParallax>() is { } np) np.origin = template;
+        return made;
+    }
+
+    /// <summary>Puts <paramref name="go"/> away (hidden) for later, or destroys it if it cannot be used again.</summary>
+    public void Give(GameObject? go)
+    {
+        if (!go || !go!.activeSelf) return;
+        if (go.GetComponent<NewParallax>() is not { origin: { } template })
+        {
+            Behaviour.Destroy(go);
+            return;
+        }
+        go.SetActive(false);
+        if (go.GetComponent<Cloud>() is not null) _idleClouds.Push(go);
+        else
+        {
+            if (!_idle.TryGetValue(template, out var stack)) _idle[template] = stack = new Stack<GameObject>();
+            stack.Push(go);
+        }
+        idleCount++;
+    }
+
+    // A cloud used again takes the template's sprite, colour and settings, and picks a new look when it shows.
+    private static void Reskin(GameObject go, Template template)
+    {
+        var proto = template.prototype;
+        if (go.GetComponent<SpriteRenderer>() is { } r && proto.GetComponent<SpriteRenderer>() is { } pr)
+        {
+            r.sprite = pr.sprite;
+            r.color = pr.color;
+            r.sortingOrder = pr.sortingOrder;
+        }
+        if (go.GetComponent<NewParallax>() is { } np && proto.GetComponent<NewParallax>() is { } pnp)
+        {
+            np.offset = pnp.offset;
+            np.xSpeed = pnp.xSpeed;
+            np.origin = template;
+        }
+        if (go.GetComponent<Cloud>() is { } c)
+        {
+            if (proto.GetComponent<Cloud>() is { } pc) c.largeSortingOrder = pc.largeSortingOrder;
+            go.transform.localScale = proto.transform.localScale;
+            c.Redress();
+        }
+    }
+}

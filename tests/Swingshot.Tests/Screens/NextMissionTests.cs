@@ -1,0 +1,86 @@
+using Swingshot.Desktop;
+using Swingshot.Engine;
+using Swingshot.Tests.Economy;
+using Swingshot.Tests.Run;
+
+namespace Swingshot.Tests.Screens;
+
+// The level-won screen's next mission continues the run into exactly the next level.
+public class NextMissionTests
+{
+    [Fact]
+    public void NextMissionGoesOnIntoExactlyTheNextLevelWithAFreshStepAheadOfTheHero()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var hero = ScreenScenario.InRun(host);
+        var gm = GameManager.GM!;
+        Assert.Equal((1, 1), (gm.currentWorld, gm.currentLevel));
+        ScreenScenario.WinLevel(host, coins: 12);
+        Assert.Equal(2, gm.currentLevel); // the end-of-step marker counted the level
+        Assert.True(gm.parallaxFreeze && gm.bossWasSpawned);
+        var marker = gm.lastStopperPos;
+        host.Step(20);
+
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.win_canvas, "NextMission"));
+        Assert.Equal((1, 2), (gm.currentWorld, gm.currentLevel)); // one level added in all
+        Assert.False(gm.parallaxFreeze);
+        Assert.False(gm.bossWasSpawned);
+        Assert.Equal(0f, gm.roundsCount);
+        Assert.InRange(gm.roundsToBoss, 7f, 9f); // the tutorial is over after level 1
+        Assert.Equal((0, 0, 0), (gm.roundKills, gm.roundProfit, gm.roundDeaths));
+        Assert.Equal(0f, gm.redLevelTargetFillAmount);
+        Assert.Equal(0f, gm.redLevel!.fillAmount);
+        Assert.Equal("lv. 2", gm.lvText!.text);
+        Assert.InRange(gm.currentStopper!.transform.position.X - marker.X, 12f, 14f);
+        Assert.True(gm.currentMob!.transform.position.X > gm.currentStopper.transform.position.X);
+        Assert.Equal(10f, hero.moveSpeed);
+        Assert.True(host.StepUntil(() => !gm.win_canvas.activeSelf, 30));
+        Assert.Equal("playing", host.state);
+        Assert.True(gm.levelMode());
+
+        // The hero reaches the new marker, the first kill counts towards the new boss.
+        var ready = GameScenario.UntilHeroReady(host);
+        Assert.Same(hero, ready);
+        GameScenario.ForceKill(host);
+        Assert.Equal(1f, gm.roundsCount);
+        Assert.Equal(2, gm.currentLevel);
+
+        // The menu works again: the run is current and not finishing.
+        gm.SettingsButton();
+        host.Step(30);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Menu"));
+        Assert.Equal("titlescreen", gm.fadeManager.myCommand);
+        Assert.True(host.StepUntil(() => host.state == "title", 200));
+    }
+
+    [Fact]
+    public void AfterAWorldsLastLevelNextMissionGoesOnInLevelOneOfTheNextWorldInItsTheme()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () =>
+        {
+            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 10);
+            PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        });
+        var gm = GameManager.GM!;
+        EconomyScene.EnsureThreeThemes(gm);
+        ScreenScenario.InRun(host);
+        EconomyScene.BossNext(gm);
+        ScreenScenario.WinLevel(host, coins: 5);
+        Assert.Equal(11, gm.currentLevel);
+        Assert.Equal(("Graves", 1), (PrefsStore.GetString(PrefKeys.CurrentWorldName), PrefsStore.GetInt(PrefKeys.CurrentWorldLevel)));
+        host.Step(20);
+
+        WinManager.WM!.ButtonNextMission();
+        Assert.Equal((2, 1), (gm.currentWorld, gm.currentLevel));
+        Assert.Equal(11, gm.GlobalLevel());
+        Assert.Equal("Graves", gm.myThemeManager.currentTheme.themeName);
+        Assert.Equal("lv. 11", gm.lvText!.text);
+        Assert.False(gm.parallaxFreeze || gm.bossWasSpawned);
+        Assert.NotNull(gm.currentMob);
+        Assert.True(host.StepUntil(() => host.state == "playing", 30));
+        GameScenario.UntilHeroReady(host);
+        GameScenario.ForceKill(host);
+        Assert.Equal(1f, gm.roundsCount);
+        Assert.Equal((2, 1), (gm.currentWorld, gm.currentLevel));
+    }
+}
