@@ -326,8 +326,8 @@ public sealed class Scene
             c.enableCalled = false;
             Invoke(c, "OnDisable", static b => b.OnDisable());
         }
-        coroutines.StopAll(c);
         if (c.awoken) Invoke(c, "OnDestroy", static b => b.OnDestroy());
+        coroutines.StopAll(c); // after OnDestroy, so a farewell routine started there does not outlive its owner
         c.registered = false;
         _listsNeedCompaction = true;
     }
