@@ -120,6 +120,7 @@ public sealed class Scene
     internal void OnComponentEnabledChanged(Behaviour c)
     {
         if (!c.gameObject.activeInHierarchy || !c.awoken) return;
+        if (c.IsDestroyed && !c.registered) return; // already removed: a stale reference must not bring it back
         if (c.enabled)
         {
             if (!c.enableCalled) { c.enableCalled = true; Invoke(c, "OnEnable", static b => b.OnEnable()); }
