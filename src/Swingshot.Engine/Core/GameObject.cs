@@ -143,7 +143,13 @@ public sealed class GameObject : EngineObject
         {
             for (int i = 0; i < _components.Count; i++) scene?.OnComponentDeactivated(_components[i]);
         }
-        for (int i = 0; i < transform.childCount; i++) transform.GetChild(i).gameObject.RefreshActivity();
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            int version = transform.childVersion;
+            transform.GetChild(i).gameObject.RefreshActivity();
+            // A hook moved children in or out: walk them all again (those already done return at once).
+            if (transform.childVersion != version) i = -1;
+        }
     }
 
     internal void RemoveComponent(Behaviour c) => _components.Remove(c);

@@ -17,6 +17,9 @@ public class Transform : EngineObject
     private Matrix _world = Matrix.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Bumped whenever the child list changes, so a walk over it can tell a hook moved things under it.</summary>
+    internal int childVersion;
+
     /// <summary>Offset added at draw time only (physics interpolation); never part of the logical placement.</summary>
     public Vector2 interpolationOffset;
 
@@ -68,14 +71,15 @@ public class Transform : EngineObject
         set => localRotation = Rotation.Euler(value);
     }
 
-    /// <summary>World position.</summary>
+    /// <summary>World position. Under a parent scaled to zero (a popup growing from nothing) no local point reaches
+    /// the world point; the local position is then kept rather than turned into NaN.</summary>
     public Vector3 position
     {
         get { EnsureWorld(); return _world.Translation; }
         set
         {
             if (_parent is null) { localPosition = value; return; }
-            localPosition = Vector3.Transform(value, Matrix.Invert(_parent.localToWorldMatrix));
+            if (TryInvert(_parent.localToWorldMatrix, out Matrix toLocal)) localPosition = Vector3.Transform(value, toLocal);
         }
     }
 
@@ -146,15 +150,15 @@ public class Transform : EngineObject
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
         if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
-        _parent?._children.Remove(this);
+        Detach();
         _parent = newParent;
-        newParent?._children.Add(this);
+        Attach();
         if (worldPositionStays)
         {
             if (newParent is null) { localPosition = worldPos; _localRotation = worldRot; _localScale = worldScale; }
             else
             {
-                localPosition = Vector3.Transform(worldPos, Matrix.Invert(newParent.localToWorldMatrix));
+                if (TryInvert(newParent.localToWorldMatrix, out Matrix toLocal)) localPosition = Vector3.Transform(worldPos, toLocal);
                 _localRotation = Quaternion.Multiply(Quaternion.Inverse(newParent.rotation), worldRot);
                 Vector3 ps = newParent.lossyScale;
                 _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
@@ -174,6 +178,7 @@ public class Transform : EngineObject
         var list = _parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        _parent.childVersion++;
     }
 
     /// <summary>Draws last among its siblings.</summary>
@@ -219,10 +224,24 @@ public class Transform : EngineObject
     /// <summary>Leaves the parent without any activity hooks (used when a destroyed tree is removed).</summary>
     internal void SetParentSilently(Transform? newParent)
     {
-        _parent?._children.Remove(this);
+        Detach();
         _parent = newParent;
-        newParent?._children.Add(this);
+        Attach();
         MarkDirty();
+    }
+
+    private void Detach()
+    {
+        if (_parent is null) return;
+        _parent._children.Remove(this);
+        _parent.childVersion++;
+    }
+
+    private void Attach()
+    {
+        if (_parent is null) return;
+        _parent._children.Add(this);
+        _parent.childVersion++;
     }
 
     private void EnsureWorld()
@@ -234,6 +253,15 @@ public class Transform : EngineObject
     }
 
     private static float SafeDiv(float a, float b) => b == 0f ? a : a / b;
+
+    /// <summary>The inverse of a placement matrix; false when a zero scale flattens it (no inverse exists).</summary>
+    internal static bool TryInvert(in Matrix m, out Matrix inverse)
+    {
+        float det = m.Determinant();
+        if (!(MathF.Abs(det) > 1e-24f) || !float.IsFinite(det)) { inverse = Matrix.Identity; return false; }
+        inverse = Matrix.Invert(m);
+        return true;
+    }
 
     /// <summary>The quaternion itself when it already has unit length (so raw components written read back exactly),
     /// else normalised.</summary>

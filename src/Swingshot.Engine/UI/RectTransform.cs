@@ -167,7 +167,7 @@ public sealed class RectTransform : Transform
             _rect = new Rect(-reference.X * 0.5f, -reference.Y * 0.5f, reference.X, reference.Y);
             Matrix toView = Canvas.OverlayToView();
             // A screen-space canvas ignores whatever it hangs under; undo the parent's placement.
-            return parent is null ? toView : toView * Matrix.Invert(parent.localToWorldMatrix);
+            return parent is not null && TryInvert(parent.localToWorldMatrix, out Matrix fromParent) ? toView * fromParent : toView;
         }
         Vector2 size = _sizeDelta;
         Vector2 anchorPoint = Vector2.Zero;

@@ -89,7 +89,7 @@ public class Barrel : Behaviour
     {
         StopAllCoroutines();
         KillMyMobs();
-        ImpactSounds.Play(ImpactSounds.Explode);
+        MainSound.MS?.PlaySFX("explode");
         if (explosionPrefab is not null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
     }
 

@@ -29,7 +29,7 @@ public partial class Character
                 myBehind!.StartCoroutine(myBehind.DisCos(1.5f));
                 myBehind.shootBlocker = 1f;
             }
-            ImpactSounds.Play(ImpactSounds.Hit);
+            MainSound.MS?.PlaySFX("hit");
             if (gm && gm!.blSplash is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
             if (hp <= 0f)
             {

@@ -6,16 +6,17 @@ namespace Swingshot;
 
 /// <summary>
 /// The fight's part of the in-run interface: the boss life bar (a dark plate with a skull, the red bar and the boss's
-/// name, sliding down from above the screen to just under the level bar) and the red banner below it.
+/// name, sliding up from below the screen over the earth) and the red banner under the top bar.
 /// </summary>
 public static class FightHud
 {
-    /// <summary>Where the boss bar rests and where it waits off screen (anchored at the top middle).</summary>
-    public static readonly Vector2 BossBarShown = new(0f, -300f), BossBarHidden = new(0f, 160f);
+    /// <summary>Where the boss bar rests and where it waits off screen, anchored at the bottom middle: over the earth
+    /// below the fighters, clear of the level bar and the coin counter at the top.</summary>
+    public static readonly Vector2 BossBarShown = new(0f, 150f), BossBarHidden = new(0f, -160f);
     /// <summary>Where the banner starts its drift (anchored at the top middle).</summary>
     public static readonly Vector2 BannerStart = new(-30f, -465f);
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
     private static readonly Color BarRed = ColorExtensions.Hex("#E53935");
 
     /// <summary>Adds the boss bar (handed to the interface's <paramref name="manager"/>) and the banner to the in-run
@@ -28,9 +29,9 @@ public static class FightHud
 
     private static BossLifebar BossBar(Transform parent)
     {
-        var hidden = Rect("BossBarStart", parent, Top, BossBarHidden, Vector2.Zero);
-        var shown = Rect("BossBarEnd", parent, Top, BossBarShown, Vector2.Zero);
-        var panel = Rect("BossLifebar", parent, Top, BossBarHidden, BannerArt.BossPlateSize);
+        var hidden = Rect("BossBarStart", parent, Bottom, BossBarHidden, Vector2.Zero);
+        var shown = Rect("BossBarEnd", parent, Bottom, BossBarShown, Vector2.Zero);
+        var panel = Rect("BossLifebar", parent, Bottom, BossBarHidden, BannerArt.BossPlateSize);
         var plate = Plate(panel, Color.White);
         plate.sprite = BannerArt.BossPlate;
 

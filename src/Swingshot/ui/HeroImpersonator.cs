@@ -20,12 +20,12 @@ public class HeroImpersonator : Behaviour
         int weapon = PrefsStore.HasKey(PrefKeys.WeaponEquipped) ? PrefsStore.GetInt(PrefKeys.WeaponEquipped) : 0;
         if (GameManager.GM is not { } gm) return;
         var hero = gm.playerCharacter.GetComponent<Character>()!;
-        head.sprite = Suit(hero.head, suit);
-        body.sprite = Suit(hero.body, suit);
-        if (hero.rightHand) rightHand.sprite = Suit(hero.rightHand!, suit);
+        Show(head, Suit(hero.head, suit));
+        Show(body, Suit(hero.body, suit));
+        if (hero.rightHand) Show(rightHand, Suit(hero.rightHand!, suit));
 
         var gunTemplate = gm.playerGun[weapon];
-        gun.sprite = gunTemplate.GetComponent<SpriteRenderer>()?.sprite;
+        Show(gun, gunTemplate.GetComponent<SpriteRenderer>()?.sprite);
         var grip = gunTemplate.GetComponent<Gun>()?.leftArmPoint;
         if (grip is null)
         {
@@ -39,9 +39,18 @@ public class HeroImpersonator : Behaviour
         var g = gun.transform.localPosition;
         var lp = grip.localPosition;
         leftHand.transform.localPosition = new Vector3(g.X + lp.X * ppu, g.Y + lp.Y * ppu, 0f);
-        leftHand.sprite = OwnSuit(leftHand.gameObject, suit);
+        Show(leftHand, OwnSuit(leftHand.gameObject, suit));
         if (leftHand.transform.childCount > 0 && leftHand.transform.GetChild(0).gameObject.GetComponent<Image>() is { } sleeve)
-            sleeve.sprite = OwnSuit(sleeve.gameObject, suit);
+            Show(sleeve, OwnSuit(sleeve.gameObject, suit));
+    }
+
+    // Pictures differ in size and pivot from suit to suit and gun to gun: each part takes its picture's own.
+    private static void Show(Image part, Sprite? sprite)
+    {
+        part.sprite = sprite;
+        if (sprite is null) return;
+        part.rectTransform.pivot = sprite.pivot;
+        part.SetNativeSize();
     }
 
     private static Sprite? Suit(GameObject part, int suit) => part.GetComponent<SuitSpriteset>()?.suitSprite[suit];

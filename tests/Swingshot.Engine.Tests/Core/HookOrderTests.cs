@@ -140,6 +140,37 @@ public class HookOrderTests
         Assert.Equal(new[] { "p.OnEnable", "c.OnEnable" }, j);
     }
 
+    /// <summary>A muzzle flash that detaches itself to play out when its gun is hidden.</summary>
+    private sealed class LeavesWhenHidden : Behaviour
+    {
+        protected internal override void OnDisable() => transform.SetParent(null);
+    }
+
+    [Fact]
+    public void A_hook_that_moves_children_while_their_parent_is_hidden_leaves_none_of_the_others_active()
+    {
+        var j = new List<string>();
+        HookRecorder? parent = null, after = null;
+        GameObject? leaver = null;
+        var f = new EngineFixture(_ =>
+        {
+            parent = Make(j, "p");
+            leaver = new GameObject("flash");
+            leaver.transform.SetParent(parent.transform, false);
+            leaver.AddComponent<LeavesWhenHidden>();
+            after = Make(j, "b", parent.transform);
+        });
+        f.Tick();
+        j.Clear();
+        parent!.gameObject.SetActive(false);
+        Assert.Null(leaver!.transform.parent);
+        Assert.False(after!.gameObject.activeInHierarchy);
+        Assert.Equal(new[] { "p.OnDisable", "b.OnDisable" }, j);
+        j.Clear();
+        parent.gameObject.SetActive(true);
+        Assert.Equal(new[] { "p.OnEnable", "b.OnEnable" }, j);
+    }
+
     [Fact]
     public void Template_factory_fields_are_set_before_awake_and_prototype_never_wakes()
     {

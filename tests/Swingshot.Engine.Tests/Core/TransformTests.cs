@@ -206,4 +206,24 @@ public class TransformTests
         t.right = Vector3.Zero;
         Assert.Equal(before, t.rotation);
     }
+
+    [Fact]
+    public void Under_a_parent_scaled_to_nothing_a_world_position_keeps_the_local_one_instead_of_nan()
+    {
+        new EngineFixture();
+        var card = new GameObject("card").transform;
+        card.localPosition = new Vector3(3f, 1f, 0f);
+        card.localScale = new Vector3(0f, 0f, 1f); // about to grow in
+        var coin = new GameObject("coin").transform;
+        coin.SetParent(card, false);
+        coin.localPosition = new Vector3(0.5f, 0.5f, 0f);
+        coin.position = new Vector3(10f, 10f, 0f);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0f), coin.localPosition);
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(1f, 2f, 0f);
+        other.SetParent(card, worldPositionStays: true);
+        Assert.True(float.IsFinite(other.localPosition.X) && float.IsFinite(other.localPosition.Y));
+        card.localScale = Vector3.One;
+        Near(new Vector3(3.5f, 1.5f, 0f), coin.position);
+    }
 }
