@@ -99,6 +99,26 @@ public class WorldThemeTests
         Assert.Equal("Graves", doc.RootElement.GetProperty("theme").GetString());
     }
 
+    [Fact]
+    public void In_the_tutorial_every_world_sends_the_tutorial_enemy_and_afterwards_its_own_cast()
+    {
+        using var host = GameScenario.AtTitle(); // a first launch: the tutorial is on
+        var tm = ThemeManager.TM!;
+        foreach (var t in tm.themesList)
+        {
+            Assert.Same(tm.tutorialMobPrefab, t.RandomMob());
+            Assert.Same(tm.tutorialMobPrefab, t.RandomMiniBoss());
+            Assert.Same(tm.tutorialMobPrefab, t.RandomBoss());
+        }
+        PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        foreach (var t in tm.themesList)
+        {
+            Assert.Contains(t.RandomMob(), t.Mobs);
+            Assert.Same(t.MiniBosses[0], t.RandomMiniBoss());
+            Assert.Same(t.Bosses[0], t.RandomBoss());
+        }
+    }
+
     private static int SkyPieces(string prefix)
     {
         int n = 0;
