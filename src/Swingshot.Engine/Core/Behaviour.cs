@@ -85,9 +85,9 @@ public abstract class Behaviour : EngineObject
             return default;
         }
         var s = gameObject?.scene;
-        if (s is null || !gameObject!.activeInHierarchy)
+        if (s is null || !gameObject!.activeInHierarchy || (IsDestroyed && !registered))
         {
-            Log.Warn($"Coroutine not started: {name} is inactive or outside a scene.");
+            Log.Warn($"Coroutine not started: {name} is inactive, removed or outside a scene.");
             return default;
         }
         return s.coroutines.Start(this, routine);

@@ -120,6 +120,7 @@ public sealed class Scene
     internal void OnComponentEnabledChanged(Behaviour c)
     {
         if (!c.gameObject.activeInHierarchy || !c.awoken) return;
+        if (c.IsDestroyed && !c.registered) return; // already removed: a stale reference must not bring it back
         if (c.enabled)
         {
             if (!c.enableCalled) { c.enableCalled = true; Invoke(c, "OnEnable", static b => b.OnEnable()); }
@@ -258,13 +259,16 @@ public sealed class Scene
         if (delay > 0f) { _delayed.Add(new DelayedDestroy(obj, Time.timeAsDouble + delay)); return; }
         obj.IsDestroyed = true;
         if (obj is GameObject go) MarkTree(go);
-        _destroyQueue.Add(obj);
+        else _destroyQueue.Add(obj);
     }
 
-    private static void MarkTree(GameObject go)
+    /// <summary>Marks a tree missing and queues each of its objects, so a child moved out of it before the frame
+    /// settles still goes (it already counts as missing).</summary>
+    private void MarkTree(GameObject go)
     {
         go.IsDestroyed = true;
         go.transform.IsDestroyed = true;
+        _destroyQueue.Add(go);
         for (int i = 0; i < go.components.Count; i++) go.components[i].IsDestroyed = true;
         for (int i = 0; i < go.transform.childCount; i++) MarkTree(go.transform.GetChild(i).gameObject);
     }
@@ -296,6 +300,9 @@ public sealed class Scene
     private void RemoveTree(GameObject go, bool detach)
     {
         if (go.removed) return;
+        // A child moved under the dying object before the frame settled goes with it, and counts as missing from now.
+        go.IsDestroyed = true;
+        go.transform.IsDestroyed = true;
         for (int i = 0; i < go.components.Count; i++) FinishComponent(go.components[i]);
         // Children stay attached to the dead parent, so its child list does not change while we walk it.
         for (int i = 0; i < go.transform.childCount; i++) RemoveTree(go.transform.GetChild(i).gameObject, detach: false);
@@ -320,8 +327,8 @@ public sealed class Scene
             c.enableCalled = false;
             Invoke(c, "OnDisable", static b => b.OnDisable());
         }
-        coroutines.StopAll(c);
         if (c.awoken) Invoke(c, "OnDestroy", static b => b.OnDestroy());
+        coroutines.StopAll(c); // after OnDestroy, so a farewell routine started there does not outlive its owner
         c.registered = false;
         _listsNeedCompaction = true;
     }

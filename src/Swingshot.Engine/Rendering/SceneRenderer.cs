@@ -14,6 +14,7 @@ public sealed class SceneRenderer
     private static readonly List<SpriteRenderer?> s_sprites = new(1024);
     private static readonly List<IDrawSource?> s_sources = new(64);
     private static bool s_spriteHoles, s_sourceHoles;
+    private static int s_liveSprites;
 
     /// <summary>Extra view pixels around the view kept when culling, so nothing pops at the edge.</summary>
     public float cullMargin = 2f;
@@ -27,8 +28,8 @@ public sealed class SceneRenderer
     /// <summary>The context of the last <see cref="Collect"/>.</summary>
     public DrawContext context { get; private set; }
 
-    /// <summary>Enabled sprite renderers.</summary>
-    public static int spriteCount => s_sprites.Count;
+    /// <summary>Enabled sprite renderers (the slots of ones that left since the last collect are not counted).</summary>
+    public static int spriteCount => s_liveSprites;
 
     /// <summary>Adds a draw source; it is collected every frame until removed. Adding twice is ignored.</summary>
     public static void AddSource(IDrawSource source)
@@ -51,6 +52,7 @@ public sealed class SceneRenderer
     {
         foreach (var s in s_sprites) if (s is not null) s.registryIndex = -1;
         s_sprites.Clear();
+        s_liveSprites = 0;
         s_sources.Clear();
         s_spriteHoles = s_sourceHoles = false;
     }
@@ -60,6 +62,7 @@ public sealed class SceneRenderer
         if (r.registryIndex >= 0) return;
         r.registryIndex = s_sprites.Count;
         s_sprites.Add(r);
+        s_liveSprites++;
     }
 
     internal static void Unregister(SpriteRenderer r)
@@ -67,6 +70,7 @@ public sealed class SceneRenderer
         if (r.registryIndex < 0) return;
         s_sprites[r.registryIndex] = null;
         r.registryIndex = -1;
+        s_liveSprites--;
         s_spriteHoles = true;
     }
 

@@ -59,9 +59,14 @@ public sealed class NewParallax : Behaviour
     {
         if (!parentTrans) parentTrans = Camera.main?.transform;
         if (!parentTrans || myTrans.position.X >= parentTrans!.position.X - BehindLimit) return;
-        if (_cloud && ThemeManager.TM) ThemeManager.TM!.ChangeCloudsNumber(-1);
-        if (ThemeManager.TM is { } tm) tm.Remove(gameObject);
-        else Destroy(gameObject);
+        if (ThemeManager.TM is not { } tm)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        // Put away first, then report: the clouds called in to replace it may be this very one, used again.
+        tm.Remove(gameObject);
+        if (_cloud) tm.ChangeCloudsNumber(-1);
     }
 
     private void Move(float dx)

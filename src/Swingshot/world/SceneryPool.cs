@@ -39,6 +39,23 @@ public sealed class SceneryPool
         return made;
     }
 
+    /// <summary>Makes clouds of <paramref name="template"/> up front until <paramref name="count"/> wait in the shared
+    /// cloud stack, so a burst never has to make one in the middle of a run.</summary>
+    public void PrewarmClouds(Template template, int count)
+    {
+        while (_idleClouds.Count < count)
+        {
+            var go = Behaviour.Instantiate(template, new Vector3(0f, -100f, 0f), Quaternion.Identity);
+            if (go.GetComponent<NewParallax>() is not { } np || go.GetComponent<Cloud>() is null)
+            {
+                Behaviour.Destroy(go);
+                return;
+            }
+            np.origin = template;
+            Give(go);
+        }
+    }
+
     /// <summary>Puts <paramref name="go"/> away (hidden) for later, or destroys it if it cannot be used again.</summary>
     public void Give(GameObject? go)
     {
@@ -62,6 +79,7 @@ public sealed class SceneryPool
     private static void Reskin(GameObject go, Template template)
     {
         var proto = template.prototype;
+        go.name = template.name;
         if (go.GetComponent<SpriteRenderer>() is { } r && proto.GetComponent<SpriteRenderer>() is { } pr)
         {
             r.sprite = pr.sprite;

@@ -33,6 +33,10 @@ public sealed partial class ThemeManager : Behaviour
     /// <summary>The one enemy used for every enemy, mini-boss and boss while the tutorial runs.</summary>
     public Template? tutorialMobPrefab;
 
+    /// <summary>Clouds made up front: the first fill of the sky comes to at most 20 (the start burst of two and two
+    /// more for each of the first nine to appear).</summary>
+    public const int CloudsKept = 20;
+
     /// <summary>Where scenery and clouds that went out of use wait to be used again.</summary>
     public readonly SceneryPool pool = new();
 
@@ -51,6 +55,8 @@ public sealed partial class ThemeManager : Behaviour
     protected override void Start()
     {
         if (_skyTheme != currentTheme) BuildSky();
+        // Enough clouds for the fullest sky wait from the start: the sky never makes one mid-run.
+        if (currentTheme.CloudObjects.Length > 0) pool.PrewarmClouds(currentTheme.CloudObjects[0], CloudsKept);
         StartInstantiations();
     }
 

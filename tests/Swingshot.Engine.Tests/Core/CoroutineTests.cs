@@ -108,6 +108,32 @@ public class CoroutineTests
         Assert.Equal(0, f.scene.coroutines.Count);
     }
 
+    /// <summary>Starts a last routine as it goes, as a fading effect might.</summary>
+    private sealed class Farewell : Behaviour
+    {
+        public int ticks;
+        protected internal override void OnDestroy() => StartCoroutine(Forever());
+        private IEnumerator<Wait> Forever() { while (true) { ticks++; yield return Wait.NextFrame; } }
+    }
+
+    [Fact]
+    public void A_routine_started_as_its_owner_goes_ends_with_it_and_a_removed_owner_starts_none()
+    {
+        var (f, host) = Setup();
+        var farewell = new GameObject("fx").AddComponent<Farewell>();
+        f.Tick();
+        Behaviour.Destroy(farewell.gameObject);
+        f.Tick();
+        Assert.Equal(1, farewell.ticks); // it ran to its first wait, then ended with its owner
+        f.Tick(5);
+        Assert.Equal(1, farewell.ticks);
+        Assert.Equal(0, f.scene.coroutines.Count);
+
+        var at = new List<int>();
+        Assert.False(farewell.StartCoroutine(Mark(at, Wait.NextFrame)).IsRunning);
+        Assert.True(host.StartCoroutine(Mark(at, Wait.NextFrame)).IsRunning);
+    }
+
     [Fact]
     public void A_routine_can_be_started_on_another_component()
     {

@@ -91,6 +91,32 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void A_child_moved_out_of_a_destroyed_object_still_goes_and_one_moved_in_goes_with_it()
+    {
+        var j = new List<string>();
+        HookRecorder? fighter = null, gun = null, coin = null;
+        var f = new EngineFixture(_ =>
+        {
+            fighter = Make(j, "fighter");
+            gun = Make(j, "gun", fighter.transform);
+            coin = Make(j, "coin");
+        });
+        f.Tick();
+        Behaviour.Destroy(fighter!.gameObject);
+        gun!.transform.SetParent(null);               // dropped as the fighter dies: it was already missing
+        coin!.transform.SetParent(fighter.transform); // picked up by the dying fighter: it goes too
+        Assert.True(gun.gameObject == null);
+        f.Tick();
+        Assert.Contains("gun.OnDestroy", j);
+        Assert.Contains("coin.OnDestroy", j);
+        Assert.True(coin.gameObject == null);
+        Assert.Empty(f.scene.objects);
+        j.Clear();
+        f.Tick();
+        Assert.Empty(j);
+    }
+
+    [Fact]
     public void Hiding_and_showing_in_one_frame_runs_both_hooks_again()
     {
         var j = new List<string>();

@@ -114,6 +114,26 @@ public class SpriteRendererTests
         Assert.Equal(new byte[] { 1 }, Order(rs));
     }
 
+    [Fact]
+    public void A_removed_renderer_switched_on_or_shown_again_is_never_drawn()
+    {
+        SpriteRenderer shadow = null!;
+        var rs = new RenderScene(_ => shadow = RenderScene.AddSprite(RenderScene.Blank(4, 4, new Vector2(0.5f, 0.5f), 4f), Vector3.Zero));
+        rs.engine.Tick();
+        Behaviour.Destroy(shadow.gameObject);
+        rs.engine.Tick();
+        Assert.Equal(0, SceneRenderer.spriteCount);
+        // Game code still holding the reference of a fighter that went.
+        shadow.gameObject.SetActive(false);
+        shadow.gameObject.SetActive(true);
+        shadow.enabled = false;
+        shadow.enabled = true;
+        rs.engine.Tick();
+        rs.Collect();
+        Assert.Equal(0, SceneRenderer.spriteCount);
+        Assert.Equal(0, rs.list.count);
+    }
+
     [Theory]
     [InlineData(0f, 1f, false, -0.5f, 0f, 1.5f, 1f)]    // 2 × 1 box, pivot a quarter in from the left, at the feet
     [InlineData(0f, 1f, true, -1.5f, 0f, 0.5f, 1f)]     // flipX mirrors about the pivot

@@ -1,0 +1,159 @@
+using System.Text.Json;
+using Swingshot.Desktop;
+using Swingshot.Engine;
+using Swingshot.Tests.Run;
+
+namespace Swingshot.Tests.World;
+
+public class WorldThemeTests
+{
+    // World 1 level 3: past the tutorial.
+    private static void Level3()
+    {
+        PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 3);
+    }
+
+    [Theory]
+    [InlineData("Green", 0)]
+    [InlineData("Graves", 1)]
+    [InlineData("Castle", 2)]
+    [InlineData("Moon", 0)]
+    [InlineData("", 0)]
+    public void A_theme_name_gives_its_number_which_is_its_place_in_the_theme_list(string name, int number)
+    {
+        using var host = GameScenario.AtTitle(Level3);
+        var gm = GameManager.GM!;
+        Assert.Equal(number, gm.WorldNumberByName(name));
+        var list = ThemeManager.TM!.themesList;
+        Assert.Equal(3, list.Length);
+        Assert.Equal(number, gm.WorldNumberByName(list[number].themeName));
+        if (name is "Green" or "Graves" or "Castle") Assert.Equal(name, list[number].themeName);
+    }
+
+    [Fact]
+    public void Every_world_has_its_own_sky_ground_scenery_clouds_and_cast()
+    {
+        using var host = GameScenario.AtTitle(Level3);
+        var list = ThemeManager.TM!.themesList;
+        var skies = new HashSet<Microsoft.Xna.Framework.Color>();
+        var grounds = new HashSet<Sprite>();
+        var cast = new HashSet<string>();
+        var pieces = new HashSet<Sprite>();
+        foreach (var t in list)
+        {
+            skies.Add(t.SkyColor);
+            var ground = t.Ground.GetComponent<SpriteRenderer>()!.sprite!;
+            grounds.Add(ground);
+            Assert.True(ground.size.X >= GroundPainter.Width, $"{t.themeName} ground is {ground.size.X} wide");
+            foreach (var layer in new[] { t.FirstLayerObjects, t.SecondLayerObjects, t.ThirdLayerObjects, t.FourthLayerObjects })
+            {
+                Assert.NotEmpty(layer);
+                foreach (var piece in layer) Assert.True(pieces.Add(piece.GetComponent<SpriteRenderer>()!.sprite!), $"{piece.name} is shared");
+            }
+            Assert.NotEmpty(t.CloudObjects);
+            Assert.NotEmpty(t.SkyObjects);
+            Assert.NotEmpty(t.Mobs);
+            Assert.NotEmpty(t.MiniBosses);
+            Assert.NotEmpty(t.Bosses);
+            foreach (var m in t.Mobs) Assert.True(cast.Add(m.name), $"{m.name} appears in two worlds");
+            Assert.True(cast.Add(t.MiniBosses[0].name));
+            Assert.True(cast.Add(t.Bosses[0].name));
+            Assert.True(t.Bosses[0].GetComponent<Character>()!.boss && t.MiniBosses[0].GetComponent<Character>()!.boss);
+        }
+        Assert.Equal(3, skies.Count);
+        Assert.Equal(3, grounds.Count);
+    }
+
+    [Fact]
+    public void Switching_the_theme_swaps_the_sky_and_the_ground_at_once_keeps_the_built_scenery_and_the_next_run_is_all_the_new_world()
+    {
+        using var host = GameScenario.AtTitle(Level3);
+        var gm = GameManager.GM!;
+        var tm = ThemeManager.TM!;
+        var graves = tm.themesList[1];
+        Assert.Equal("Green", host.Counter("theme"));
+        var built = Scenery.Pieces();
+
+        tm.ChangeThemeByNumber(1);
+        Assert.Equal(graves.SkyColor, Camera.main!.backgroundColor);
+        var gravesGround = graves.Ground.GetComponent<SpriteRenderer>()!.sprite;
+        foreach (var piece in gm.basicGround) Assert.Same(gravesGround, piece!.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(graves.Ground, gm.ground);
+        Assert.Equal(graves.SkyObjects.Length, SkyPieces("Graves."));
+        Assert.Equal(0, SkyPieces("Green."));
+        Assert.Equal("Graves", host.Counter("theme"));
+        host.Step(2);
+        Assert.Equal(built, Scenery.Pieces()); // the old world's scenery stays until the next run
+
+        gm.currentWorld = 2; // as a chosen map point in the second world would set it
+        GameScenario.StartRun(host);
+        Assert.Same(graves, tm.currentTheme);
+        foreach (var np in Scenery.Pieces()) Assert.StartsWith("Graves.", np.gameObject.name);
+        foreach (var np in Scenery.Clouds()) Assert.StartsWith("Graves.", np.gameObject.name);
+        var names = new List<string>();
+        foreach (var m in graves.Mobs) names.Add(m.name);
+        Assert.Contains(gm.currentMob!.name, names);
+        foreach (var piece in gm.tempGround) if (piece) Assert.Same(gravesGround, piece!.GetComponent<SpriteRenderer>()!.sprite);
+        using var doc = JsonDocument.Parse(host.Report());
+        Assert.Equal("Graves", doc.RootElement.GetProperty("theme").GetString());
+    }
+
+    [Fact]
+    public void In_the_tutorial_every_world_sends_the_tutorial_enemy_and_afterwards_its_own_cast()
+    {
+        using var host = GameScenario.AtTitle(); // a first launch: the tutorial is on
+        var tm = ThemeManager.TM!;
+        foreach (var t in tm.themesList)
+        {
+            Assert.Same(tm.tutorialMobPrefab, t.RandomMob());
+            Assert.Same(tm.tutorialMobPrefab, t.RandomMiniBoss());
+            Assert.Same(tm.tutorialMobPrefab, t.RandomBoss());
+        }
+        PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        foreach (var t in tm.themesList)
+        {
+            Assert.Contains(t.RandomMob(), t.Mobs);
+            Assert.Same(t.MiniBosses[0], t.RandomMiniBoss());
+            Assert.Same(t.Bosses[0], t.RandomBoss());
+        }
+    }
+
+    private static int SkyPieces(string prefix)
+    {
+        int n = 0;
+        var cam = Camera.main!.transform;
+        for (int i = 0; i < cam.childCount; i++)
+        {
+            var go = cam.GetChild(i).gameObject;
+            if (!go.IsDestroyed && go.name.StartsWith(prefix, StringComparison.Ordinal)) n++;
+        }
+        return n;
+    }
+
+    [Fact]
+    public void Twenty_minutes_of_play_keep_the_objects_bounded_and_the_scenery_lists_full_but_never_over()
+    {
+        using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 2 });
+        var samples = new List<int>();
+        int maxIdle = 0;
+        for (int minute = 0; minute < 20; minute++)
+        {
+            for (int s = 0; s < 6; s++)
+            {
+                host.Step(600);
+                samples.Add(host.objects);
+                if (ThemeManager.TM is { } tm) maxIdle = Math.Max(maxIdle, tm.pool.idleCount);
+            }
+        }
+        Assert.Equal(0, host.exceptions);
+        Assert.True(GameManager.GM!.kills > 50, $"only {GameManager.GM.kills} kills: the bot did not get far");
+        int firstHalf = 0, secondHalf = 0;
+        for (int i = 0; i < samples.Count; i++)
+            if (i < samples.Count / 2) firstHalf = Math.Max(firstHalf, samples[i]);
+            else secondHalf = Math.Max(secondHalf, samples[i]);
+        Assert.True(secondHalf <= firstHalf + 40, $"objects keep growing: {string.Join(",", samples)}");
+        Assert.True(secondHalf < 600, $"too many objects: {string.Join(",", samples)}");
+        Assert.True(maxIdle < 150, $"the pool grew to {maxIdle}");
+    }
+}
