@@ -57,7 +57,8 @@ public sealed class GameObject : EngineObject
     /// <summary>True when the object's tag equals <paramref name="t"/>.</summary>
     public bool CompareTag(string t) => tag == t;
 
-    /// <summary>Adds a component; on an active object in a running scene it wakes at once and starts next frame.</summary>
+    /// <summary>Adds a component; on an active object in a running scene it wakes at once and starts next frame.
+    /// On a destroyed object it counts as missing at once and never wakes.</summary>
     public T AddComponent<T>() where T : Behaviour, new() => AddComponent(new T());
 
     /// <summary>Adds a ready-made component instance (used by factories that set fields first).</summary>
@@ -66,6 +67,12 @@ public sealed class GameObject : EngineObject
         if (component.gameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         _components.Add(component);
+        if (IsDestroyed)
+        {
+            // Added to an object that is going (or gone), through a stale reference: it goes with it, never woken.
+            component.IsDestroyed = true;
+            return component;
+        }
         scene?.OnComponentAdded(component);
         return component;
     }

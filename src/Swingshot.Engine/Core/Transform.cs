@@ -149,7 +149,8 @@ public class Transform : EngineObject
             if (ReferenceEquals(p, this)) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
-        if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; }
+        Matrix world = default;
+        if (worldPositionStays) { worldPos = position; worldRot = rotation; worldScale = lossyScale; world = localToWorldMatrix; }
         Detach();
         _parent = newParent;
         Attach();
@@ -163,10 +164,39 @@ public class Transform : EngineObject
                 Vector3 ps = newParent.lossyScale;
                 _localScale = new Vector3(SafeDiv(worldScale.X, ps.X), SafeDiv(worldScale.Y, ps.Y), SafeDiv(worldScale.Z, ps.Z));
             }
+            if (IsPlanar(world) && (newParent is null || IsPlanar(newParent.localToWorldMatrix))) KeepPlanarPlacement(world, newParent);
         }
         MarkDirty();
         gameObject.OnParentChanged();
     }
+
+    /// <summary>
+    /// Keeps a turn about the screen axis together with mirroring exactly: the new local 2×2 part is the old world
+    /// one divided by the new parent's, read back as a turn and two scales. Products of rotations alone cannot do
+    /// this, as a mirror reverses the turns beneath it (a gun leaving a left-facing fighter). A mirror is put in x.
+    /// </summary>
+    private void KeepPlanarPlacement(in Matrix world, Transform? newParent)
+    {
+        float a = world.M11, b = world.M12, c = world.M21, d = world.M22;
+        if (newParent is not null)
+        {
+            Matrix p = newParent.localToWorldMatrix;
+            float det = p.M11 * p.M22 - p.M12 * p.M21;
+            if (MathF.Abs(det) < 1e-12f) return;
+            float i11 = p.M22 / det, i12 = -p.M12 / det, i21 = -p.M21 / det, i22 = p.M11 / det;
+            (a, b, c, d) = (a * i11 + b * i21, a * i12 + b * i22, c * i11 + d * i21, c * i12 + d * i22);
+        }
+        float sx = MathF.Sqrt(a * a + b * b);
+        if (sx < 1e-12f) return;
+        if (a * d - b * c < 0f) sx = -sx;
+        float cos = a / sx, sin = b / sx;
+        _localRotation = Rotation.Z(MathF.Atan2(sin, cos) * Mathf.Rad2Deg);
+        _localScale = new Vector3(sx, -c * sin + d * cos, _localScale.Z);
+    }
+
+    /// <summary>True when a placement only turns about the screen axis (and scales), as in a 2D scene.</summary>
+    private static bool IsPlanar(in Matrix m)
+        => MathF.Abs(m.M13) < 1e-5f && MathF.Abs(m.M23) < 1e-5f && MathF.Abs(m.M31) < 1e-5f && MathF.Abs(m.M32) < 1e-5f;
 
     /// <summary>Index among the parent's children (or 0 at the root).</summary>
     public int GetSiblingIndex() => _parent is null ? 0 : _parent._children.IndexOf(this);

@@ -66,6 +66,25 @@ public class ComponentTests
     }
 
     [Fact]
+    public void A_component_added_to_a_destroyed_object_is_missing_and_never_runs()
+    {
+        var j = new List<string>();
+        var f = new EngineFixture();
+        var dying = new GameObject("dying");
+        var gone = new GameObject("gone");
+        f.Tick();
+        Behaviour.Destroy(gone);
+        f.Tick();
+        Behaviour.Destroy(dying);
+        var late = dying.AddComponent(new HookRecorder { journal = j, label = "late" });
+        var stale = gone.AddComponent(new HookRecorder { journal = j, label = "stale" });
+        Assert.True(late == null && stale == null);
+        f.Tick(3);
+        Assert.Empty(j);
+        Assert.Empty(f.scene.objects);
+    }
+
+    [Fact]
     public void Components_are_found_on_the_object_its_parents_its_children_and_the_main_camera()
     {
         var f = new EngineFixture();

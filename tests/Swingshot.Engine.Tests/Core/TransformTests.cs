@@ -55,6 +55,35 @@ public class TransformTests
         Near(new Vector3(6, 7, 0), c.position);
     }
 
+    [Theory]
+    [InlineData(-1f, 1f, 0f, 1f, 1f, 0f)]   // a gun dropped by a left-facing fighter
+    [InlineData(1f, 1f, 0f, -1f, 1f, 0f)]   // picked up by one
+    [InlineData(-2f, 2f, 40f, 0.5f, -0.5f, -70f)] // turned and scaled both ways (uneven scales under a turn would shear)
+    public void Reparenting_keeps_the_drawn_placement_under_turned_and_mirrored_parents(float fromSx, float fromSy, float fromRot,
+        float toSx, float toSy, float toRot)
+    {
+        new EngineFixture();
+        var from = new GameObject("from").transform;
+        from.localPosition = new Vector3(5f, 1f, 0f);
+        from.localScale = new Vector3(fromSx, fromSy, 1f);
+        from.localRotation = Rotation.Z(fromRot);
+        var to = new GameObject("to").transform;
+        to.localPosition = new Vector3(-2f, 3f, 0f);
+        to.localScale = new Vector3(toSx, toSy, 1f);
+        to.localRotation = Rotation.Z(toRot);
+        var gun = new GameObject("gun").transform;
+        gun.SetParent(from, false);
+        gun.localPosition = new Vector3(1f, 0.5f, 0f);
+        gun.localRotation = Rotation.Z(30f);
+        var points = new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, new Vector3(-0.7f, 2f, 0f) };
+        var before = Array.ConvertAll(points, gun.TransformPoint);
+        foreach (var parent in new[] { to, null })
+        {
+            gun.SetParent(parent, worldPositionStays: true);
+            for (int i = 0; i < points.Length; i++) Near(before[i], gun.TransformPoint(points[i]));
+        }
+    }
+
     [Fact]
     public void Setting_world_position_under_a_moved_parent()
     {
