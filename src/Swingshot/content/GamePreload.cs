@@ -2,7 +2,7 @@ namespace Swingshot;
 
 /// <summary>
 /// The game scene's background work for the loading screen, a slice per frame so the progress bar moves:
-/// the art painted a piece at a time, the effects synthesised, the music rendered an instrument at a time.
+/// the art painted a piece at a time, the shop's item pictures, the effects synthesised, the music rendered an instrument at a time.
 /// </summary>
 public static class GamePreload
 {
@@ -10,7 +10,9 @@ public static class GamePreload
     public static IEnumerator<float> Run()
     {
         var art = Art.Preload();
-        while (art.MoveNext()) yield return art.Current * 0.6f;
+        while (art.MoveNext()) yield return art.Current * 0.55f;
+        var items = ItemArt.Preload();
+        while (items.MoveNext()) yield return 0.55f + items.Current * 0.05f;
         foreach (float p in EffectSounds.Preload()) yield return 0.6f + p * 0.1f;
         var music = AudioPlayers.PreloadMusic();
         while (music.MoveNext()) yield return 0.7f + music.Current * 0.3f;

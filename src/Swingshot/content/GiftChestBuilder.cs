@@ -11,7 +11,7 @@ namespace Swingshot;
 public static class GiftChestBuilder
 {
     /// <summary>Where the chest stands (the middle of its base), in the title view right of the middle.</summary>
-    public static readonly Vector3 Position = new(3.0f, -0.6f, 0f);
+    public static readonly Vector3 Position = new(3.0f, -0.2f, 0f);
     /// <summary>Sorting order of the chest's picture and of its texts.</summary>
     public const int ChestOrder = 30, TextOrder = 31;
 

@@ -12,6 +12,18 @@ public partial class GameManager
     /// <summary>The same as <see cref="isNewGunAvailable"/> for suits.</summary>
     public bool isNewSuitAvailable() => IsNewItemAvailable(PrefKeys.HighestSuit, false, suitSC);
 
+    /// <summary>The hero takes the next weapon of his list (after the last, the first).</summary>
+    public void WeaponPlus()
+    {
+        if (Character.PlayerChar) Character.PlayerChar!.ChangeWeapon(1);
+    }
+
+    /// <summary>The hero takes the weapon before (before the first, the last).</summary>
+    public void WeaponMinus()
+    {
+        if (Character.PlayerChar) Character.PlayerChar!.ChangeWeapon(-1);
+    }
+
     private bool IsNewItemAvailable(string highestKey, bool weapon, ShopContent? table)
     {
         if (!PrefsStore.HasKey(highestKey)) return true;

@@ -10,6 +10,7 @@ public partial class GameManager
     public void SetCharWeapon(int x)
     {
         weaponSelected = x;
+        if (Character.PlayerChar) Character.PlayerChar!.SetGun(x);
         TrySetHighestWeapon(x);
     }
 
@@ -17,6 +18,7 @@ public partial class GameManager
     public void SetCharSuit(int s)
     {
         suitSelected = s;
+        if (Character.PlayerChar) Character.PlayerChar!.SetSuit(s);
         TrySetHighestSuit(s);
     }
 

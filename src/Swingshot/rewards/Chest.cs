@@ -167,7 +167,7 @@ public class Chest : Behaviour
             cc.SetDifferencesChest();
             cc.moneyCount = amount;
         }
-        // The "coinGet" sound plays here once the sound player exists.
+        MainSound.MS?.PlaySFX("coinGet");
     }
 
     private void SetPicture(Sprite? s)

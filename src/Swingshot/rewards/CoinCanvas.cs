@@ -65,7 +65,7 @@ public class CoinCanvas : Behaviour
         myTrans.position = new Vector3(cv2, p.Z);
         var gm = GameManager.GM;
         if (moneyCount != 0 && gm) gm!.AddMoney(moneyCount);
-        // The "coinDrop" sound plays here once the sound player exists.
+        MainSound.MS?.PlaySFX("coinDrop");
         Destroy(gameObject);
     }
 }

@@ -9,8 +9,9 @@ internal static class EconomyScene
 {
     private static readonly string[] ThemeNames = ["Green", "Graves", "Castle"];
 
-    /// <summary>The three worlds' themes in world order. Until every world has its own scenery, the missing ones
-    /// borrow the first theme's cast under their own name, which is all the progress rules look at.</summary>
+    /// <summary>The three worlds' themes in world order. The scene has them all; a scene with fewer gets the
+    /// missing ones as stand-ins with the first theme's cast under their own names, which is all the progress
+    /// rules look at.</summary>
     public static void EnsureThreeThemes(GameManager gm)
     {
         var tm = gm.myThemeManager;

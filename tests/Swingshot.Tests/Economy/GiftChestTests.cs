@@ -44,6 +44,7 @@ public class GiftChestTests
         Assert.True(chest.openingAllowed);
         Assert.Equal((0, 255), (chest.timerText.color.A, chest.rewardText.color.A));
 
+        int sounds = AudioSystem.playCount;
         TapChest(host);
         TapChest(host); // a second tap while the coins spill opens nothing more
         Assert.Equal(1, PrefsStore.GetInt("ChestOpens"));
@@ -52,6 +53,7 @@ public class GiftChestTests
         Assert.True(host.StepUntil(() => EconomyScene.FlyingCoins().Count == 0 && !chest.chestSprite!.shaking, 120));
         Assert.Equal(100, gm.money);
         Assert.Equal(100, PrefsStore.GetInt("Money"));
+        Assert.Equal(12, AudioSystem.playCount - sounds); // six coins thrown, six landed
         Assert.Equal(chest.lastGiftDateTime + TimeSpan.FromHours(8), chest.needTimeForGift);
         Assert.StartsWith("07:59:", chest.timerText.text);
         Assert.Equal((255, 0), (chest.timerText.color.A, chest.rewardText.color.A));

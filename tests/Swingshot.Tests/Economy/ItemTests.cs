@@ -78,6 +78,25 @@ public class ItemTests
     }
 
     [Fact]
+    public void TheHeroTakesWhatIsEquippedAndTheWeaponButtonsWrapRoundHisList()
+    {
+        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 2));
+        var gm = GameManager.GM!;
+        GameScenario.StartRun(host);
+        var hero = GameScenario.UntilHeroReady(host);
+        gm.SetCharWeapon(7);
+        gm.SetCharSuit(3);
+        Assert.Equal((7, 3), (hero.myWeaponId, hero.mySuitId));
+        Assert.Equal((7, 3), (gm.highestWeapon, gm.highestSuit));
+        hero.currentWeaponId = 0;
+        gm.WeaponMinus();
+        Assert.Equal(gm.playerGun.Length - 1, hero.myWeaponId);
+        gm.WeaponPlus();
+        Assert.Equal(0, hero.myWeaponId);
+        Assert.Equal(7, gm.highestWeapon); // the premium guns passed on the way never count
+    }
+
+    [Fact]
     public void EquippingAPremiumWeaponLeavesTheHighestWeaponAlone()
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("HighestWeapon", 3));

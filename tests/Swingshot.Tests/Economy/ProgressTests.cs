@@ -10,7 +10,6 @@ public class ProgressTests
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 10));
         var gm = GameManager.GM!;
-        EconomyScene.EnsureThreeThemes(gm);
         Assert.Equal((1, 10, "lv. 10"), (gm.currentWorld, gm.currentLevel, gm.lvText!.text));
         GameScenario.StartRun(host);
         EconomyScene.BossNext(gm);
@@ -42,7 +41,6 @@ public class ProgressTests
             PrefsStore.SetString("CurrentWorldName", "Graves");
         });
         var gm = GameManager.GM!;
-        EconomyScene.EnsureThreeThemes(gm);
         gm.currentWorld = 1; // a point of world 1 chosen on the map
         gm.currentLevel = 10;
         GameScenario.StartRun(host);
@@ -66,10 +64,8 @@ public class ProgressTests
         using var host = GameScenario.AtTitle(() => PrefsStore.SetString("CurrentWorldName", stored));
         var gm = GameManager.GM!;
         Assert.Equal(theme, gm.WorldNumberByName(stored));
-        EconomyScene.EnsureThreeThemes(gm);
-        gm.myThemeManager.ChangeThemeByNumber((theme + 1) % 3);
-        gm.WorldAndLevelCheck(); // what the controller does at creation, now with every world's theme
         Assert.Same(gm.myThemeManager.themesList[theme], gm.myThemeManager.currentTheme);
+        Assert.Equal(stored == "" ? "Green" : stored is "Graves" or "Castle" ? stored : "Green", gm.myThemeManager.currentTheme.themeName);
     }
 
     [Theory]
@@ -83,7 +79,6 @@ public class ProgressTests
     {
         using var host = GameScenario.AtTitle();
         var gm = GameManager.GM!;
-        EconomyScene.EnsureThreeThemes(gm);
         gm.myThemeManager.ChangeThemeByNumber(gm.WorldNumberByName(current));
         (gm.currentWorld, gm.currentLevel, gm.redGlobalTargetFillAmount) = (world, level, worldBar);
         gm.CheckThemeChanging();

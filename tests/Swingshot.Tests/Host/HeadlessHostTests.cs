@@ -76,11 +76,12 @@ public class HeadlessHostTests
     [Fact]
     public void ExceptionsAreCountedAndTheGameGoesOn()
     {
-        using var host = new HeadlessHost(new HostOptions { tapFrames = [10] });
+        // The loading scene is ready within 60 frames (the host contract), so a tap at 60 opens the game.
+        using var host = new HeadlessHost(new HostOptions { tapFrames = [60] });
         new GameObject("Thrower").AddComponent<Thrower>();
         host.Step(4); // Start in the first frame, then Update throws every frame
         Assert.Equal(4, host.exceptions);
-        host.Step(20);
+        host.Step(70);
         Assert.Equal("title", host.state); // the tap still opened the game scene
         using var doc = JsonDocument.Parse(host.Report());
         Assert.Equal(host.exceptions, doc.RootElement.GetProperty("exceptions").GetInt32());

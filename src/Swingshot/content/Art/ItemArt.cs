@@ -17,6 +17,16 @@ public static class ItemArt
     /// <summary>The picture of suit <paramref name="id"/>: the hero wearing it, feet at the bottom middle.</summary>
     public static Sprite Suit(int id) => s_suits[id] ??= PaintSuit(id);
 
+    /// <summary>Paints every item picture of the shop's tables in two slices (the guns, then the suits), yielding
+    /// the share done; the loading screen runs it so the game scene opens without the work.</summary>
+    public static IEnumerator<float> Preload()
+    {
+        for (int i = 0; i < ItemTables.OrdinaryWeapons; i++) _ = Weapon(i);
+        yield return 0.5f;
+        for (int i = 0; i < ItemTables.OrdinarySuits; i++) _ = Suit(i);
+        yield return 1f;
+    }
+
     private static Sprite PaintSuit(int id)
     {
         var look = SuitArt.Hero[id];
