@@ -18,13 +18,13 @@ public static class EndRoundScreen
     {
         var screen = MakeScreen("EndRoundCanvas", 40, active: true);
         Backdrop(screen.transform, DimColor);
-        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 640f), new Vector2(1040f, 180f)), "YOU DIED", 150, CountdownRed)
+        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 560f), new Vector2(1040f, 170f)), "YOU DIED", 150, CountdownRed)
             .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
 
-        var plate = Rect("Plate", screen.transform, Middle, new Vector2(0f, 290f), new Vector2(880f, 460f));
+        var plate = Rect("Plate", screen.transform, Middle, new Vector2(0f, 230f), new Vector2(880f, 440f));
         Panel(plate, SolidPlate);
-        var dead = Plate(Rect("DeadPlayer", plate.transform, Middle, new Vector2(-170f, 10f), new Vector2(96f, 168f)), Color.White);
-        dead.transform.localScale = new Vector3(2.4f, 2.4f, 1f);
+        var dead = Plate(Rect("DeadPlayer", plate.transform, Middle, new Vector2(-190f, 10f), new Vector2(96f, 168f)), Color.White);
+        dead.transform.localScale = new Vector3(2.7f, 2.7f, 1f);
         dead.transform.localRotation = Rotation.Z(90f);
         Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(210f, 100f), new Vector2(360f, 80f)),
             "KILLS", 60, new Color(200, 210, 230));
@@ -32,9 +32,9 @@ public static class EndRoundScreen
         var kills = Label(Rect("KillsNum", plate.transform, Middle, new Vector2(290f, -30f), new Vector2(220f, 120f)), "0", 96, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
 
-        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -30f), new Vector2(820f, 64f), CountdownRed, out _);
+        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -60f), new Vector2(820f, 64f), CountdownRed, out _);
 
-        var revive = Rect("RevivePanel", screen.transform, Middle, new Vector2(0f, -270f), new Vector2(880f, 330f));
+        var revive = Rect("RevivePanel", screen.transform, Middle, new Vector2(0f, -290f), new Vector2(880f, 330f));
         Panel(revive, new Color(34, 74, 46, 255));
         Label(Rect("Offer", revive.transform, Middle, new Vector2(0f, 95f), new Vector2(820f, 90f)), "CONTINUE?", 72, Color.White);
         var ads = MakeButton("AdsButton", revive.transform, Middle, new Vector2(0f, -50f), new Vector2(640f, 170f),

@@ -23,7 +23,7 @@ public static class SettingsScreen
 
         var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
         Panel(panel, new Color(36, 44, 72, 250));
-        var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(0f, 540f), new Vector2(860f, 130f)), "SWINGSHOT", 110, TitleScreen.LogoGold);
+        var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(-30f, 530f), new Vector2(640f, 120f)), "SWINGSHOT", 92, TitleScreen.LogoGold);
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), "SETTINGS", 72, Color.White);
         var close = MakeButton("Close", panel.transform, Middle, new Vector2(370f, 560f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);

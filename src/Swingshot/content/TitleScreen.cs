@@ -66,7 +66,7 @@ public static class TitleScreen
         // The logo's own place is (0, 1, 0) under an anchor high in the sky.
         var anchor = new GameObject("TitleAnchor").transform;
         anchor.SetParent(camera, worldPositionStays: false);
-        anchor.localPosition = new Vector3(0f, 5f, 10f);
+        anchor.localPosition = new Vector3(0f, 3.9f, 10f); // below the coin counter
         var rt = new RectTransform();
         var logo = new GameObject("GameTitle", rt);
         logo.transform.SetParent(anchor, worldPositionStays: false);
@@ -77,7 +77,7 @@ public static class TitleScreen
         rt.localScale = new Vector3(0.01f, 0.01f, 1f);
         rt.localPosition = new Vector3(0f, 1f, 0f);
         var plate = Rect("Plate", logo.transform, Middle, new Vector2(0f, -6f), new Vector2(960f, 250f));
-        Panel(plate, new Color(30, 36, 62, 235));
+        Panel(plate, new Color(40, 48, 92, 240));
         Label(Rect("Logo", logo.transform, Middle, new Vector2(0f, 26f), new Vector2(1000f, 200f)), "SWINGSHOT", 160, LogoGold)
             .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
         Label(Rect("Tagline", logo.transform, Middle, new Vector2(0f, -84f), new Vector2(900f, 60f)),

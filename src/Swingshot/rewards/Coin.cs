@@ -11,7 +11,7 @@ namespace Swingshot;
 public class Coin : Behaviour
 {
     public Rigidbody2D? myRb;
-    /// <summary>The coin's box; coins touch nothing, so it is off when present.</summary>
+    /// <summary>The coin's box, if it has one: contacts do nothing, coins are collected by their sequence only.</summary>
     public BoxCollider2D? myBox;
     public Transform myTrans = null!;
     /// <summary>Amount this coin is worth; 0 for coins that are only for show.</summary>

@@ -58,6 +58,8 @@ public class EndRoundManager : Behaviour
         redBarFillness = 1f;
         redBar.fillAmount = 1f;
         allowTitleScreen = true;
+        // The first level's "tap to shoot" hint goes with the hero, so it never reads through this screen.
+        if (TapToShoot.TTS is { } hint && hint && hint.currentAlpha > 0f) hint.DeactivateVision();
     }
 
     protected override void Update()

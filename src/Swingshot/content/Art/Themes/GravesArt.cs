@@ -18,7 +18,7 @@ public static class GravesArt
             new[] { GravesScenery.FarHill("graves.hill1", 61, 11f, 2.6f, 1), GravesScenery.FarHill("graves.hill2", 62, 9f, 2.2f, 2), GravesScenery.FarHill("graves.hill3", 63, 12f, 3f, 2) },
             new[] { GravesScenery.BareTree("graves.tree1", 71, 4.2f), GravesScenery.BareTree("graves.tree2", 72, 3.6f), GravesScenery.Mausoleum("graves.mausoleum", 73) },
             new[] { GravesScenery.Tombstones("graves.stones1", 81, 3), GravesScenery.Tombstones("graves.stones2", 82, 2), GravesScenery.Tombstones("graves.stones3", 83, 4) },
-            new[] { GravesScenery.Crosses("graves.crosses", 91), GravesScenery.Crosses("graves.crosses2", 93), GravesScenery.IronFence("graves.fence", 92) },
+            new[] { GravesScenery.Crosses("graves.crosses", 91, true), GravesScenery.Crosses("graves.crosses2", 93, false), GravesScenery.IronFence("graves.fence", 92) },
         },
         clouds = new[]
         {

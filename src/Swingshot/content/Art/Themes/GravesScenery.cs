@@ -125,8 +125,9 @@ public static class GravesScenery
         return p.Bake(name);
     }
 
-    /// <summary>Leaning wooden crosses with a lantern pumpkin among them.</summary>
-    public static Sprite Crosses(string name, int seed)
+    /// <summary>Wooden crosses, with a lantern pumpkin among them or (without <paramref name="pumpkin"/>) a third,
+    /// leaning one and a broken stone column.</summary>
+    public static Sprite Crosses(string name, int seed, bool pumpkin)
     {
         var p = new SceneryPainter(3.4f, 1.7f, seed);
         var wood = H("#6E5240");
@@ -135,14 +136,30 @@ public static class GravesScenery
             float x = 0.6f + i * 2.1f, hh = 1.45f - i * 0.2f;
             p.Box(x - 0.08f, -SceneryPainter.Foot, 0.16f, hh + SceneryPainter.Foot, wood).Box(x - 0.36f, hh * 0.66f, 0.72f, 0.15f, wood);
         }
-        p.Oval(1.65f, 0.32f, 0.46f, 0.36f, H("#E8742A")).Oval(1.65f, 0.32f, 0.2f, 0.36f, H("#F08A3A"));
-        p.Box(1.61f, 0.64f, 0.08f, 0.14f, H("#4E6B2E"));
-        var glow = H("#FFE08A");
-        p.Poly(glow, new Vector2(1.42f, 0.42f), new Vector2(1.52f, 0.5f), new Vector2(1.57f, 0.4f))
-            .Poly(glow, new Vector2(1.73f, 0.4f), new Vector2(1.78f, 0.5f), new Vector2(1.88f, 0.42f))
-            .Poly(glow, new Vector2(1.45f, 0.2f), new Vector2(1.65f, 0.13f), new Vector2(1.85f, 0.2f), new Vector2(1.65f, 0.26f));
+        if (pumpkin) Pumpkin(p, 1.65f);
+        else
+        {
+            // A leaning cross and a broken column.
+            p.Poly(wood, new Vector2(1.15f, -SceneryPainter.Foot), new Vector2(1.45f, 1.2f), new Vector2(1.6f, 1.17f), new Vector2(1.31f, -SceneryPainter.Foot))
+                .Poly(wood, new Vector2(1.12f, 0.78f), new Vector2(1.72f, 0.92f), new Vector2(1.75f, 0.79f), new Vector2(1.15f, 0.65f));
+            var stone = H("#8E889C");
+            p.Box(1.85f, -SceneryPainter.Foot, 0.42f, 0.95f + SceneryPainter.Foot, stone)
+                .Poly(stone, new Vector2(1.85f, 0.95f), new Vector2(1.95f, 1.15f), new Vector2(2.07f, 1.0f), new Vector2(2.18f, 1.2f), new Vector2(2.27f, 0.95f))
+                .Box(1.8f, -0.05f, 0.52f, 0.12f, Dark(stone, 0.85f));
+            p.c.Shade(ShadeSide.Right, 5, new Color(30, 15, 50, 70));
+        }
         p.c.Outline(H("#2E2226"), 2.5f);
         return p.Bake(name);
+    }
+
+    private static void Pumpkin(SceneryPainter p, float x)
+    {
+        p.Oval(x, 0.32f, 0.46f, 0.36f, H("#E8742A")).Oval(x, 0.32f, 0.2f, 0.36f, H("#F08A3A"));
+        p.Box(x - 0.04f, 0.64f, 0.08f, 0.14f, H("#4E6B2E"));
+        var glow = H("#FFE08A");
+        p.Poly(glow, new Vector2(x - 0.23f, 0.42f), new Vector2(x - 0.13f, 0.5f), new Vector2(x - 0.08f, 0.4f))
+            .Poly(glow, new Vector2(x + 0.08f, 0.4f), new Vector2(x + 0.13f, 0.5f), new Vector2(x + 0.23f, 0.42f))
+            .Poly(glow, new Vector2(x - 0.2f, 0.2f), new Vector2(x, 0.13f), new Vector2(x + 0.2f, 0.2f), new Vector2(x, 0.26f));
     }
 
     /// <summary>A stretch of wrought-iron fence between two stone posts.</summary>

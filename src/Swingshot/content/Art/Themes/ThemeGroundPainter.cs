@@ -29,6 +29,13 @@ public static class ThemeGroundPainter
         var rng = new System.Random(17);
         c.VerticalGradient(0, rim, w, near - rim, H("#8A7C70"), H("#6A5B50"));
         for (float y = 2.5f; y > NearEdgeY; y -= 1.5f) c.FillRect(0, Row(y), w, Row(y - 0.75f) - Row(y), new Color(40, 20, 50, 18));
+        // Soft patches of darker and of dusty earth, away from the edges.
+        for (int i = 0; i < 12; i++)
+        {
+            float x = 60 + (float)rng.NextDouble() * (w - 120), y = rim + 30 + (float)rng.NextDouble() * (near - rim - 60);
+            float rx = 25 + (float)rng.NextDouble() * 30;
+            c.FillEllipse(x, y, rx, rx * 0.3f, i % 3 == 0 ? new Color(200, 180, 160, 22) : new Color(40, 25, 30, 26));
+        }
         // Far rim: a dark edge of dry grass clumps (an even row is its own mirror).
         var edge = H("#3E3238");
         c.FillRect(0, 0, w, rim + 2, edge);
