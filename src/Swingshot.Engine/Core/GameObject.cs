@@ -64,6 +64,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Adds a ready-made component instance (used by factories that set fields first).</summary>
     public T AddComponent<T>(T component) where T : Behaviour
     {
+        ArgumentNullException.ThrowIfNull(component);
         if (component.gameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         _components.Add(component);

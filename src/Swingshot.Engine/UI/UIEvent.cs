@@ -22,8 +22,12 @@ public sealed class UIEvent
     /// <summary>Number of listeners.</summary>
     public int listenerCount => _listeners.Count;
 
-    /// <summary>Adds a listener.</summary>
-    public void AddListener(Action listener) { _listeners.Add(listener); _changed = true; }
+    /// <summary>Adds a listener (none is refused at once rather than failing on every call).</summary>
+    public void AddListener(Action listener)
+    {
+        _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
+        _changed = true;
+    }
 
     /// <summary>Removes one listener.</summary>
     public void RemoveListener(Action listener) { if (_listeners.Remove(listener)) _changed = true; }

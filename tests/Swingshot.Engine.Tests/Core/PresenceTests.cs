@@ -27,8 +27,11 @@ public class PresenceTests
         var headPart = head.AddComponent<Part>();
         var things = new Dictionary<string, EngineObject>
         {
-            ["enemy"] = enemy, ["enemyTransform"] = enemy.transform, ["enemyPart"] = enemyPart,
-            ["head"] = head, ["headPart"] = headPart,
+            ["enemy"] = enemy,
+            ["enemyTransform"] = enemy.transform,
+            ["enemyPart"] = enemyPart,
+            ["head"] = head,
+            ["headPart"] = headPart,
         };
         f.Tick();
         var o = things[what];

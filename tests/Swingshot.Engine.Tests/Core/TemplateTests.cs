@@ -98,6 +98,7 @@ public class TemplateTests
         var e = Assert.Throws<InvalidOperationException>(() => Behaviour.Instantiate(empty));
         Assert.Contains("empty", e.Message);
         Assert.Throws<InvalidOperationException>(() => empty.prototype);
-        Assert.Empty(f.scene.objects);
+        Assert.Throws<ArgumentNullException>(() => new GameObject("g").AddComponent<Gun>(null!));
+        Assert.Single(f.scene.objects); // only "g"
     }
 }

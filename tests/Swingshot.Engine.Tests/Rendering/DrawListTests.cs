@@ -64,8 +64,15 @@ public class DrawListTests
         var list = new DrawList(16);
         void Fill() { list.Clear(); for (int i = 0; i < 3000; i++) AddTagged(list, 0, (i * 7919) % 100, i); list.Sort(); }
         Fill();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++) Fill();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The best of three rounds: a real allocation shows in every round, while the runtime's own one-off work
+        // (compiling the loop again mid-run on a loaded machine) can land in one of them.
+        long least = long.MaxValue;
+        for (int round = 0; round < 3 && least > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++) Fill();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
     }
 }

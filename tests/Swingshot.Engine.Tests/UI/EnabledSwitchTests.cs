@@ -34,7 +34,12 @@ public class EnabledSwitchTests
 
         Behaviour target = which switch
         {
-            "Image" => image, "Text" => label, "Canvas" => canvas, "CanvasGroup" => group, "Button" => button, _ => surface,
+            "Image" => image,
+            "Text" => label,
+            "Canvas" => canvas,
+            "CanvasGroup" => group,
+            "Button" => button,
+            _ => surface,
         };
         bool ImageDrawn() => Has(UiFixture.Draw(), DrawItemKind.Quad, image.drawColor);
         bool TextDrawn() => Has(UiFixture.Draw(), DrawItemKind.Text, label.drawColor);

@@ -20,6 +20,8 @@ public class EventErrorTests
         Assert.Equal(1, ui.engine.loop.exceptionCount);
         Assert.Equal(SelectionState.Highlighted, b.currentSelectionState); // the press was closed properly
 
+        Assert.Throws<ArgumentNullException>(() => b.onClick.AddListener(null!));
+        Assert.Throws<ArgumentNullException>(() => new Slider().onValueChanged.AddListener(null!));
         b.onClick.RemoveAllListeners();
         ui.Click(new Vector2(Screen.width / 2f, Screen.height / 2f));
         Assert.Equal(1, after.count);
