@@ -23,6 +23,10 @@ public static class TitleScreen
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(0f, -300f), new Vector2(1000f, 150f)),
             "TAP TO PLAY", 110, Color.White);
         prompt.raycastTarget = false;
+        var pulse = prompt.gameObject.AddComponent<Pulsing>(); // a gentle swell invites the tap
+        pulse.scaleMin = 1f;
+        pulse.scaleMax = 1.08f;
+        pulse.speed = 0.12f;
         Label(Rect("Hint", screen.transform, Middle, new Vector2(0f, -410f), new Vector2(1000f, 70f)),
             "tap to fire - headshots hit double", 46, new Color(236, 242, 255));
 

@@ -100,6 +100,7 @@ public class WinManager : Behaviour
         killsMaxValue = gm.roundKills + gm.barreledkills;
         profitMaxValue = gm.roundProfit;
         moneyCurrentValue = moneyMaxValue = gm.money;
+        ShowMoney(gm, gm.money); // the total reads right while the kills and coins count, not an old number
         if (!gm.parallaxFreeze) ThemeManager.TM?.StartInstantiations();
         killsProceduring = true;
     }
