@@ -57,7 +57,11 @@ public static class TitleScreen
 
         var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(150f, 330f), new Vector2(220f, 120f),
             ScreenArt.Grey, "RESET", 44);
-        open.onClick.AddListener(() => confirm.SetActive(true));
+        open.onClick.AddListener(() =>
+        {
+            confirm.transform.SetAsLastSibling(); // over anything added to the title later (the gift chest's press area)
+            confirm.SetActive(true);
+        });
     }
 
     /// <summary>The logo: a sign hanging in the sky under the camera, at the depth of the world, in world units.</summary>

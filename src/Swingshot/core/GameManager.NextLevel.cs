@@ -19,7 +19,15 @@ public partial class GameManager
             currentLevel = 1;
             currentWorld++;
         }
+        var theme = myThemeManager.currentTheme;
         CheckThemeChanging();
+        if (myThemeManager.currentTheme != theme)
+        {
+            // A new world: its own scenery replaces the last world's, as at the start of a run.
+            myThemeManager.ClearParallaxes();
+            myThemeManager.ClearClouds();
+            myThemeManager.StartInstantiations();
+        }
         ClearRoundStatistics();
         barreledkills = 0;
         parallaxFreeze = false;

@@ -46,6 +46,8 @@ public class WinManager : Behaviour
     public bool profitDoubled;
 
     private Action<ShowResult> _onAdvert = null!;
+    // The whole numbers on the counters now, so a counter's text is only made when its number changes.
+    private int _killsShown = -1, _profitShown = -1, _moneyShown = -1;
 
     protected override void Awake()
     {
@@ -89,15 +91,16 @@ public class WinManager : Behaviour
     private void StartGoingToMax()
     {
         if (GameManager.GM is not { } gm) return;
-        killsNumText.text = "0";
-        profitNumText.text = "0";
+        _killsShown = _profitShown = _moneyShown = -1; // each count starts by writing its counters afresh
+        Show(killsNumText, ref _killsShown, 0);
+        Show(profitNumText, ref _profitShown, 0);
         killsProceduring = profitProceduring = profitAddingProceduring = false;
         killsCurrentValue = 0f;
         profitCurrentValue = 0f;
         killsMaxValue = gm.roundKills + gm.barreledkills;
         profitMaxValue = gm.roundProfit;
         moneyCurrentValue = moneyMaxValue = gm.money;
-        // Unless the level is finishing, the theme's scenery building restarts here once the scenery exists.
+        if (!gm.parallaxFreeze) ThemeManager.TM?.StartInstantiations();
         killsProceduring = true;
     }
 
@@ -105,12 +108,12 @@ public class WinManager : Behaviour
     {
         if (adsEnabled) ADScheckIfReady();
         float dt = Time.deltaTime;
-        if (killsProceduring && CountUp(ref killsCurrentValue, killsMaxValue, killsMaxValue * 2f * dt, killsNumText))
+        if (killsProceduring && CountUp(ref killsCurrentValue, killsMaxValue, killsMaxValue * 2f * dt, killsNumText, ref _killsShown))
         {
             killsProceduring = false;
             profitProceduring = true;
         }
-        if (profitProceduring && CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText))
+        if (profitProceduring && CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText, ref _profitShown))
         {
             profitProceduring = false;
             profitAddingProceduring = true;
@@ -120,17 +123,24 @@ public class WinManager : Behaviour
     }
 
     // Shows the value cut to a whole number, then steps it; at the target it shows the target and reports the end.
-    private static bool CountUp(ref float current, float max, float step, Text label)
+    private static bool CountUp(ref float current, float max, float step, Text label, ref int shown)
     {
         if (current < max)
         {
-            label.text = ((int)current).ToString();
+            Show(label, ref shown, (int)current);
             current += step;
             return false;
         }
-        label.text = ((int)max).ToString();
+        Show(label, ref shown, (int)max);
         current = max;
         return true;
+    }
+
+    private static void Show(Text label, ref int shown, int value)
+    {
+        if (value == shown) return;
+        shown = value;
+        label.text = value.ToString();
     }
 
     private void MoneyPhase(float dt)
@@ -138,15 +148,22 @@ public class WinManager : Behaviour
         if (GameManager.GM is not { } gm) return;
         if (moneyCurrentValue < moneyMaxValue)
         {
-            moneyNumText.text = gm.NumberNormalized((int)moneyCurrentValue);
+            ShowMoney(gm, (int)moneyCurrentValue);
             moneyCurrentValue = MathF.Min(moneyCurrentValue + dt * gm.roundProfit, gm.money);
             return;
         }
         moneyCurrentValue = moneyMaxValue;
-        moneyNumText.text = gm.NumberNormalized((int)moneyMaxValue);
+        ShowMoney(gm, (int)moneyMaxValue);
         profitAddingProceduring = false;
         gm.ShowRealMoney();
         if (profitDoubled) GoToTitleScreen();
+    }
+
+    private void ShowMoney(GameManager gm, int value)
+    {
+        if (value == _moneyShown) return;
+        _moneyShown = value;
+        moneyNumText.text = gm.NumberNormalized(value);
     }
 
     private void Countdown(float dt)
