@@ -106,12 +106,14 @@ public class HeadlessHostTests
 
     private sealed class SpriteChurn : Behaviour
     {
+        private static readonly Sprite Spark = Sprite.Create(Texture.white, new Rectangle(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 16f);
+
         protected override void Update()
         {
             for (int i = 0; i < 20; i++)
             {
                 var go = new GameObject("Spark");
-                go.AddComponent<SpriteRenderer>().sprite = PlaceholderArt.cloud;
+                go.AddComponent<SpriteRenderer>().sprite = Spark;
                 Destroy(go);
             }
         }
