@@ -97,9 +97,18 @@ public class SceneryBuildingTests
         var t = tm.currentTheme;
         tm.currentTheme = new BackgroundTheme
         {
-            themeName = t.themeName, FirstLayerObjects = t.FirstLayerObjects, ThirdLayerObjects = t.ThirdLayerObjects,
-            FourthLayerObjects = t.FourthLayerObjects, firstLayerRandomX = 1f, thirdLayerRandomX = 1f, fourthLayerRandomX = 1f,
-            CloudObjects = t.CloudObjects, Mobs = t.Mobs, Bosses = t.Bosses, MiniBosses = t.MiniBosses, Ground = t.Ground,
+            themeName = t.themeName,
+            FirstLayerObjects = t.FirstLayerObjects,
+            ThirdLayerObjects = t.ThirdLayerObjects,
+            FourthLayerObjects = t.FourthLayerObjects,
+            firstLayerRandomX = 1f,
+            thirdLayerRandomX = 1f,
+            fourthLayerRandomX = 1f,
+            CloudObjects = t.CloudObjects,
+            Mobs = t.Mobs,
+            Bosses = t.Bosses,
+            MiniBosses = t.MiniBosses,
+            Ground = t.Ground,
         };
         tm.ClearParallaxes();
         tm.ClearClouds();

@@ -32,22 +32,49 @@ public static class FighterStyles
     /// <summary>The Green world's mini-boss: an army helmet and a vest.</summary>
     public static FighterStyle GreenMiniBoss() => new()
     {
-        name = "sergeant", headGear = HeadGear.Helmet, gear = C("#6B7F2A"), gearDark = C("#4B5B1C"), angry = true, vest = true,
-        shirt = C("#8A9A5B"), trim = C("#55612F"), pants = C("#4B4B3A"), boots = C("#22201A"), bulk = 1.15f, skin = Palette.skinTan,
+        name = "sergeant",
+        headGear = HeadGear.Helmet,
+        gear = C("#6B7F2A"),
+        gearDark = C("#4B5B1C"),
+        angry = true,
+        vest = true,
+        shirt = C("#8A9A5B"),
+        trim = C("#55612F"),
+        pants = C("#4B4B3A"),
+        boots = C("#22201A"),
+        bulk = 1.15f,
+        skin = Palette.skinTan,
     };
 
     /// <summary>The Green world's boss: a red beret, a black coat and a big beard.</summary>
     public static FighterStyle GreenBoss() => new()
     {
-        name = "commander", headGear = HeadGear.Beret, gear = C("#B71C1C"), gearDark = C("#7F1010"), angry = true,
-        shirt = C("#B71C1C"), trim = C("#2B2B2E"), pants = C("#1E1E22"), boots = C("#111114"), beard = C("#3E2723"), bulk = 1.3f,
+        name = "commander",
+        headGear = HeadGear.Beret,
+        gear = C("#B71C1C"),
+        gearDark = C("#7F1010"),
+        angry = true,
+        shirt = C("#B71C1C"),
+        trim = C("#2B2B2E"),
+        pants = C("#1E1E22"),
+        boots = C("#111114"),
+        beard = C("#3E2723"),
+        bulk = 1.3f,
     };
 
     /// <summary>The tutorial's sparring enemy: an orange training suit, easy to read.</summary>
     public static FighterStyle Tutorial() => new()
     {
-        name = "sparring", headGear = HeadGear.Headband, hair = C("#5A3A22"), gear = C("#FFFFFF"), angry = true,
-        shirt = C("#FF8F1F"), trim = C("#E0701A"), pants = C("#FF8F1F"), boots = C("#3A3A3A"), vest = true,
+        name = "sparring",
+        headGear = HeadGear.Headband,
+        hair = C("#5A3A22"),
+        gear = C("#FFFFFF"),
+        angry = true,
+        shirt = C("#FF8F1F"),
+        trim = C("#E0701A"),
+        pants = C("#FF8F1F"),
+        boots = C("#3A3A3A"),
+        vest = true,
     };
 
     private static Microsoft.Xna.Framework.Color C(string hex) => ColorExtensions.Hex(hex);

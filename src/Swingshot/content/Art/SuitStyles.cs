@@ -41,19 +41,19 @@ public static class SuitStyles
 
     private static FighterStyle S(string name, HeadGear gear, string gearHex, string gearDarkHex, string shirt, string trim,
         string pants, string boots, bool vest = false, string? mask = null, string? beard = null) => new()
-    {
-        name = "hero." + name,
-        headGear = gear,
-        gear = C(gearHex),
-        gearDark = C(gearDarkHex),
-        shirt = C(shirt),
-        trim = C(trim),
-        pants = C(pants),
-        boots = C(boots),
-        vest = vest,
-        mask = mask is null ? null : C(mask),
-        beard = beard is null ? null : C(beard),
-    };
+        {
+            name = "hero." + name,
+            headGear = gear,
+            gear = C(gearHex),
+            gearDark = C(gearDarkHex),
+            shirt = C(shirt),
+            trim = C(trim),
+            pants = C(pants),
+            boots = C(boots),
+            vest = vest,
+            mask = mask is null ? null : C(mask),
+            beard = beard is null ? null : C(beard),
+        };
 
     private static Color C(string hex) => ColorExtensions.Hex(hex);
 }

@@ -184,37 +184,63 @@ public static class BattleMusic
 
     private static Instrument LeadVoice => new()
     {
-        wave = Waveform.Square, duty = 0.3f, envelope = new Envelope(0.01f, 0.15f, 0.55f, 0.12f),
-        volume = 0.32f, cutoff = 3200f, vibratoRate = 5.5f, vibratoDepth = 0.12f, detuneCents = 7f,
+        wave = Waveform.Square,
+        duty = 0.3f,
+        envelope = new Envelope(0.01f, 0.15f, 0.55f, 0.12f),
+        volume = 0.32f,
+        cutoff = 3200f,
+        vibratoRate = 5.5f,
+        vibratoDepth = 0.12f,
+        detuneCents = 7f,
     };
 
     private static Instrument BassVoice => new()
     {
-        wave = Waveform.Triangle, envelope = new Envelope(0.004f, 0.2f, 0.6f, 0.05f), volume = 0.6f, cutoff = 900f,
+        wave = Waveform.Triangle,
+        envelope = new Envelope(0.004f, 0.2f, 0.6f, 0.05f),
+        volume = 0.6f,
+        cutoff = 900f,
     };
 
     private static Instrument PadVoice => new()
     {
-        wave = Waveform.Saw, envelope = new Envelope(0.25f, 0.6f, 0.6f, 0.4f), volume = 0.12f, cutoff = 1100f, detuneCents = 9f,
+        wave = Waveform.Saw,
+        envelope = new Envelope(0.25f, 0.6f, 0.6f, 0.4f),
+        volume = 0.12f,
+        cutoff = 1100f,
+        detuneCents = 9f,
     };
 
     private static Instrument ArpVoice => new()
     {
-        wave = Waveform.Triangle, envelope = Envelope.Pluck, volume = 0.25f, cutoff = 4000f,
+        wave = Waveform.Triangle,
+        envelope = Envelope.Pluck,
+        volume = 0.25f,
+        cutoff = 4000f,
     };
 
     private static Instrument KickVoice => new()
     {
-        wave = Waveform.Sine, envelope = new Envelope(0.001f, 0.22f, 0f, 0.03f), volume = 0.9f, slide = -24f,
+        wave = Waveform.Sine,
+        envelope = new Envelope(0.001f, 0.22f, 0f, 0.03f),
+        volume = 0.9f,
+        slide = -24f,
     };
 
     private static Instrument SnareVoice => new()
     {
-        wave = Waveform.Noise, envelope = new Envelope(0.001f, 0.14f, 0f, 0.03f), volume = 0.6f, cutoff = 5000f, seed = 3,
+        wave = Waveform.Noise,
+        envelope = new Envelope(0.001f, 0.14f, 0f, 0.03f),
+        volume = 0.6f,
+        cutoff = 5000f,
+        seed = 3,
     };
 
     private static Instrument HatVoice => new()
     {
-        wave = Waveform.Noise, envelope = new Envelope(0.0005f, 0.04f, 0f, 0.01f), volume = 0.5f, seed = 9,
+        wave = Waveform.Noise,
+        envelope = new Envelope(0.0005f, 0.04f, 0f, 0.01f),
+        volume = 0.5f,
+        seed = 9,
     };
 }

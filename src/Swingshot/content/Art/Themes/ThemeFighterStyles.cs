@@ -33,16 +33,34 @@ public static class ThemeFighterStyles
     /// <summary>The Graves world's mini-boss: the undertaker in a top hat and a black coat.</summary>
     public static FighterStyle GravesMiniBoss() => new()
     {
-        name = "undertaker", headGear = HeadGear.TopHat, gear = C("#202028"), gearDark = C("#7A1E33"), hair = C("#B8B8B8"),
-        angry = true, skin = C("#E6D8CE"), shirt = C("#4A4A55"), trim = C("#1B1B22"), pants = C("#1B1B22"), boots = C("#0E0E12"),
-        beard = C("#B8B8B8"), bulk = 1.15f,
+        name = "undertaker",
+        headGear = HeadGear.TopHat,
+        gear = C("#202028"),
+        gearDark = C("#7A1E33"),
+        hair = C("#B8B8B8"),
+        angry = true,
+        skin = C("#E6D8CE"),
+        shirt = C("#4A4A55"),
+        trim = C("#1B1B22"),
+        pants = C("#1B1B22"),
+        boots = C("#0E0E12"),
+        beard = C("#B8B8B8"),
+        bulk = 1.15f,
     };
 
     /// <summary>The Graves world's boss: the count, deathly pale, in a white shirt and a blood-red coat.</summary>
     public static FighterStyle GravesBoss() => new()
     {
-        name = "count", headGear = HeadGear.Hair, hair = C("#121016"), angry = true, skin = C("#E4E0EE"),
-        shirt = C("#F2F0EA"), trim = C("#8E1B2E"), pants = C("#141218"), boots = C("#0A080C"), bulk = 1.3f,
+        name = "count",
+        headGear = HeadGear.Hair,
+        hair = C("#121016"),
+        angry = true,
+        skin = C("#E4E0EE"),
+        shirt = C("#F2F0EA"),
+        trim = C("#8E1B2E"),
+        pants = C("#141218"),
+        boots = C("#0A080C"),
+        bulk = 1.3f,
     };
 
     /// <summary>The Castle world's ordinary enemies: a guard, an archer, a squire.</summary>
@@ -68,16 +86,35 @@ public static class ThemeFighterStyles
     /// <summary>The Castle world's mini-boss: a knight in a closed helm with a red plume.</summary>
     public static FighterStyle CastleMiniBoss() => new()
     {
-        name = "knight", headGear = HeadGear.GreatHelm, gear = C("#BCC4CC"), gearDark = C("#848C95"), hair = C("#D0342C"),
-        mask = C("#A7AFB8"), angry = true, shirt = C("#2F5DA8"), trim = C("#9098A0"), pants = C("#5A626B"), boots = C("#3A4048"),
-        vest = true, bulk = 1.15f,
+        name = "knight",
+        headGear = HeadGear.GreatHelm,
+        gear = C("#BCC4CC"),
+        gearDark = C("#848C95"),
+        hair = C("#D0342C"),
+        mask = C("#A7AFB8"),
+        angry = true,
+        shirt = C("#2F5DA8"),
+        trim = C("#9098A0"),
+        pants = C("#5A626B"),
+        boots = C("#3A4048"),
+        vest = true,
+        bulk = 1.15f,
     };
 
     /// <summary>The Castle world's boss: the king with a golden crown, a red beard and a royal robe.</summary>
     public static FighterStyle CastleBoss() => new()
     {
-        name = "king", headGear = HeadGear.Crown, gear = C("#F2C230"), gearDark = C("#B8860B"), hair = C("#A0522D"),
-        beard = C("#A0522D"), angry = true, shirt = C("#F2C230"), trim = C("#7B1F3A"), pants = C("#2A1A22"), boots = C("#1A1014"),
+        name = "king",
+        headGear = HeadGear.Crown,
+        gear = C("#F2C230"),
+        gearDark = C("#B8860B"),
+        hair = C("#A0522D"),
+        beard = C("#A0522D"),
+        angry = true,
+        shirt = C("#F2C230"),
+        trim = C("#7B1F3A"),
+        pants = C("#2A1A22"),
+        boots = C("#1A1014"),
         bulk = 1.3f,
     };
 
