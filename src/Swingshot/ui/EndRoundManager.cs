@@ -34,9 +34,6 @@ public class EndRoundManager : Behaviour
     /// <summary>The continue offer.</summary>
     public GameObject revivePanel = null!;
 
-    /// <summary>Countdown speed: the bar empties in 8 seconds of game time.</summary>
-    public const float CountdownRate = 0.125f;
-
     private Action<ShowResult> _onAdvert = null!;
 
     protected override void Awake()
@@ -66,15 +63,9 @@ public class EndRoundManager : Behaviour
     {
         if (adsEnabled) ADScheckIfReady();
         if (!allowTitleScreen) return;
-        float left = redBarFillness - CountdownRate * Time.deltaTime;
-        if (left > 0f) redBarFillness = left;
-        else
-        {
-            redBarFillness = 0f;
-            allowTitleScreen = false;
-            GoToTitleScreen();
-        }
+        bool over = TitleCountdown.Drain(ref redBarFillness, Time.deltaTime);
         redBar.fillAmount = redBarFillness;
+        if (over) GoToTitleScreen();
     }
 
     /// <summary>The continue button: the countdown stops for good; the advert plays if one is ready.</summary>

@@ -169,15 +169,9 @@ public class WinManager : Behaviour
 
     private void Countdown(float dt)
     {
-        float left = redBarFillness - EndRoundManager.CountdownRate * dt;
-        if (left > 0f) redBarFillness = left;
-        else
-        {
-            redBarFillness = 0f;
-            allowTitleScreen = false;
-            GoToTitleScreen();
-        }
+        bool over = TitleCountdown.Drain(ref redBarFillness, dt);
         redBar.fillAmount = redBarFillness;
+        if (over) GoToTitleScreen();
     }
 
     /// <summary>The double-the-coins button: the countdown stops; the advert plays if one is ready.</summary>
