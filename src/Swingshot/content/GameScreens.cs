@@ -14,7 +14,6 @@ public static class GameScreens
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Gold = new(255, 206, 64);
     private static readonly Color Red = new(236, 64, 52);
 
@@ -24,14 +23,14 @@ public static class GameScreens
         BuildPlayArea(gm);
         gm.levelUI_canvas = BuildLevelUI(gm);
         EconomyHud.Build(gm);
-        gm.threeButtons_canvas = BuildButtonBar();
+        gm.threeButtons_canvas = ButtonBar.Build(gm);
         gm.title_canvas = TitleScreen.Build();
         gm.gameTitle = TitleScreen.Logo(camera);
         gm.endRound_canvas = EndRoundScreen.Build();
         gm.win_canvas = WinScreen.Build();
         gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
         HeroFigure.Build(gm.Shop_canvas.transform, new Vector2(0f, -520f), 4f);
-        gm.goldShop_canvas = TitledScreen("GoldShopCanvas", 50, "GOLD", Gold);
+        gm.goldShop_canvas = GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform);
         gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
         BuildSettingsButton(gm);
         gm.settings_canvas = SettingsScreen.Build(gm);
@@ -59,9 +58,10 @@ public static class GameScreens
         CombatHud.TapHint(screen.transform);
         var ui = screen.AddComponent<LevelUImanager>();
         FightHud.Build(screen, ui);
-        // The gold button: a coin with a plus, top right (the gold screen it opens comes with the shop).
+        // The gold button: a coin with a plus, top right; it opens and closes the gold screen.
         var gold = MakeButton("GoldPressPlace", screen.transform, new Vector2(1f, 1f), new Vector2(-92f, -150f), new Vector2(140f, 140f),
             Gold, "", 10, IconArt.coin, out _);
+        gold.onClick.AddListener(gm.GoldMagButton);
         ui.goldPressPlace = gold.gameObject;
         ui.goldImage = Label(Rect("GoldPlus", gold.transform, new Vector2(1f, 0f), new Vector2(-22f, 26f), new Vector2(60f, 60f)),
             "+", 64, Color.White).gameObject;
@@ -86,13 +86,6 @@ public static class GameScreens
         fill = Bar("Bar", plate.transform, Centre, Vector2.Zero, new Vector2(620f, 56f), Red, out _);
         fill.fillAmount = 0f;
         return plate;
-    }
-
-    private static GameObject BuildButtonBar()
-    {
-        var screen = MakeScreen("ThreeButtonsCanvas", 20);
-        Plate(Rect("Bar", screen.transform, Bottom, new Vector2(0f, 110f), new Vector2(1080f, 220f)), PlateColor);
-        return screen;
     }
 
     private static GameObject BuildFade(GameManager gm)

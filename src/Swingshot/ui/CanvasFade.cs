@@ -78,13 +78,17 @@ public class CanvasFade : Behaviour
         {
             myCG.alpha = 0f;
             newAlpha = 0f;
-            if (shopSwitching || goldSwitching)
+            if (shopSwitching)
             {
-                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it. The
-                // switches themselves (the shop's page swap, the gold screen) are called here once they exist.
+                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it.
                 shopSwitching = false;
+                modifier = 0f;
+            }
+            else if (goldSwitching)
+            {
                 goldSwitching = false;
                 modifier = 0f;
+                GameManager.GM?.ShowGoldMag();
             }
             else gameObject.SetActive(false);
         }
