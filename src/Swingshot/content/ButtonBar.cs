@@ -47,6 +47,9 @@ public static class ButtonBar
         bar.shopNew = Badge(bar.gunButton.transform);
         bar.suitNew = Badge(bar.suitButton.transform);
 
+        bar.gunButton.onClick.AddListener(gm.ShopButton);
+        bar.suitButton.onClick.AddListener(gm.SuitButton);
+        bar.vipButton.onClick.AddListener(gm.VipButton);
         // The map button leads back to the title screen.
         bar.mapButton.onClick.AddListener(gm.ShowTitleScreen);
         gm.threeButtonsManager = bar;

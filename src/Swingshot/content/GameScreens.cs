@@ -21,21 +21,23 @@ public static class GameScreens
     public static void Build(GameManager gm, Transform camera)
     {
         BuildPlayArea(gm);
-        gm.levelUI_canvas = BuildLevelUI(gm);
+        gm.screens.Declare(ScreenId.LevelUI, ScreenLayer.Hud, BuildLevelUI(gm));
         EconomyHud.Build(gm);
-        gm.threeButtons_canvas = ButtonBar.Build(gm);
-        gm.title_canvas = TitleScreen.Build();
+        gm.screens.Declare(ScreenId.ButtonBar, ScreenLayer.Bar, ButtonBar.Build(gm));
+        gm.screens.Declare(ScreenId.Title, ScreenLayer.Full, TitleScreen.Build());
         gm.gameTitle = TitleScreen.Logo(camera);
-        gm.endRound_canvas = EndRoundScreen.Build();
-        gm.win_canvas = WinScreen.Build();
-        gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
-        HeroFigure.Build(gm.Shop_canvas.transform, new Vector2(0f, -520f), 4f);
-        gm.goldShop_canvas = GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform);
-        gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
+        gm.screens.Declare(ScreenId.EndRound, ScreenLayer.Full, EndRoundScreen.Build());
+        gm.screens.Declare(ScreenId.Win, ScreenLayer.Full, WinScreen.Build());
+        var shop = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
+        HeroFigure.Build(shop.transform, new Vector2(0f, -520f), 4f);
+        gm.screens.Declare(ScreenId.Shop, ScreenLayer.Full, shop);
+        gm.screens.Declare(ScreenId.GoldShop, ScreenLayer.Full,
+            GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform));
+        gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, TitledScreen("VipCanvas", 50, "PREMIUM", Gold));
         BuildSettingsButton(gm);
-        gm.settings_canvas = SettingsScreen.Build(gm);
-        gm.rateUs_canvas = TitledScreen("RateUsCanvas", 60, "RATE US", Color.White);
-        gm.fade_canvas = BuildFade(gm);
+        gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
+        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
+        gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
     }
 
     // A transparent surface under everything: a tap on it fires, or starts a run on the title screen.
@@ -88,7 +90,7 @@ public static class GameScreens
         return plate;
     }
 
-    private static GameObject BuildFade(GameManager gm)
+    private static GameObject BuildFade()
     {
         var screen = MakeScreen("FadeCanvas", 100);
         var blackObj = Stretched("Fade", screen.transform);
@@ -98,7 +100,6 @@ public static class GameScreens
         black.raycastTarget = true;
         var fade = blackObj.AddComponent<FadeManager>();
         fade.black = black;
-        gm.fadeManager = fade;
         return screen;
     }
 }

@@ -78,11 +78,12 @@ public class CanvasFade : Behaviour
         {
             myCG.alpha = 0f;
             newAlpha = 0f;
+            // The screen rests shown at 0, taking no input, until the switch hides or re-shows it.
             if (shopSwitching)
             {
-                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it.
                 shopSwitching = false;
                 modifier = 0f;
+                GameManager.GM?.SwitchShops();
             }
             else if (goldSwitching)
             {

@@ -103,7 +103,9 @@ public class ButtonBarTests
         host.Step(20);
         Assert.NotEqual(first, mark.transform.localScale.X); // it pulses while shown
 
-        Bar.EnterGunShop();
+        gm.ShowSuitShop();
+        Assert.True(mark.activeSelf); // the suit shop is not the weapon shop
+        gm.ShowGunShop();
         Assert.False(mark.activeSelf);
         gm.UpdateBarStats();
         Assert.False(mark.activeSelf);
@@ -120,6 +122,27 @@ public class ButtonBarTests
         PrefsStore.SetInt(PrefKeys.WeaponBought(1), 1);
         gm.SetCharWeapon(1); // the next coin weapon beyond it costs 120
         Assert.False(Bar.shopNew.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheBarsButtonsOpenTheShopsAndThePremiumSet()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Bar.MakeSuitNewTillEnter();
+        ScreenScenario.Press(host, Bar.gunButton!.gameObject);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.Same(gm.gunSC, gm.currentSC);
+        host.Step(30);
+        ScreenScenario.Press(host, Bar.suitButton!.gameObject);
+        Assert.True(host.StepUntil(() => gm.currentSC == gm.suitSC, 30)); // turned over behind the switch fade
+        Assert.True(Bar.suitNew!.gameObject.activeSelf); // a switch is not an entering
+        host.Step(30);
+        ScreenScenario.Press(host, Bar.vipButton!.gameObject);
+        Assert.True(gm.vip_canvas.activeSelf);
+        ScreenScenario.Press(host, Bar.suitButton.gameObject); // from the premium set, straight into the suit shop
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.False(Bar.suitNew.gameObject.activeSelf);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public class FadeTests
         }
         Assert.Equal(1, ran);
         Assert.InRange(frames, 118, 122);
-        Assert.Equal("none", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.None, gm.fadeManager.myCommand);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class FadeTests
         gm.NewRoundWithFade();
         host.Step(30);
         gm.fade_canvas.SetActive(false);
-        Assert.Equal(("none", 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
+        Assert.Equal((FadeCommand.None, 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
         host.Step(120);
         Assert.Null(gm.currentPlayerCharacter);
     }
@@ -85,21 +85,30 @@ public class FadeTests
     }
 
     [Fact]
-    public void AShopSwitchingFadeOutLeavesItsScreenShownAtZeroTakingNoInput()
+    public void AShopSwitchingFadeOutTurnsTheShopToTheOtherTableOnceWhenItEnds()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
         var screen = gm.Shop_canvas;
         var fade = screen.GetComponent<CanvasFade>()!;
-        screen.SetActive(true);
+        var group = screen.GetComponent<CanvasGroup>()!;
+        gm.ShowGunShop();
         host.Step(30);
         fade.FadeOutForShopSwitch();
-        host.Step(40);
-        var group = screen.GetComponent<CanvasGroup>()!;
-        Assert.True(screen.activeSelf);
-        Assert.Equal(0f, group.alpha);
         Assert.False(group.interactable || group.blocksRaycasts);
+        int turned = -1;
+        for (int f = 0; f < 60; f++)
+        {
+            host.Step();
+            Assert.True(screen.activeSelf); // the switch shows it again, it is never put away
+            if (gm.currentSC == gm.suitSC && turned < 0) turned = f;
+            if (turned < 0) Assert.True(group.alpha > 0f);
+        }
+        Assert.InRange(turned, 18, 21); // a third of a second from 0.99
+        Assert.Same(gm.suitSC, gm.currentSC); // once: a second switch would have turned it back
         Assert.False(fade.shopSwitching);
+        Assert.Equal(1f, group.alpha);
+        Assert.True(group.interactable && group.blocksRaycasts);
     }
 
     [Fact]

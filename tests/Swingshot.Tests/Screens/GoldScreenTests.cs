@@ -77,13 +77,15 @@ public class GoldScreenTests
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
         ScreenScenario.Press(host, GoldButton());
-        Assert.True(gm.goldShop_canvas.activeSelf && gm.threeButtons_canvas.activeSelf && gm.title_canvas.activeSelf);
+        Assert.True(gm.goldShop_canvas.activeSelf && gm.threeButtons_canvas.activeSelf);
+        Assert.False(gm.title_canvas.activeSelf || gm.levelMode()); // it takes the title's place
 
         host.TapPlayArea(); // on the dimmed middle of the screen
         host.Step(3);
         Assert.False(gm.fade_canvas.activeSelf);
 
         ScreenScenario.Press(host, GoldButton());
+        Assert.True(gm.title_canvas.activeSelf);
         Assert.True(host.StepUntil(() => !gm.goldShop_canvas.activeSelf, 30));
         host.TapPlayArea();
         Assert.True(host.StepUntil(() => gm.fade_canvas.activeSelf, 5)); // with it gone a tap starts the run
