@@ -102,4 +102,23 @@ public class GoldScreenTests
         Assert.True(host.StepUntil(() => !gm.goldShop_canvas.activeSelf, 30));
         Assert.True(gm.title_canvas.activeSelf && gm.threeButtons_canvas.activeSelf);
     }
+
+    [Fact]
+    public void TheOpenGoldScreenAndThePulsingMarksAllocateNothingPerFrame()
+    {
+        // The gift chest waits ready, so its countdown writes no new text every second meanwhile.
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () =>
+        {
+            SavedState.SetDate(PrefKeys.LastGiftDateTime, Device.Now.AddHours(-9));
+            SavedState.SetDate(PrefKeys.NeedTimeForGift, Device.Now.AddHours(-1));
+        });
+        var gm = GameManager.GM!;
+        gm.threeButtonsManager!.MakeShopNewTillEnter();
+        gm.threeButtonsManager.MakeSuitNewTillEnter();
+        ScreenScenario.Press(host, GoldButton());
+        host.Step(30); // the fade-in's frames
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
