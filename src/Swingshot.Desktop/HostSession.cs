@@ -74,6 +74,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         UseInvariantCulture();
         this.options = options;
         _tapFrames = options.tapFrames;
+        Log.verbose = options.verbose;
         GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
         UsePrefs(simulatedRealTime);
         if (simulatedRealTime)
