@@ -58,6 +58,8 @@ internal sealed class SwingshotGame : Game
     {
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => { FitView(); NoteResize(); };
+        Activated += (_, _) => Application.ReportFocus(true);
+        Deactivated += (_, _) => Application.ReportFocus(false);
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
@@ -170,6 +172,7 @@ internal sealed class SwingshotGame : Game
             return;
         }
         session.RunFrame();
+        if (Application.quitRequested) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
         {
             _resizeSettleAt = -1;
