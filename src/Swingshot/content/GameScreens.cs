@@ -35,6 +35,7 @@ public static class GameScreens
             GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform));
         gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, TitledScreen("VipCanvas", 50, "PREMIUM", Gold));
         BuildSettingsButton(gm);
+        gm.screens.Declare(ScreenId.Pause, ScreenLayer.Overlay, PauseScreen.Build());
         gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
         gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
         gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());

@@ -73,7 +73,9 @@ public class CanvasFade : Behaviour
     {
         if (modifier == 0f) return; // at rest: fully shown, or left at 0 by a switch
         float a = myCG.alpha;
-        newAlpha = a + modifier * speed * Time.deltaTime;
+        // While the game is paused the screens over it (pause, settings) still fade, on real time.
+        float dt = Time.paused ? Time.unscaledDeltaTime : Time.deltaTime;
+        newAlpha = a + modifier * speed * dt;
         if (newAlpha <= 0f)
         {
             myCG.alpha = 0f;
