@@ -117,6 +117,18 @@ public class WindowedScreensTests
         Assert.True(s.ShotIn("won") is { } shot && Distinct(shot) > 40, $"no picture of the level-won screen in {s.dir}");
     }
 
+    [Fact]
+    public void TheGoldButtonOpensTheGoldScreenAndAWatchedAdvertPaysItsOffer()
+    {
+        // The gold button at the top right, the advert button on the gold screen; the desktop advert plays 5 s.
+        var steps = new List<string> { "wait 2.5", $"tap {Sky}", "wait 2", "tap 494 75", "wait 1.5", "shot gold", "tap 270 682", "wait 7", "shot paid" };
+        steps.AddRange(Waits(10));
+        var s = Play("gold", steps, 60 * 16);
+        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(s.dir, "prefs.json"))).RootElement;
+        Assert.Equal(4, prefs.GetProperty("Money").GetProperty("value").GetInt32()); // a twenty-fifth of world 1's 110
+        Assert.True(Distinct(Path.Combine(s.dir, "xs", "gold.png")) > 40);
+    }
+
     private static int Distinct(string png)
     {
         var img = ImageResult.FromMemory(File.ReadAllBytes(png), ColorComponents.RedGreenBlueAlpha);
