@@ -165,7 +165,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         if (_autoplayer is not null)
         {
             try { _autoplayer.OnFrame(this); }
-            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, $"The autoplay bot threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, "The autoplay bot threw", e); }
         }
         _lastFramePaused = paused;
         if (paused) pausedFrames++;

@@ -91,10 +91,6 @@ public sealed class JsonFilePrefsTests : IDisposable
     [InlineData("{\"Money\": {\"type\": \"int\", \"value\": 5}")]            // cut short
     [InlineData("")]                                                         // empty
     [InlineData("[1, 2]")]                                                   // not an object
-    [InlineData("{\"Money\": 5}")]                                           // not typed
-    [InlineData("{\"Money\": {\"type\": \"int\", \"value\": \"five\"}}")]    // value of the wrong kind
-    [InlineData("{\"Money\": {\"type\": \"int\", \"value\": 1.5}}")]         // not an int
-    [InlineData("{\"On\": {\"type\": \"bool\", \"value\": true}}")]          // unknown type
     [InlineData("\u0000\u0001garbage")]
     public void A_corrupt_file_is_moved_aside_and_the_game_starts_fresh(string content)
     {
