@@ -120,7 +120,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         }
         else if (options.prefsPath is not null || !headless)
         {
-            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+            prefsPath = options.prefsPath ?? JsonFilePrefs.FindDefaultPath();
+            if (prefsPath is null) Log.Warn("No home or data folder to keep the save in (HOME is not set); progress is kept in memory only this run.");
         }
         if (prefsPath is null)
         {

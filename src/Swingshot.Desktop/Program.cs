@@ -7,18 +7,67 @@ namespace Swingshot.Desktop;
 /// <summary>Entry point: parses the command line and runs the game in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>Exit code of a command line that cannot run (a parse error, a bad path or date).</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Exit code of a run that stopped on an unexpected error.</summary>
+    public const int Crashed = 70;
+
     /// <summary>Starts the game.</summary>
     public static int Main(string[] args)
     {
         HostSession.UseInvariantCulture();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) ReportCrash(ex);
+        };
         var cli = new HostCommandLine();
+        var parsed = cli.root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // One line, and where to look for more: the whole help would bury it.
+            Console.Error.WriteLine($"swingshot: {Log.Escape(parsed.Errors[0].Message)}");
+            Console.Error.WriteLine("Try 'swingshot --help' for the options.");
+            return UsageError;
+        }
         cli.root.SetAction(r => Run(cli.Read(r)));
-        return cli.root.Parse(args).Invoke();
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            ReportCrash(e);
+            return Crashed;
+        }
+    }
+
+    /// <summary>The stack goes to the log file; standard error gets one line saying where it is. The save is as
+    /// it was last written: every change is already on disk, and nothing is written on the way out.</summary>
+    public static void ReportCrash(Exception e)
+    {
+        bool quiet = Log.toStderr;
+        Log.toStderr = false;
+        Log.Exception("The game stopped on an unexpected error", e);
+        Log.toStderr = quiet;
+        string where = Log.filePath is { } f ? $" (details in {f})" : "";
+        try { Console.Error.WriteLine($"swingshot: stopped on an unexpected error: {e.GetType().Name}: {Log.Escape(e.Message)}{where}"); }
+        catch (IOException) { }
     }
 
     private static int Run(HostOptions options)
     {
+        if (HostChecks.Validate(options) is { } problem)
+        {
+            Console.Error.WriteLine($"swingshot: {problem}");
+            return UsageError;
+        }
         if (options.headless) return RunHeadless(options);
+        if (HostChecks.NoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"swingshot: {noDisplay}.");
+            return 1;
+        }
         // Finding and reading the font takes a while; do it while the window and GL context come up.
         var fontReady = Task.Run(() => FontLibrary.Default);
         using var game = new SwingshotGame(options, fontReady);
@@ -34,7 +83,15 @@ public static class Program
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => host.RemoveTemporaryPrefs());
         host.Step(options.frames ?? HostOptions.DefaultHeadlessFrames);
-        if (options.reportPath is { } path) host.WriteReport(path);
+        if (options.reportPath is { } path)
+        {
+            try { host.WriteReport(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"swingshot: --report: cannot write \"{Log.Escape(path)}\": {Log.Escape(e.Message)}");
+                return 1;
+            }
+        }
         return 0;
     }
 }

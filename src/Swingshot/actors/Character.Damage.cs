@@ -48,8 +48,8 @@ public partial class Character
     private void CountMobCost()
     {
         var gm = GameManager.GM;
-        int b = gm && gm!.currentWorld >= 2 ? 1 << (gm.currentWorld - 1) : 1;
-        cost = boss ? 3 * b : b;
+        int b = gm && gm!.currentWorld >= 2 ? Saturating.Pow2(gm.currentWorld - 1) : 1;
+        cost = boss ? Saturating.Times(3, b) : b;
         if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) cost = 1;
     }
 

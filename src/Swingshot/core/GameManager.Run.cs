@@ -91,7 +91,7 @@ public partial class GameManager
 
     private static void AddTotalKill()
     {
-        if (PrefsStore.HasKey(PrefKeys.TotalKills)) PrefsStore.SetInt(PrefKeys.TotalKills, SavedState.GetTotalKills() + 1);
+        if (PrefsStore.HasKey(PrefKeys.TotalKills)) PrefsStore.SetInt(PrefKeys.TotalKills, Saturating.Add(SavedState.GetTotalKills(), 1));
         else PrefsStore.SetInt(PrefKeys.TotalKills, 1);
     }
 

@@ -140,4 +140,15 @@ public sealed class JsonFilePrefsTests : IDisposable
             Assert.Equal(Path.Combine(root, "swingshot", "prefs.json"), p);
         }
     }
+
+    [Theory]
+    [InlineData(true, "/x/data", "/home/a", "/home/a/.local/share", "/x/data/swingshot/prefs.json")]
+    [InlineData(true, "relative/data", "/home/a", "/home/a/.local/share", "/home/a/.local/share/swingshot/prefs.json")]
+    [InlineData(true, null, "", "", null)]                       // no HOME and no user entry: no save, never ./.local
+    [InlineData(true, null, "", "/srv/data", "/srv/data/swingshot/prefs.json")]
+    [InlineData(false, "/x/data", "/home/a", "/appdata", "/appdata/swingshot/prefs.json")]
+    public void The_default_path_is_always_rooted_or_there_is_none(bool xdg, string? xdgHome, string profile, string local, string? expected)
+    {
+        Assert.Equal(expected, JsonFilePrefs.FindDefaultPath(xdg, xdgHome, profile, local));
+    }
 }

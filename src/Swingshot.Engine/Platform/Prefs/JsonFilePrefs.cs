@@ -45,20 +45,29 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// The usual place for a user's game data: <c>$XDG_DATA_HOME/swingshot/prefs.json</c>, else
     /// <c>~/.local/share/swingshot/prefs.json</c> on Linux; the local application data folder elsewhere.
     /// </summary>
-    public static string DefaultPath()
+    public static string DefaultPath() =>
+        FindDefaultPath() ?? throw new InvalidOperationException("There is no home or data folder to keep the save in.");
+
+    /// <summary><see cref="DefaultPath"/>, or null when the user has no home or data folder (no <c>HOME</c> and
+    /// no entry in the user list): a save relative to wherever the game was started would get lost.</summary>
+    public static string? FindDefaultPath() => FindDefaultPath(
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(),
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    /// <summary>The rule behind <see cref="FindDefaultPath()"/>, from the environment's answers.</summary>
+    public static string? FindDefaultPath(bool xdgPlatform, string? xdgDataHome, string? userProfile, string? localData)
     {
-        string root;
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-        {
-            // The XDG rules say a relative value is invalid and must be ignored.
-            string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-        else root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return Path.Combine(root, "swingshot", "prefs.json");
+        string? root = null;
+        // The XDG rules say a relative value is invalid and must be ignored.
+        if (xdgPlatform && Rooted(xdgDataHome)) root = xdgDataHome;
+        else if (xdgPlatform && Rooted(userProfile)) root = Path.Combine(userProfile!, ".local", "share");
+        else if (Rooted(localData)) root = localData;
+        return root is null ? null : Path.Combine(root, "swingshot", "prefs.json");
     }
+
+    private static bool Rooted(string? p) => !string.IsNullOrEmpty(p) && Path.IsPathRooted(p);
 
     /// <summary>
     /// Null when <paramref name="path"/> can hold a save (nothing there yet, or a regular file), else why not:
