@@ -31,7 +31,7 @@ public static class Log
     public static readonly List<string> Recent = new();
 
     /// <summary>When false, nothing is printed to standard error (the file still gets it).</summary>
-    public static bool toStderr = true;
+    public static bool toStderr { get; set; } = true;
 
     /// <summary>The log file being written, or null.</summary>
     public static string? filePath { get { lock (Gate) return s_filePath; } }

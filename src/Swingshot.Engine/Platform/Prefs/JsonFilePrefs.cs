@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -16,7 +17,7 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class JsonFilePrefs : MemoryPrefs
 {
-    private readonly MemoryStream _buffer = new();
+    private readonly ArrayBufferWriter<byte> _buffer = new();
 
     /// <summary>The file the preferences live in.</summary>
     public string path { get; }
@@ -160,7 +161,7 @@ public sealed class JsonFilePrefs : MemoryPrefs
                 KeepInMemory("something other than a file took its place");
                 return;
             }
-            _buffer.SetLength(0);
+            _buffer.ResetWrittenCount();
             PrefsJson.Write(_buffer, this);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             // A temporary file left by a kill, or a link planted in its place, is unlinked (never followed);
@@ -168,7 +169,7 @@ public sealed class JsonFilePrefs : MemoryPrefs
             File.Delete(tmp);
             using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
+                fs.Write(_buffer.WrittenSpan);
                 fs.Flush(true);
             }
             File.Move(tmp, path, overwrite: true);
