@@ -54,7 +54,7 @@ public sealed class Scene
 
     /// <summary>Hears the exceptions of a scene whose own <see cref="onHookException"/> is not set yet: one
     /// being built, whose creation hooks run before the loop's first frame with it.</summary>
-    public static Action<Exception, EngineObject, string>? fallbackHookException;
+    public static Action<Exception, EngineObject, string>? fallbackHookException { get; set; }
 
     /// <summary>Creates an empty scene.</summary>
     public Scene(string name, int buildIndex = 0)

@@ -71,6 +71,7 @@ public partial class GameManager
         float camX = GameCamera.GC ? GameCamera.GC!.transform.position.X : Camera.main?.transform.position.X ?? 0f;
         var own = helicopter.transform.position;
         currentHelicopter = Instantiate(helicopter, new Vector3(camX - 15f, own.Y, own.Z), Quaternion.Identity);
+        WalkOnIfNothingToFight(hero);
     }
 
     /// <summary>An enemy that was not released by a barrel died: it counts towards the boss.</summary>

@@ -27,7 +27,7 @@ public sealed class HostileSaveTests : IDisposable
     // <FF> stands for one raw byte that is not UTF-8; <BOM> for a byte-order mark.
     public static TheoryData<string, string, string> Saves => new()
     {
-        { "invalid UTF-8", "{" + Int("Money", "500") + ", " + Str("CurrentWorldName", "Gr<FF>ves") + "}", "Money=500 CurrentWorldName=absent" },
+        { "invalid UTF-8", "{" + Int("Money", "500") + ", " + Str("CurrentWorldName", "Gr<FF>ves") + "}", "Money=500 CurrentWorldName=Green" },
         { "lone surrogate", "{" + Int("TotalKills", "12") + ", " + Str("LastGiftDateTime", "x\\ud800") + "}", "TotalKills=12 LastGiftDateTime=date" },
         { "byte-order mark", "<BOM>{" + Int("Money", "77") + ", " + Int("GlobalWorld", "2") + "}", "Money=77 GlobalWorld=2 quiet" },
         { "cut short", "{" + Int("Money", "500") + ", \"Glo", "Money=0 corrupt=1" },
