@@ -39,6 +39,7 @@ public sealed class GameLoop
         Scene.fallbackHookException = _onHookException; // a scene's creation hooks count before its first frame
         Time.Reset();
         Input.Reset();
+        Application.Reset();
     }
 
     /// <summary>Interpolation factor of the last frame: how far scaled time is between the last two physics steps.</summary>
@@ -59,7 +60,8 @@ public sealed class GameLoop
         Time.unscaledDeltaTime = Time.FrameSeconds;
         Time.unscaledTimeAsDouble += Time.FrameSeconds;
         Time.realtimeAsDouble = simulatedRealTime ? Time.realtimeAsDouble + Time.FrameSeconds : _stopwatch.Elapsed.TotalSeconds;
-        float dt = Time.FrameSeconds * Time.timeScale;
+        Time.playTimeAsDouble += Time.FrameSeconds * Time.pauseFactor;
+        float dt = Time.FrameSeconds * Time.timeScale * Time.pauseFactor;
         Time.deltaTime = dt;
         Time.timeAsDouble += dt;
 
@@ -68,6 +70,7 @@ public sealed class GameLoop
         {
             scene.onHookException = _onHookException;
             scene.RunPendingStarts();
+            Application.DeliverFocus();
             Input.BeginFrame();
             scene.RunInput();
             StepPhysics(scene, dt);

@@ -41,6 +41,8 @@ public static class Log
     {
         lock (Gate)
         {
+            // The same file again (the host opens it early, the save's owner later) goes on, no new run.
+            if (path is not null && s_filePath is not null && SamePath(path, s_filePath)) return;
             CloseFile();
             if (path is null) return;
             try
@@ -57,6 +59,12 @@ public static class Log
         }
     }
 
+    private static bool SamePath(string a, string b)
+    {
+        try { return string.Equals(Path.GetFullPath(a), b, StringComparison.Ordinal); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+    }
+
     /// <summary>Writes to <paramref name="writer"/> instead of a file (tests: a stream that fails).</summary>
     public static void SetWriter(TextWriter? writer)
     {
@@ -66,6 +74,15 @@ public static class Log
             s_file = writer;
             s_fileBytes = 0;
         }
+    }
+
+    /// <summary>When false (the default), <see cref="Debug"/> lines are dropped; <c>--verbose</c> turns them on.</summary>
+    public static bool verbose { get; set; }
+
+    /// <summary>A developer's trace line, written only when <see cref="verbose"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (verbose) Write("debug", message);
     }
 
     /// <summary>An informative line.</summary>

@@ -138,7 +138,9 @@ public sealed class LogTests : IDisposable
         for (int run = 1; run <= Log.KeptFiles + 2; run++)
         {
             Log.SetFile(path);
+            Log.SetFile(path); // opened again within one run: the same file goes on
             Log.Info($"run {run}");
+            Log.SetFile(null);
         }
         Log.SetFile(null);
         var files = Directory.GetFiles(_dir.path, "swingshot*.log").Select(Path.GetFileName).Order().ToArray();
