@@ -44,7 +44,7 @@ public static class ChestCardBuilder
 
         // The prize sits at its native size inside a holder that enlarges it to the card.
         var holder = Rect("ItemHolder", root.transform, Middle, new Vector2(0f, 18f), new Vector2(10f, 10f));
-        holder.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
+        holder.transform.localScale = new Vector3(2f, 2f, 1f);
         var item = Plate(Rect("Item", holder.transform, Middle, Vector2.Zero, new Vector2(120f, 90f)), Color.White);
         item.sprite = BonusChestArt.CoinHeap;
         item.preserveAspect = true;

@@ -155,7 +155,7 @@ public static class BonusChestArt
 
     private static Sprite PaintHeap()
     {
-        const int W = 170, H = 120;
+        const int W = 120, H = 86;
         var c = new PixelCanvas(W, H);
         var gold = ColorExtensions.Hex("#FFC928");
         var rim = ColorExtensions.Hex("#C98A00");
@@ -164,15 +164,15 @@ public static class BonusChestArt
         for (int row = 0; row < 4; row++)
         {
             int n = 5 - row;
-            float y = H - 22 - row * 18, span = n * 28f;
+            float y = H - 16 - row * 13, span = n * 20f;
             for (int i = 0; i < n; i++)
             {
-                float x = W / 2f - span / 2f + 14f + i * 28f;
-                c.FillEllipse(x, y + 4, 17f, 9f, rim).FillEllipse(x, y, 17f, 9f, gold).FillEllipse(x - 3, y - 2, 8f, 3.5f, light);
+                float x = W / 2f - span / 2f + 10f + i * 20f;
+                c.FillEllipse(x, y + 3, 12f, 6.5f, rim).FillEllipse(x, y, 12f, 6.5f, gold).FillEllipse(x - 2, y - 1.5f, 5.5f, 2.5f, light);
             }
         }
-        c.FillEllipse(W / 2f - 14, 28, 13f, 20f, rim).FillEllipse(W / 2f - 16, 28, 11f, 18f, gold);
-        c.FillEllipse(W / 2f + 18, 34, 13f, 20f, rim).FillEllipse(W / 2f + 16, 34, 11f, 18f, gold).FillRect((int)(W / 2f + 14), 24, 3, 20, rim);
+        c.FillEllipse(W / 2f - 10, 20, 9f, 14f, rim).FillEllipse(W / 2f - 11.5f, 20, 8f, 13f, gold);
+        c.FillEllipse(W / 2f + 13, 24, 9f, 14f, rim).FillEllipse(W / 2f + 11.5f, 24, 8f, 13f, gold).FillRect((int)(W / 2f + 10), 17, 2, 14, rim);
         c.Outline(Palette.ink, 3f);
         return c.ToSprite("coinheap", new Vector2(0.5f, 0.5f), 100f);
     }

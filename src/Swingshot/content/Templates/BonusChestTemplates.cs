@@ -38,7 +38,7 @@ public static class BonusChestTemplates
         var head = FighterBuilder.Part("head", root.transform, new Vector2(0f, Height), null, 0);
         var mount = FighterBuilder.Part("gunMount", root.transform, new Vector2(0f, Height * 0.5f), null, 0);
         mount.gameObject.AddComponent(new Gun { shootPoint = mount, gilzPoint = mount });
-        var cardPlace = FighterBuilder.Part("cardPlace", root.transform, new Vector2(0f, Height * 0.5f), null, 0);
+        var cardPlace = FighterBuilder.Part("cardPlace", root.transform, new Vector2(0f, Height * 0.35f), null, 0);
 
         var box = root.AddComponent<BoxCollider2D>();
         box.size = new Vector2(Width, Height);

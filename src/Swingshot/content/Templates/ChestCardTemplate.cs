@@ -27,6 +27,8 @@ public static class ChestCardTemplate
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingOrder = Order;
         rt.sizeDelta = ChestCardBuilder.Size;
+        // Held low, so a card flown above the hero's head stands clear of it and a revealing card rises out of its chest.
+        rt.pivot = new Vector2(0.5f, 0.2f);
         rt.localScale = new Vector3(0.0001f, 0.0001f, 1f);
         var card = ChestCardBuilder.Build(canvasObj.transform, Vector2.Zero, animated: true, alwaysFlash: false);
         var holder = root.AddComponent<WorldSpaceChestCard>();
