@@ -4,10 +4,10 @@ namespace Swingshot;
 public static class RunStats
 {
     /// <summary>Times the level-won screen came up.</summary>
-    public static int levelsWon;
+    public static int levelsWon { get; set; }
 
     /// <summary>Times the hero died.</summary>
-    public static int heroDeaths;
+    public static int heroDeaths { get; set; }
 
     /// <summary>Bonus chests shot open.</summary>
     public static int chestsOpened;
