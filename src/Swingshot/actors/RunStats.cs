@@ -10,7 +10,7 @@ public static class RunStats
     public static int heroDeaths { get; set; }
 
     /// <summary>Bonus chests shot open.</summary>
-    public static int chestsOpened;
+    public static int chestsOpened { get; set; }
 
     /// <summary>Starts counting afresh and puts the counters in the run report.</summary>
     public static void Register()
