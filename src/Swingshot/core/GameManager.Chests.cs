@@ -119,5 +119,6 @@ public partial class GameManager
     public void GiveWeapon(int id)
     {
         PrefsStore.SetInt(PrefKeys.WeaponBought(id), 1);
+        threeButtonsManager?.MakeShopNewTillEnter();
     }
 }

@@ -68,8 +68,11 @@ public class BonusChestTests
         while (card.moveToPoint && flight < 90) { f.Step(); flight++; }
         Assert.InRange(flight, 59, 62); // one second
         Assert.Same(f.hero.transform, card.transform.parent); // it rides on with the hero
+        var bar = f.gm.threeButtonsManager!;
         if (type == "money") Assert.Equal(money + value, f.gm.money);
         else Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(value)));
+        Assert.Equal(type == "gun", bar.shopNewTillEnter); // a won weapon keeps the weapons mark on
+        if (type == "gun") Assert.True(bar.shopNew!.gameObject.activeSelf);
 
         var at = new Dictionary<int, int>();
         int frame = 0;
