@@ -19,12 +19,16 @@ public sealed class SpriteBatchBackend : IDisposable
     private Color[] _scratch = new Color[256];
     private SamplerState? _sampler;
     private int _frame;
+    private float _fill;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads { get; private set; }
 
     /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
     public int itemsDrawn { get; private set; }
+
+    /// <summary>Screens of pixels the last <see cref="Render"/> covered (quad area over view area, background included).</summary>
+    public float fillScreens { get; private set; }
 
     /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
     public SpriteBatch batch => _batch;
@@ -54,8 +58,10 @@ public sealed class SpriteBatchBackend : IDisposable
         list.Sort();
         Begin(SamplerState.LinearClamp);
         _batch.Draw(GetTexture(Texture.white), new Rectangle(0, 0, view.Width, view.Height), background.Premultiply());
+        _fill = (float)view.Width * view.Height;
         DrawItems(list);
         _batch.End();
+        fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
         _device.Viewport = full;
         if (target is not null) _device.SetRenderTarget(null);
         if (++_frame % 600 == 0) ReleaseDead();
@@ -117,17 +123,19 @@ public sealed class SpriteBatchBackend : IDisposable
                 var tex = it.texture ?? Texture.white;
                 UseSampler(tex.pixelated);
                 _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
+                _fill += PlainBatchLoop.QuadArea(in it);
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
             {
                 UseSampler(false);
-                DrawText(in it);
+                DrawText(_batch, in it);
             }
         }
         itemsDrawn = n;
     }
 
-    private void DrawText(in DrawItem it)
+    /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures.</summary>
+    internal void DrawText(SpriteBatch batch, in DrawItem it)
     {
         Color color = it.color.Premultiply();
         if (it.font is TrueTypeFont ttf)
@@ -136,7 +144,7 @@ public sealed class SpriteBatchBackend : IDisposable
             int px = RasterSize(it.size * it.scale.Y);
             float k = it.size / px;
             var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
-            ttf.AtSize(px).DrawText(_batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+            ttf.AtSize(px).DrawText(batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
         }
         else if (it.font is PixelFont pf)
         {
@@ -155,7 +163,7 @@ public sealed class SpriteBatchBackend : IDisposable
                 {
                     var g = pf.GetGlyph(c);
                     var at = it.position + new Vector2(x * cos - y * sin, x * sin + y * cos);
-                    _batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
+                    batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
                 }
                 x += adv * unit * it.scale.X;
             }

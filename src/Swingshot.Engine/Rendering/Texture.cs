@@ -44,6 +44,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         pixels = new Color[width * height];
+        TextureCounter.Count();
     }
 
     /// <summary>A texture over existing pixels (taken, not copied).</summary>
@@ -55,6 +56,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         this.pixels = pixels;
+        TextureCounter.Count();
     }
 
     /// <summary>A shared 1 × 1 white texture, for solid quads (tinted by the item colour).</summary>
