@@ -5,7 +5,7 @@ namespace Swingshot.Desktop;
 
 /// <summary>
 /// What the game's frames cost once nothing is happening: bytes allocated in quiet frames (no object made or
-/// removed, no scene switched, no art painted; a frame that only runs <c>Start</c> of last frame's objects is still
+/// removed, no scene loading or switched, no art painted; a frame that only runs <c>Start</c> of last frame's objects is still
 /// quiet), gen-2 collections after the first run began outside loads, and game seconds stepped per wall second.
 /// </summary>
 internal sealed class QuietFrameMeter
@@ -13,7 +13,7 @@ internal sealed class QuietFrameMeter
     private long _created, _removed, _textures, _allocated, _startTicks;
     private int _gen2;
     private Scene? _scene;
-    private bool _lastQuiet, _countedAllocating;
+    private bool _lastQuiet, _countedAllocating, _loading;
     private long _tickTicks, _tickedFrames;
 
     /// <summary>Bytes allocated in quiet frames, in all.</summary>
@@ -39,9 +39,10 @@ internal sealed class QuietFrameMeter
     public void Begin()
     {
         _scene = Scene.Active;
+        _loading = SceneManager.isLoading;
         _created = _scene?.objectsCreated ?? 0;
         _removed = _scene?.objectsRemoved ?? 0;
-        _textures = TextureCounter.created;
+        _textures = LoadCounter.loads;
         _gen2 = GC.CollectionCount(2);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _startTicks = Stopwatch.GetTimestamp();
@@ -55,7 +56,7 @@ internal sealed class QuietFrameMeter
         _tickTicks += ticks;
         _tickedFrames++;
         var scene = Scene.Active;
-        bool loaded = !ReferenceEquals(scene, _scene) || TextureCounter.created != _textures;
+        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _textures;
         bool quiet = !loaded && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
         if (runStarted && !loaded) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;

@@ -44,7 +44,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         pixels = new Color[width * height];
-        TextureCounter.Count();
+        LoadCounter.Count();
     }
 
     /// <summary>A texture over existing pixels (taken, not copied).</summary>
@@ -56,7 +56,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         this.pixels = pixels;
-        TextureCounter.Count();
+        LoadCounter.Count();
     }
 
     /// <summary>A shared 1 × 1 white texture, for solid quads (tinted by the item colour).</summary>

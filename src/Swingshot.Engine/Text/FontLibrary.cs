@@ -28,7 +28,12 @@ public static class FontLibrary
     /// <summary>The game's font: bold TrueType when found, else the pixel font. Found once, on first use.</summary>
     public static Font Default
     {
-        get => s_default ??= Load();
+        get
+        {
+            if (s_default is not null) return s_default;
+            LoadCounter.Count(); // reading a face is loading art
+            return s_default = Load();
+        }
         set => s_default = value;
     }
 
