@@ -11,7 +11,7 @@ public static class Log
     public static readonly List<string> Recent = new();
 
     /// <summary>When false, nothing is printed to standard error (the file still gets it).</summary>
-    public static bool toStderr = true;
+    public static bool toStderr { get; set; } = true;
 
     /// <summary>Starts writing to <paramref name="path"/> as well (appends).</summary>
     public static void SetFile(string? path)

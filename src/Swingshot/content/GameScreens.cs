@@ -22,21 +22,22 @@ public static class GameScreens
     public static void Build(GameManager gm, Transform camera)
     {
         BuildPlayArea(gm);
-        gm.levelUI_canvas = BuildLevelUI(gm);
+        gm.screens.Declare(ScreenId.LevelUI, ScreenLayer.Hud, BuildLevelUI(gm));
         EconomyHud.Build(gm);
-        gm.threeButtons_canvas = BuildButtonBar();
-        gm.title_canvas = TitleScreen.Build();
+        gm.screens.Declare(ScreenId.ButtonBar, ScreenLayer.Bar, BuildButtonBar());
+        gm.screens.Declare(ScreenId.Title, ScreenLayer.Full, TitleScreen.Build());
         gm.gameTitle = TitleScreen.Logo(camera);
-        gm.endRound_canvas = EndRoundScreen.Build();
-        gm.win_canvas = WinScreen.Build();
-        gm.Shop_canvas = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
-        HeroFigure.Build(gm.Shop_canvas.transform, new Vector2(0f, -520f), 4f);
-        gm.goldShop_canvas = TitledScreen("GoldShopCanvas", 50, "GOLD", Gold);
-        gm.vip_canvas = TitledScreen("VipCanvas", 50, "PREMIUM", Gold);
+        gm.screens.Declare(ScreenId.EndRound, ScreenLayer.Full, EndRoundScreen.Build());
+        gm.screens.Declare(ScreenId.Win, ScreenLayer.Full, WinScreen.Build());
+        var shop = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
+        HeroFigure.Build(shop.transform, new Vector2(0f, -520f), 4f);
+        gm.screens.Declare(ScreenId.Shop, ScreenLayer.Full, shop);
+        gm.screens.Declare(ScreenId.GoldShop, ScreenLayer.Full, TitledScreen("GoldShopCanvas", 50, "GOLD", Gold));
+        gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, TitledScreen("VipCanvas", 50, "PREMIUM", Gold));
         BuildSettingsButton(gm);
-        gm.settings_canvas = SettingsScreen.Build(gm);
-        gm.rateUs_canvas = TitledScreen("RateUsCanvas", 60, "RATE US", Color.White);
-        gm.fade_canvas = BuildFade(gm);
+        gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
+        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
+        gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
     }
 
     // A transparent surface under everything: a tap on it fires, or starts a run on the title screen.
@@ -95,7 +96,7 @@ public static class GameScreens
         return screen;
     }
 
-    private static GameObject BuildFade(GameManager gm)
+    private static GameObject BuildFade()
     {
         var screen = MakeScreen("FadeCanvas", 100);
         var blackObj = Stretched("Fade", screen.transform);
@@ -105,7 +106,6 @@ public static class GameScreens
         black.raycastTarget = true;
         var fade = blackObj.AddComponent<FadeManager>();
         fade.black = black;
-        gm.fadeManager = fade;
         return screen;
     }
 }

@@ -22,14 +22,14 @@ public partial class GameManager
     public void UpdateGlobalStats()
     {
         int s = CurrentWorldSize;
-        bool won = win_canvas.activeInHierarchy;
+        bool won = screens.IsShown(ScreenId.Win);
         int w = won ? 1 : 0;
         // On the level-won screen the level has already been advanced: the label names the one just won.
         if (GlobText) GlobText!.text = "lv. " + (GlobalLevel() - w);
         if (roundsCount != roundsToBoss)
         {
             redGlobalTargetFillAmount = (float)(currentLevel - w) / s;
-            if (title_canvas.activeInHierarchy) redGlobalTargetFillAmount = (float)(currentLevel - 1) / s;
+            if (screens.IsShown(ScreenId.Title)) redGlobalTargetFillAmount = (float)(currentLevel - 1) / s;
         }
         if (currentLevel == s + 1 && won)
         {

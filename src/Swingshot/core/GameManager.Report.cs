@@ -21,9 +21,9 @@ public partial class GameManager
     /// <summary>The run's state in the report's words.</summary>
     public string ReportState()
     {
-        if (fade_canvas.activeSelf) return GameStateProbe.Fading;
+        if (screens.IsShown(ScreenId.Fade)) return GameStateProbe.Fading;
         if (titleScreen) return GameStateProbe.Title;
-        if (endRound) return win_canvas.activeSelf ? GameStateProbe.Won : GameStateProbe.EndRound;
+        if (endRound) return screens.IsShown(ScreenId.Win) ? GameStateProbe.Won : GameStateProbe.EndRound;
         if (parallaxFreeze) return GameStateProbe.Finishing;
         return GameStateProbe.Playing;
     }

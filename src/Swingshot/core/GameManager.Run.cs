@@ -144,16 +144,16 @@ public partial class GameManager
     /// <summary>The tap on the play area: a shot while playing; on the title screen it starts a run.</summary>
     public void InitiatePlayerShoot()
     {
-        if (Character.PlayerChar && levelMode() && !title_canvas.activeSelf) Character.PlayerChar!.Shoot();
-        if (title_canvas.activeSelf) ReloadButton();
+        if (Character.PlayerChar && levelMode()) Character.PlayerChar!.Shoot();
+        if (screens.IsShown(ScreenId.Title)) ReloadButton();
     }
 
     /// <summary>Back to the title from the shop, back to the end-of-run screen, or a new run with the fade.</summary>
     public void ReloadButton()
     {
-        if (Shop_canvas.activeInHierarchy)
+        if (screens.IsShown(ScreenId.Shop))
         {
-            Shop_canvas.GetComponent<CanvasFade>()!.FadeOut();
+            screens.FadeOut(ScreenId.Shop);
             if (!endRound)
             {
                 ShowTitleScreen();
@@ -161,10 +161,11 @@ public partial class GameManager
             }
             if (!titleScreen)
             {
-                endRound_canvas.SetActive(true);
+                screens.Show(ScreenId.EndRound);
                 return;
             }
         }
+        if (title_canvas.activeSelf && titleScreen) TakeTargetedPoint();
         NewRoundWithFade();
     }
 

@@ -3,16 +3,11 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-// Switching between the title, playing, end-of-run and level-won screens.
+// Switching between the title, playing, end-of-run and level-won screens, through the screen registry.
 public partial class GameManager
 {
-    /// <summary>True while the run screen is current: no shop, no end-of-run screen, no title, the in-run interface up.</summary>
-    public bool levelMode() =>
-        !Shown(Shop_canvas) && !Shown(endRound_canvas) && Shown(levelUI_canvas) && !Shown(title_canvas);
-
-    private static bool Shown(GameObject screen) => screen.activeInHierarchy;
-
-    private static void FadeOutScreen(GameObject screen) => screen.GetComponent<CanvasFade>()?.FadeOut();
+    /// <summary>True while the run screen is current: the in-run interface up and no full screen over it.</summary>
+    public bool levelMode() => screens.InRun;
 
     private TitleLogotip? Logo => gameTitle ? gameTitle.GetComponent<TitleLogotip>() : null;
 
@@ -20,16 +15,15 @@ public partial class GameManager
     public void ShowLevelMode()
     {
         endRound = false;
-        FadeOutScreen(threeButtons_canvas);
-        FadeOutScreen(endRound_canvas);
-        FadeOutScreen(win_canvas);
-        FadeOutScreen(Shop_canvas);
+        screens.FadeOut(ScreenId.ButtonBar);
+        screens.FadeOut(ScreenId.EndRound);
+        screens.FadeOut(ScreenId.Win);
+        screens.FadeOut(ScreenId.Shop);
         Logo?.StartMoving(1f, 1f, 25f);
-        title_canvas.SetActive(false);
-        levelUI_canvas.SetActive(true);
-        goldShop_canvas.SetActive(false);
+        // The title (a tap on it would start another run), the gold and premium screens go at once.
+        screens.HideLayer(ScreenLayer.Full);
+        screens.Show(ScreenId.LevelUI);
         LevelUImanager.LUIM?.HideGoldButton();
-        vip_canvas.SetActive(false);
         UpdateLevelStats();
         HideGlobalBar();
         levelPlash.SetActive(true);
@@ -38,13 +32,10 @@ public partial class GameManager
     /// <summary>The end-of-run screen, after the hero's body has fallen out of view.</summary>
     public void ShowEndRound()
     {
-        FadeOutScreen(Shop_canvas);
-        threeButtons_canvas.SetActive(false);
-        win_canvas.SetActive(false);
-        title_canvas.SetActive(false);
+        screens.FadeOut(ScreenId.Shop);
+        screens.Hide(ScreenId.ButtonBar);
+        screens.Show(ScreenId.EndRound);
         gameTitle.SetActive(false);
-        goldShop_canvas.SetActive(false);
-        endRound_canvas.SetActive(true);
         endRound = true;
         titleScreen = false;
     }
@@ -53,10 +44,8 @@ public partial class GameManager
     public void ShowWin()
     {
         RunStats.levelsWon++;
-        FadeOutScreen(Shop_canvas);
-        win_canvas.SetActive(true);
-        endRound_canvas.SetActive(false);
-        title_canvas.SetActive(false);
+        screens.FadeOut(ScreenId.Shop);
+        screens.Show(ScreenId.Win);
         gameTitle.SetActive(false);
         endRound = true;
         ShowGlobalBar();
@@ -68,21 +57,17 @@ public partial class GameManager
         roundsCount = 0;
         endRound = false;
         titleScreen = true;
-        threeButtons_canvas.SetActive(true);
+        screens.Show(ScreenId.ButtonBar);
         if (threeButtons_canvas.GetComponent<CanvasGroup>() is { } bar) bar.alpha = 1f;
-        title_canvas.SetActive(true);
-        win_canvas.SetActive(false);
+        // The other full screens go at once (end-of-run, level-won, gold, premium); a shop fading out finishes.
+        screens.Show(ScreenId.Title);
         gameTitle.SetActive(true);
         if (Logo is { } logo)
         {
             logo.StopMoving();
             logo.transform.localPosition = new Vector3(0f, 1f, 0f);
         }
-        goldShop_canvas.SetActive(false);
-        endRound_canvas.SetActive(false);
-        Shop_canvas.SetActive(false);
-        vip_canvas.SetActive(false);
-        levelUI_canvas.SetActive(true);
+        screens.Show(ScreenId.LevelUI);
         LevelUImanager.LUIM?.ShowGoldButton();
         HideGlobalBar();
         levelPlash.SetActive(false);
@@ -98,29 +83,20 @@ public partial class GameManager
     public void NewRoundWithFade()
     {
         Logo?.StartMoving(1f, 1f, 25f);
-        fade_canvas.SetActive(true);
-        fadeManager.ToNewRound();
+        screens.FadeThen(FadeCommand.NewRound);
     }
 
     /// <summary>Back to the title behind the full-screen fade, after a won level.</summary>
-    public void EndLevelTitleScreenWithFade()
-    {
-        fade_canvas.SetActive(true);
-        fadeManager.ToEndLevelTitleScreen();
-    }
+    public void EndLevelTitleScreenWithFade() => screens.FadeThen(FadeCommand.EndLevelTitleScreen);
 
     /// <summary>Back to the title behind the full-screen fade.</summary>
-    public void TitleScreenWithFade()
-    {
-        fade_canvas.SetActive(true);
-        fadeManager.ToTitleScreen();
-    }
+    public void TitleScreenWithFade() => screens.FadeThen(FadeCommand.TitleScreen);
 
     /// <summary>Opens the settings screen over any screen.</summary>
-    public void ShowSettings() => settings_canvas.SetActive(true);
+    public void ShowSettings() => screens.Show(ScreenId.Settings);
 
     /// <summary>Fades the settings screen out.</summary>
-    public void HideSettings() => FadeOutScreen(settings_canvas);
+    public void HideSettings() => screens.FadeOut(ScreenId.Settings);
 
     /// <summary>The settings button: opens or closes the settings screen.</summary>
     public void SettingsButton()
@@ -132,15 +108,15 @@ public partial class GameManager
     /// <summary>Closes the end-of-run screen; the button bar comes back.</summary>
     public void HideEndRound()
     {
-        threeButtons_canvas.SetActive(true);
-        FadeOutScreen(endRound_canvas);
+        screens.Show(ScreenId.ButtonBar);
+        screens.FadeOut(ScreenId.EndRound);
     }
 
     /// <summary>Closes the level-won screen; the button bar comes back.</summary>
     public void HideWin()
     {
-        threeButtons_canvas.SetActive(true);
-        FadeOutScreen(win_canvas);
+        screens.Show(ScreenId.ButtonBar);
+        screens.FadeOut(ScreenId.Win);
     }
 
     /// <summary>One short vibration, unless "Vibration" is stored as 0 (an absent key vibrates).</summary>

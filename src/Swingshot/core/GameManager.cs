@@ -41,18 +41,21 @@ public partial class GameManager : Behaviour
     public Template[] mobGun = Array.Empty<Template>();
     public bool titleScreen = true;
     public GameObject gameTitle = null!;
-    public GameObject title_canvas = null!;
-    public GameObject levelUI_canvas = null!;
-    public GameObject endRound_canvas = null!;
-    public GameObject win_canvas = null!;
-    public GameObject Shop_canvas = null!;
-    public GameObject threeButtons_canvas = null!;
-    public GameObject settings_canvas = null!;
-    public GameObject fade_canvas = null!;
-    public GameObject rateUs_canvas = null!;
-    public GameObject goldShop_canvas = null!;
-    public GameObject vip_canvas = null!;
-    public FadeManager fadeManager = null!;
+    /// <summary>Every screen of the scene, declared once by the scene builder.</summary>
+    public readonly ScreenRegistry screens = new();
+    // The screens under their own names, read from the registry.
+    public GameObject title_canvas => screens.Canvas(ScreenId.Title);
+    public GameObject levelUI_canvas => screens.Canvas(ScreenId.LevelUI);
+    public GameObject endRound_canvas => screens.Canvas(ScreenId.EndRound);
+    public GameObject win_canvas => screens.Canvas(ScreenId.Win);
+    public GameObject Shop_canvas => screens.Canvas(ScreenId.Shop);
+    public GameObject threeButtons_canvas => screens.Canvas(ScreenId.ButtonBar);
+    public GameObject settings_canvas => screens.Canvas(ScreenId.Settings);
+    public GameObject fade_canvas => screens.Canvas(ScreenId.Fade);
+    public GameObject rateUs_canvas => screens.Canvas(ScreenId.RateUs);
+    public GameObject goldShop_canvas => screens.Canvas(ScreenId.GoldShop);
+    public GameObject vip_canvas => screens.Canvas(ScreenId.Vip);
+    public FadeManager fadeManager => screens.fadeManager!;
     // threeButtonsManager (ThreeButtonsManager): added with the button bar.
     public Vector3 playerDeathPos = new(-3.42f, -3.45f, 0f);
     public int kills;
@@ -133,10 +136,10 @@ public partial class GameManager : Behaviour
     {
         GM = this;
         RegisterReport();
-        endRound_canvas.SetActive(false);
-        levelUI_canvas.SetActive(true);
-        fade_canvas.SetActive(false);
-        settings_canvas.SetActive(false);
+        screens.Hide(ScreenId.EndRound);
+        screens.Show(ScreenId.LevelUI);
+        screens.Hide(ScreenId.Fade);
+        screens.Hide(ScreenId.Settings);
         WorldAndLevelCheck();
         MoneyLoad();
         UpdateLevelStats();

@@ -88,7 +88,7 @@ public class EndRoundManager : Behaviour
     {
         allowTitleScreen = false;
         if (GameManager.GM is not { } gm) return;
-        if ((gm.levelMode() && !gm.parallaxFreeze) || gm.endRound_canvas.activeSelf) gm.TitleScreenWithFade();
+        if ((gm.levelMode() && !gm.parallaxFreeze) || gm.screens.IsShown(ScreenId.EndRound)) gm.TitleScreenWithFade();
         gm.HideSettings();
         if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();
     }

@@ -9,8 +9,8 @@ namespace Swingshot;
 /// </summary>
 public class FadeManager : Behaviour
 {
-    /// <summary>The pending command: "newround", "endleveltitlescreen", "titlescreen" or "none".</summary>
-    public string myCommand = "none";
+    /// <summary>The pending command, carried out on the fully black frame.</summary>
+    public FadeCommand myCommand = FadeCommand.None;
     /// <summary>Current darkness: 0 idle, 1 fully black.</summary>
     public float myAlpha;
     /// <summary>+1 while darkening, -1 while clearing.</summary>
@@ -18,27 +18,23 @@ public class FadeManager : Behaviour
     /// <summary>The full-screen image whose alpha is driven; its colour is kept.</summary>
     public Image black = null!;
 
-    /// <summary>Darkens, then starts a new run.</summary>
-    public void ToNewRound()
+    /// <summary>Starts darkening towards <paramref name="command"/>; the direction is left as it is.</summary>
+    public void Begin(FadeCommand command)
     {
         myAlpha = 0.01f;
-        myCommand = "newround";
+        myCommand = command;
+        // Going back to the title, the boss bar leaves at once rather than fading with the run.
+        if (command == FadeCommand.TitleScreen) LevelUImanager.LUIM?.bossLB?.Deactivate();
     }
+
+    /// <summary>Darkens, then starts a new run.</summary>
+    public void ToNewRound() => Begin(FadeCommand.NewRound);
 
     /// <summary>Darkens, then goes back to the title after a won level.</summary>
-    public void ToEndLevelTitleScreen()
-    {
-        myAlpha = 0.01f;
-        myCommand = "endleveltitlescreen";
-    }
+    public void ToEndLevelTitleScreen() => Begin(FadeCommand.EndLevelTitleScreen);
 
     /// <summary>Darkens, then goes back to the title.</summary>
-    public void ToTitleScreen()
-    {
-        myAlpha = 0.01f;
-        myCommand = "titlescreen";
-        LevelUImanager.LUIM?.bossLB?.Deactivate();
-    }
+    public void ToTitleScreen() => Begin(FadeCommand.TitleScreen);
 
     protected override void Update()
     {
@@ -64,23 +60,23 @@ public class FadeManager : Behaviour
     {
         myAlpha = 0f;
         modifier = 1f;
-        myCommand = "none";
+        myCommand = FadeCommand.None;
     }
 
-    /// <summary>Carries out the pending command (compared exactly); any other value does nothing.</summary>
+    /// <summary>Carries out the pending command; <see cref="FadeCommand.None"/> does nothing.</summary>
     public void MakeMyCommandAction()
     {
         var gm = GameManager.GM!;
         switch (myCommand)
         {
-            case "newround":
+            case FadeCommand.NewRound:
                 if (Character.PlayerChar) Destroy(Character.PlayerChar!.gameObject);
                 if (gm.parallaxFreeze) gm.parallaxFreeze = false;
                 gm.CheckThemeChanging();
                 gm.NewRound();
                 break;
-            case "endleveltitlescreen":
-            case "titlescreen":
+            case FadeCommand.EndLevelTitleScreen:
+            case FadeCommand.TitleScreen:
                 if (Character.PlayerChar) Destroy(Character.PlayerChar!.gameObject);
                 Character.PlayerChar = null;
                 gm.DeleteCurrentMob();

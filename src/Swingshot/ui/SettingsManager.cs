@@ -135,7 +135,7 @@ public class SettingsManager : Behaviour
     public void MenuButton()
     {
         if (GameManager.GM is not { } gm) return;
-        if ((gm.levelMode() && !gm.parallaxFreeze) || gm.endRound_canvas.activeSelf || gm.win_canvas.activeSelf)
+        if ((gm.levelMode() && !gm.parallaxFreeze) || gm.screens.IsShown(ScreenId.EndRound) || gm.screens.IsShown(ScreenId.Win))
             gm.TitleScreenWithFade();
         gm.HideSettings();
         if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();

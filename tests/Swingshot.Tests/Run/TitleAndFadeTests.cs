@@ -15,7 +15,7 @@ public class TitleAndFadeTests
         host.Step(2);
         Assert.Equal("fading", host.state);
         Assert.True(gm.fade_canvas.activeSelf);
-        Assert.Equal("newround", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.NewRound, gm.fadeManager.myCommand);
         Assert.Null(Character.PlayerChar);
         Assert.Null(GameObject.FindWithTag("Bullet"));
         Assert.True(gm.title_canvas.activeSelf); // the run is built only on the black frame
@@ -38,7 +38,7 @@ public class TitleAndFadeTests
         }
         Assert.Equal(1, built);
         Assert.InRange(frames, 2 * 59, 2 * 61); // 0.99 s darkening, 0.99 s clearing
-        Assert.Equal(("none", 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
+        Assert.Equal((FadeCommand.None, 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public class EndRoundScreenTests
         }
         Assert.InRange(frames, 479, 481); // 8 s at 0.125 a second
         Assert.Equal(0f, screen.redBar.fillAmount);
-        Assert.Equal("titlescreen", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.TitleScreen, gm.fadeManager.myCommand);
         Assert.True(host.StepUntil(() => host.state == "title", 200));
         host.Step(60);
         Assert.Equal(1, ScreenScenario.Entries(host, "fading", shown));
@@ -58,7 +58,7 @@ public class EndRoundScreenTests
         Assert.Equal("endround", host.state);
 
         ScreenScenario.Press(host, ScreenScenario.Child(gm.endRound_canvas, "Menu"));
-        Assert.Equal("titlescreen", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.TitleScreen, gm.fadeManager.myCommand);
     }
 
     [Fact]

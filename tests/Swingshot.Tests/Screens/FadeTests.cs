@@ -31,7 +31,7 @@ public class FadeTests
         }
         Assert.Equal(1, ran);
         Assert.InRange(frames, 118, 122);
-        Assert.Equal("none", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.None, gm.fadeManager.myCommand);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class FadeTests
         gm.NewRoundWithFade();
         host.Step(30);
         gm.fade_canvas.SetActive(false);
-        Assert.Equal(("none", 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
+        Assert.Equal((FadeCommand.None, 0f, 1f), (gm.fadeManager.myCommand, gm.fadeManager.myAlpha, gm.fadeManager.modifier));
         host.Step(120);
         Assert.Null(gm.currentPlayerCharacter);
     }

@@ -49,7 +49,7 @@ public class NextMissionTests
         gm.SettingsButton();
         host.Step(30);
         ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Menu"));
-        Assert.Equal("titlescreen", gm.fadeManager.myCommand);
+        Assert.Equal(FadeCommand.TitleScreen, gm.fadeManager.myCommand);
         Assert.True(host.StepUntil(() => host.state == "title", 200));
     }
 

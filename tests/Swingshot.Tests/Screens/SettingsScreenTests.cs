@@ -100,7 +100,7 @@ public class SettingsScreenTests
         host.Step(40);
         ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Menu"));
         Assert.Equal(inRun, gm.fade_canvas.activeSelf);
-        Assert.Equal(inRun ? "titlescreen" : "none", gm.fadeManager.myCommand);
+        Assert.Equal(inRun ? FadeCommand.TitleScreen : FadeCommand.None, gm.fadeManager.myCommand);
         Assert.True(host.StepUntil(() => !gm.settings_canvas.activeSelf, 30));
         if (inRun) Assert.True(host.StepUntil(() => host.state == "title", 200));
         Assert.True(gm.titleScreen);

@@ -1,0 +1,126 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// The shop's doors: the weapon and suit shops, the switch between them, the premium set, and closing them.
+public partial class GameManager
+{
+    /// <summary>Opens the weapon shop.</summary>
+    public void ShowGunShop() => OpenShop(gunSC);
+
+    /// <summary>Opens the suit shop.</summary>
+    public void ShowSuitShop() => OpenShop(suitSC);
+
+    /// <summary>The bar's weapon button: closes an open weapon shop, turns an open suit shop (or the gold screen)
+    /// to the weapons behind a fade, or opens the weapon shop.</summary>
+    public void ShopButton() => ShopBarButton(gunSC, suitSC);
+
+    /// <summary>The bar's suit button: the same for the suit shop.</summary>
+    public void SuitButton() => ShopBarButton(suitSC, gunSC);
+
+    /// <summary>Shows the other table: the shop screen is hidden and shown again, which rebuilds it.</summary>
+    public void SwitchShops()
+    {
+        currentSC = currentSC == gunSC ? suitSC : gunSC;
+        ReshowShop();
+    }
+
+    /// <summary>"gun" turns the shop to the weapons, "suit" to the suits, anything else keeps the table; the shop
+    /// screen is shown again either way.</summary>
+    public void SwitchToShop(string x)
+    {
+        if (x == "gun") currentSC = gunSC;
+        else if (x == "suit") currentSC = suitSC;
+        ReshowShop();
+    }
+
+    /// <summary>Fades out the shop and the gold screen where they are up.</summary>
+    public void HideShopIfVisible()
+    {
+        FadeOutIfUp(ScreenId.Shop);
+        FadeOutIfUp(ScreenId.GoldShop);
+    }
+
+    /// <summary>The bar's premium button: opens the premium set, or closes it and goes back to the title.</summary>
+    public void VipButton()
+    {
+        if (!ScreenUp(ScreenId.Vip))
+        {
+            ShowVip();
+            return;
+        }
+        HideVip();
+        ShowTitleScreen();
+    }
+
+    /// <summary>The premium set: it comes up, and the shop and gold screens fade out behind it.</summary>
+    public void ShowVip()
+    {
+        // Fading first, so the screens finish their fade instead of vanishing when the premium set comes up.
+        FadeOutIfUp(ScreenId.Shop);
+        FadeOutIfUp(ScreenId.GoldShop);
+        screens.Show(ScreenId.Vip);
+    }
+
+    /// <summary>Fades the premium set out.</summary>
+    public void HideVip() => FadeOutIfUp(ScreenId.Vip);
+
+    /// <summary>Opens the suit shop at its last page, where the premium outfits are.</summary>
+    public void ShowPremiumInShop()
+    {
+        needLastShopPage = true;
+        HideSettings();
+        currentSC = suitSC;
+        ShowSuitShop();
+    }
+
+    private void OpenShop(ShopContent table)
+    {
+        currentSC = table;
+        bool wasShown = ScreenUp(ScreenId.Shop);
+        FadeOutIfUp(ScreenId.EndRound);
+        FadeOutIfUp(ScreenId.Win);
+        screens.Show(ScreenId.ButtonBar);
+        screens.Hide(ScreenId.Shop);
+        screens.Hide(ScreenId.GoldShop);
+        screens.Show(ScreenId.Shop);
+        // Turning from one table to the other within the shop: no second fade-in.
+        if (wasShown && Shop_canvas.GetComponent<CanvasGroup>() is { } group) group.alpha = 1f;
+        LevelUImanager.LUIM?.ShowGoldButton();
+        HideVip();
+    }
+
+    private void ShopBarButton(ShopContent mine, ShopContent other)
+    {
+        if (ScreenUp(ScreenId.Shop) && currentSC == mine)
+        {
+            screens.FadeOut(ScreenId.Shop);
+            ShowTitleScreen();
+        }
+        else if (ScreenUp(ScreenId.Shop))
+        {
+            Shop_canvas.GetComponent<CanvasFade>()!.FadeOutForShopSwitch();
+        }
+        else if (ScreenUp(ScreenId.GoldShop))
+        {
+            // The switch at the end of the fade turns the table over, to this button's own.
+            currentSC = other;
+            goldShop_canvas.GetComponent<CanvasFade>()!.FadeOutForShopSwitch();
+        }
+        else OpenShop(mine);
+    }
+
+    private void ReshowShop()
+    {
+        screens.Hide(ScreenId.Shop);
+        screens.Show(ScreenId.Shop);
+    }
+
+    // Up and not on its way out.
+    private bool ScreenUp(ScreenId id) => screens.IsShown(id) && !screens.IsLeaving(id);
+
+    private void FadeOutIfUp(ScreenId id)
+    {
+        if (ScreenUp(id)) screens.FadeOut(id);
+    }
+}

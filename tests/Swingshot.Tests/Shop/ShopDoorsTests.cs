@@ -1,0 +1,79 @@
+using Swingshot.Desktop;
+using Swingshot.Engine;
+using Swingshot.Tests.Screens;
+
+namespace Swingshot.Tests.Shop;
+
+public class ShopDoorsTests
+{
+    [Fact]
+    public void TheWeaponButtonClosesAnOpenWeaponShopAndTheSuitButtonThenOpensTheSuitShopWithoutASwitchFade()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        var shopFade = gm.Shop_canvas.GetComponent<CanvasFade>()!;
+
+        gm.ShopButton();
+        host.Step(30);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.Same(gm.gunSC, gm.currentSC);
+        Assert.False(gm.title_canvas.activeSelf);
+
+        gm.ShopButton();
+        Assert.True(gm.title_canvas.activeSelf);
+        Assert.True(gm.screens.IsLeaving(ScreenId.Shop));
+        Assert.True(host.StepUntil(() => !gm.Shop_canvas.activeSelf, 30));
+
+        gm.SuitButton();
+        Assert.False(shopFade.shopSwitching);
+        Assert.Same(gm.suitSC, gm.currentSC);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.False(gm.title_canvas.activeSelf);
+        host.Step(30);
+        Assert.Equal(1f, gm.Shop_canvas.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
+    public void TheOtherShopsButtonTurnsTheOpenShopBehindASwitchFade()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowSuitShop();
+        host.Step(30);
+        gm.ShopButton();
+        Assert.True(gm.Shop_canvas.GetComponent<CanvasFade>()!.shopSwitching);
+        Assert.False(gm.title_canvas.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("gun", true)]
+    [InlineData("suit", false)]
+    [InlineData("hat", false)]
+    public void SwitchToShopPicksTheTableByNameAndKeepsItForAnyOtherName(string name, bool guns)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowSuitShop();
+        host.Step(5);
+        gm.SwitchToShop(name);
+        Assert.Same(guns ? gm.gunSC : gm.suitSC, gm.currentSC);
+        Assert.True(gm.Shop_canvas.activeSelf);
+    }
+
+    [Fact]
+    public void ThePremiumSetComesUpOverTheShopWhichFadesOutAndItsButtonClosesIt()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowGunShop();
+        host.Step(30);
+        gm.VipButton();
+        Assert.True(gm.vip_canvas.activeSelf);
+        Assert.True(gm.screens.IsLeaving(ScreenId.Shop));
+        host.Step(30);
+        Assert.False(gm.Shop_canvas.activeSelf);
+        gm.VipButton();
+        Assert.True(gm.screens.IsLeaving(ScreenId.Vip));
+        Assert.True(gm.title_canvas.activeSelf);
+    }
+}
