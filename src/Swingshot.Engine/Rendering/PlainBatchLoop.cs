@@ -47,7 +47,7 @@ public sealed class PlainBatchLoop : IDisposable
             {
                 _batch.Draw(_backend.GetTexture(it.texture ?? Texture.white), it.position, it.source, it.color.Premultiply(),
                     it.rotation, it.origin, it.scale, it.flip, 0f);
-                area += QuadArea(in it);
+                area += QuadBounds.Of(in it).VisibleArea(view.Width, view.Height);
             }
             else if (it.font is not null && it.text is not null && it.length > 0) _backend.DrawText(_batch, in it);
         }
@@ -55,9 +55,6 @@ public sealed class PlainBatchLoop : IDisposable
         _device.Viewport = full;
         fillScreens = area / Math.Max(1f, (float)view.Width * view.Height);
     }
-
-    /// <summary>The view pixels a quad covers (its scaled source rectangle).</summary>
-    public static float QuadArea(in DrawItem it) => MathF.Abs(it.source.Width * it.scale.X * it.source.Height * it.scale.Y);
 
     /// <inheritdoc />
     public void Dispose() => _batch.Dispose();

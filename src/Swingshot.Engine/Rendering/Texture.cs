@@ -86,6 +86,31 @@ public sealed class Texture
         if ((uint)x < (uint)width && (uint)y < (uint)height) pixels[y * width + x] = c;
     }
 
+    private bool[]? _opaqueRows;
+    private int _opaqueRowsVersion = -1;
+
+    /// <summary>True when every pixel of <paramref name="source"/> is fully opaque, judged by whole rows: a source
+    /// over rows that are opaque from edge to edge. Worked out once per <see cref="version"/>.</summary>
+    public bool IsOpaque(Rectangle source)
+    {
+        if (_opaqueRowsVersion != version)
+        {
+            _opaqueRows ??= new bool[height];
+            for (int y = 0; y < height; y++)
+            {
+                bool opaque = true;
+                int row = y * width;
+                for (int x = 0; x < width && opaque; x++) opaque = pixels[row + x].A == 255;
+                _opaqueRows[y] = opaque;
+            }
+            _opaqueRowsVersion = version;
+        }
+        int top = Math.Max(0, source.Top), bottom = Math.Min(height, source.Bottom);
+        if (bottom <= top) return false;
+        for (int y = top; y < bottom; y++) if (!_opaqueRows![y]) return false;
+        return true;
+    }
+
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
     public void Apply() => version++;
 
