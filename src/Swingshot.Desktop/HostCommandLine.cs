@@ -18,6 +18,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
     private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
 
     /// <summary>The root command; its action is set by the program.</summary>
@@ -29,7 +30,7 @@ public sealed class HostCommandLine
         _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
-            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _perf,
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _verbose, _perf,
         };
         root.Validators.Add(r =>
         {
@@ -57,6 +58,7 @@ public sealed class HostCommandLine
         clock = r.GetValue(_clock),
         perfPath = r.GetValue(_perf),
         autoplay = r.GetValue(_autoplay) || r.GetValue(_perf) is not null,
+        verbose = r.GetValue(_verbose),
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and the error messages.</summary>
