@@ -18,6 +18,7 @@ public partial class GameManager
         TutorialPrefManage();
         if (redLevel) redLevel!.fillAmount = 0f;
         bossWasSpawned = false;
+        ClearWinChestData();
         if (roundsCount == 0) roundsToBoss = GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
         if (isTutor()) roundsToBoss = 2;
         for (int i = 0; i < tempGround.Length; i++)
