@@ -58,6 +58,7 @@ public static class TitleScreen
         yes.onClick.AddListener(manager.ClearPrefsAndReload);
         no.onClick.AddListener(() => confirm.SetActive(false));
         confirm.SetActive(false);
+        manager.resetConfirm = confirm;
 
         var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(150f, 330f), new Vector2(220f, 120f),
             ScreenArt.Grey, "RESET", 44);

@@ -146,6 +146,22 @@ public class ButtonBarTests
     }
 
     [Fact]
+    public void LeavingTheTitleByTheBarOverTheResetQuestionAnswersKeep()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.Money, 77));
+        var gm = GameManager.GM!;
+        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.title_canvas, "Reset"));
+        Assert.True(confirm.activeSelf);
+        ScreenScenario.Press(host, Bar.gunButton!.gameObject);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        ScreenScenario.Press(host, Bar.mapButton!.gameObject);
+        Assert.True(gm.title_canvas.activeSelf);
+        Assert.False(confirm.activeSelf);
+        Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
+    }
+
+    [Fact]
     public void TheMapButtonLeadsToTheTitle()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
