@@ -10,8 +10,9 @@ public class WindowedScreensTests
     [XsessionFact]
     public void TapsOpenTheGameOpenAndCloseTheSettingsPlayAndShowTheEndOfRunScreen()
     {
-        var steps = new List<string> { "wait 2.5", "shot loading", $"tap {Sky}", "wait 1.5", $"tap {Gear}", "wait 1.5", "shot settings", $"tap {SoundSwitch}",
-            "wait 1", $"tap {SettingsClose}", "wait 1.5", $"tap {Sky}", "wait 5" };
+        // Waits long enough for each screen to settle even on a busy machine (the panel slides in for a second).
+        var steps = new List<string> { "wait 2.5", "shot loading", $"tap {Sky}", "wait 2", $"tap {Gear}", "wait 2.5", "shot settings", $"tap {SoundSwitch}",
+            "wait 1.5", $"tap {SettingsClose}", "wait 2", $"tap {Sky}", "wait 5" };
         for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait 0.5"); }
         steps.AddRange(Waits(40));
         // Past the tutorial, whose sparring enemies random taps can beat: the run must end with the hero down.
