@@ -60,6 +60,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <summary>Mean bytes allocated on the main thread per frame, over the last 600 frames.</summary>
     public double allocatedBytesPerFrame => _meter.mean;
 
+    /// <summary>Quiet frames' allocations, gen-2 collections after loading, and the stepping speed.</summary>
+    public QuietFrameMeter quiet { get; } = new();
+
     /// <summary>The stored keys, sorted.</summary>
     public IReadOnlyList<string> prefsKeys => PrefsStore.Keys;
 
@@ -173,9 +176,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         if (paused) pausedFrames++;
         else
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            quiet.Begin();
             loop.Tick();
-            _meter.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            _meter.Add(quiet.End());
             AdvanceClock();
         }
         _inFrame = false;
@@ -184,6 +187,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         {
             _state = now;
             _states.Add(new StateChange(frame, now));
+            if (now == "playing") quiet.runStarted = true;
         }
     }
 
@@ -199,7 +203,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
     public void AddDrawAllocations(long bytes)
     {
-        if (!_lastFramePaused) _meter.AddToLast(bytes); // the advert's frames are not the game's
+        if (_lastFramePaused) return; // the advert's frames are not the game's
+        _meter.AddToLast(bytes);
+        quiet.AddDraw(bytes);
     }
 
     /// <inheritdoc />

@@ -7,8 +7,8 @@ namespace Swingshot;
 /// A shot in flight: pushed once along its own direction, it hurts the first fighter of the other side it
 /// touches, twice as hard at or above the bottom of the head. It dies on that contact, on anything of
 /// layer 8, 9 units right of where it started (only for starts right of x = 0), once it leaves the view above or
-/// below, or after 3 seconds. A hero's shot that dies without touching anyone is a miss of the enemy ahead, however
-/// it went past (a shot into the ground never reaches the detector behind the enemy).
+/// below, or after 3 seconds. A hero's shot that goes its distance or out of sight without touching anyone is a miss
+/// of the enemy ahead, however it went past (a shot into the ground never reaches the detector behind the enemy).
 /// </summary>
 public class Bullet : Behaviour
 {
@@ -36,7 +36,7 @@ public class Bullet : Behaviour
 
     protected override void Start()
     {
-        StartCoroutine(SelfDestruction());
+        Destroy(gameObject, SelfDestructionSeconds); // a bullet that hits nothing goes after 3 s
         Vector3 r = myTrans.right;
         myRb2D.AddForce(new Vector2(r.X, r.Y) * speed * 100f);
         var gm = GameManager.GM;
@@ -145,9 +145,6 @@ public class Bullet : Behaviour
         if (other.layer == StopLayer) Destroy(gameObject);
     }
 
-    private IEnumerator<Wait> SelfDestruction()
-    {
-        yield return Wait.Seconds(3f);
-        Expire();
-    }
+    /// <summary>Seconds a bullet that hits nothing lives.</summary>
+    public const float SelfDestructionSeconds = 3f;
 }

@@ -70,6 +70,14 @@ public partial class GameManager
     {
         if (!moneyText || (value == _moneyLabelValue && text is null)) return;
         _moneyLabelValue = value;
-        moneyText!.text = text ?? NumberNormalized(value);
+        if (text is not null)
+        {
+            moneyText!.text = text;
+            return;
+        }
+        // The count-up changes the number every frame: its digits go into the label's own buffer.
+        Span<char> digits = stackalloc char[12];
+        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        moneyText!.SetText(digits[..n]);
     }
 }
