@@ -74,6 +74,25 @@ public partial class GameManager
         ShowSuitShop();
     }
 
+    /// <summary>A premium weapon is only worn with a premium suit and the other way round: choosing an ordinary
+    /// item of type <paramref name="x"/> ("weapon" or "suit") drops a premium item of the other kind for the
+    /// starting one. The shop's tiles are refreshed after.</summary>
+    public void ApplyPairingRule(string x)
+    {
+        if (x == "weapon" && PrefsStore.HasKey(PrefKeys.SuitEquipped) && PrefsStore.GetInt(PrefKeys.SuitEquipped) >= ItemTables.FirstPremiumSuit)
+        {
+            SetCharSuit(0);
+            PrefsStore.SetInt(PrefKeys.SuitEquipped, 0);
+        }
+        else if (x == "suit" && PrefsStore.HasKey(PrefKeys.WeaponEquipped)
+            && PrefsStore.GetInt(PrefKeys.WeaponEquipped) >= ItemTables.FirstPremiumWeapon)
+        {
+            SetCharWeapon(0);
+            PrefsStore.SetInt(PrefKeys.WeaponEquipped, 0);
+        }
+        if (currentSM) currentSM!.UpdateContainers();
+    }
+
     private void OpenShop(ShopContent table)
     {
         currentSC = table;
