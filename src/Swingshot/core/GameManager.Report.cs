@@ -16,6 +16,7 @@ public partial class GameManager
         ReportCounters.Register("currentLevel", () => currentLevel);
         ReportCounters.Register("money", () => money);
         ReportCounters.Register("heroX", () => currentPlayerCharacter ? currentPlayerCharacter!.transform.position.X : (float?)null);
+        RegisterShopReport();
     }
 
     /// <summary>The run's state in the report's words.</summary>

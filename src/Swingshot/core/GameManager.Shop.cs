@@ -93,6 +93,23 @@ public partial class GameManager
         if (currentSM) currentSM!.UpdateContainers();
     }
 
+    // The report's view of the wardrobe: the ordinary items owned (the starting ones included) and what is worn.
+    private void RegisterShopReport()
+    {
+        ReportCounters.Register("weaponsOwned", () => CountOwned(gunSC, true));
+        ReportCounters.Register("suitsOwned", () => CountOwned(suitSC, false));
+        ReportCounters.Register("weaponEquipped", () => weaponSelected);
+        ReportCounters.Register("suitEquipped", () => suitSelected);
+    }
+
+    private static int CountOwned(ShopContent? table, bool weapons)
+    {
+        int n = 0, count = table ? table!.tovarName.Length : 0;
+        for (int i = 0; i < count; i++)
+            if (PrefsStore.HasKey(weapons ? PrefKeys.WeaponBought(i) : PrefKeys.SuitBought(i))) n++;
+        return n;
+    }
+
     private void OpenShop(ShopContent table)
     {
         currentSC = table;

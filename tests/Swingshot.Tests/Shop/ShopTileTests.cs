@@ -28,6 +28,11 @@ public class ShopTileTests
         Assert.True(tile.equippedText.gameObject.activeSelf);
         Assert.Equal(tile.tovarScale.X, tile.tovarImageRect!.localScale.X, 3);
         Assert.True(ShopScenario.Tile(sm, 0).takeText.gameObject.activeSelf);
+
+        using var report = System.Text.Json.JsonDocument.Parse(host.Report());
+        var r = report.RootElement;
+        Assert.Equal((2, 1, Hornet, 0), (r.GetProperty("weaponsOwned").GetInt32(), r.GetProperty("suitsOwned").GetInt32(),
+            r.GetProperty("weaponEquipped").GetInt32(), r.GetProperty("suitEquipped").GetInt32()));
     }
 
     [Fact]
