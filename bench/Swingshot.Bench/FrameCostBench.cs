@@ -8,7 +8,7 @@ namespace Swingshot.Bench;
 /// Needs a display: run under Xvfb (see the project's notes).
 /// </summary>
 [MemoryDiagnoser]
-public class FrameCostBench
+public class FrameCostBench : IDisposable
 {
     private FrameCostRig _rig = null!;
 
@@ -16,7 +16,11 @@ public class FrameCostBench
     public void Setup() => _rig = new FrameCostRig();
 
     [GlobalCleanup]
-    public void Cleanup() => _rig.Dispose();
+    public void Dispose()
+    {
+        _rig.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Hand-written SpriteBatch loop.</summary>
     [Benchmark(Baseline = true)]

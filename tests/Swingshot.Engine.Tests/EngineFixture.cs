@@ -16,6 +16,9 @@ public sealed class EngineFixture
         scene = SceneManager.LoadNow("Test");
     }
 
+    /// <summary>A fresh empty scene, clocks and input for objects made and read without running frames.</summary>
+    public static void FreshScene() => _ = new EngineFixture();
+
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void Tick(int frames = 1)
     {

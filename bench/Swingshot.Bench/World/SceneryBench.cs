@@ -10,7 +10,7 @@ namespace Swingshot.Bench.World;
 /// drifting and refilling itself (the whole frame, headless).
 /// </summary>
 [MemoryDiagnoser]
-public class SceneryBench
+public class SceneryBench : IDisposable
 {
     private HeadlessHost _host = null!;
 
@@ -30,7 +30,11 @@ public class SceneryBench
 
     /// <summary>Gone.</summary>
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Painting the graveyard at dusk.</summary>
     [Benchmark]

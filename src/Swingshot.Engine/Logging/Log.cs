@@ -11,7 +11,7 @@ public static class Log
     public static readonly List<string> Recent = new();
 
     /// <summary>When false, nothing is printed to standard error (the file still gets it).</summary>
-    public static bool toStderr = true;
+    public static bool toStderr { get; set; } = true;
 
     /// <summary>Starts writing to <paramref name="path"/> as well (appends).</summary>
     public static void SetFile(string? path)
@@ -28,6 +28,15 @@ public static class Log
             }
             catch (Exception e) { Console.Error.WriteLine($"[log] cannot open {path}: {e.Message}"); }
         }
+    }
+
+    /// <summary>When false (the default), <see cref="Debug"/> lines are dropped; <c>--verbose</c> turns them on.</summary>
+    public static bool verbose { get; set; }
+
+    /// <summary>A developer's trace line, written only when <see cref="verbose"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (verbose) Write("debug", message);
     }
 
     /// <summary>An informative line.</summary>

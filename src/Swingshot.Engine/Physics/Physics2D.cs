@@ -9,7 +9,7 @@ public static class Physics2D
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
     /// <summary>Acceleration given to dynamic bodies (times their <see cref="Rigidbody2D.gravityScale"/>).</summary>
-    public static Vector2 gravity = DefaultGravity;
+    public static Vector2 gravity { get; set; } = DefaultGravity;
 
     /// <summary>Number of physics layers.</summary>
     public const int LayerCount = 32;

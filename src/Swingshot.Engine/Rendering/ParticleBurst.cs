@@ -126,10 +126,10 @@ public sealed class ParticleBurst : Behaviour, IDrawSource
     }
 
     /// <inheritdoc />
-    public void Collect(DrawList list, in DrawContext ctx)
+    public void Collect(DrawList list, in DrawContext context)
     {
         var ps = _particles;
-        if (ps is null || ctx.camera is null) return;
+        if (ps is null || context.camera is null) return;
         Texture tex = sprite?.texture ?? Texture.white;
         Rectangle src = sprite?.rect ?? new Rectangle(0, 0, 1, 1);
         var origin = new Vector2(src.Width * 0.5f, src.Height * 0.5f);
@@ -141,10 +141,10 @@ public sealed class ParticleBurst : Behaviour, IDrawSource
             float size = startSize + (endSize - startSize) * t;
             if (size <= 0f) continue;
             float half = size * 0.75f; // covers the rotated square
-            if (!ctx.IsVisible(p.position - new Vector2(half), p.position + new Vector2(half))) continue;
+            if (!context.IsVisible(p.position - new Vector2(half), p.position + new Vector2(half))) continue;
             Color c = fadeOut ? p.color.Fade(1f - t) : p.color;
-            float px = size * ctx.pixelsPerUnit * texel;
-            list.AddQuad(tex, src, ctx.WorldToView(p.position), -p.rotation, new Vector2(px, px), origin, c, SpriteEffects.None, DrawList.WorldBand, sortingOrder);
+            float px = size * context.pixelsPerUnit * texel;
+            list.AddQuad(tex, src, context.WorldToView(p.position), -p.rotation, new Vector2(px, px), origin, c, SpriteEffects.None, DrawList.WorldBand, sortingOrder);
         }
     }
 

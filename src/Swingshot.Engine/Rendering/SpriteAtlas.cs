@@ -21,7 +21,7 @@ public sealed class SpriteAtlas
     /// <summary>An empty atlas whose pages are <paramref name="pageSize"/> pixels square.</summary>
     public SpriteAtlas(string name, int pageSize = 1024)
     {
-        if (pageSize < 16) throw new ArgumentOutOfRangeException(nameof(pageSize));
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, 16);
         _name = name;
         _size = pageSize;
     }

@@ -81,9 +81,9 @@ public sealed class TrailRenderer : Behaviour, IDrawSource
     }
 
     /// <inheritdoc />
-    public void Collect(DrawList list, in DrawContext ctx)
+    public void Collect(DrawList list, in DrawContext context)
     {
-        if (ctx.camera is null || _count == 0 || time <= 0f) return;
+        if (context.camera is null || _count == 0 || time <= 0f) return;
         float now = Time.time;
         Vector2 off = transform.DrawOffset();
         Vector3 h3 = transform.position;
@@ -96,13 +96,13 @@ public sealed class TrailRenderer : Behaviour, IDrawSource
             int i = At(k);
             Vector2 cur = _points[i];
             float t = Math.Clamp((now - _times[i]) / time, 0f, 1f);
-            Vector2 a = ctx.WorldToView(prev), b = ctx.WorldToView(cur);
+            Vector2 a = context.WorldToView(prev), b = context.WorldToView(cur);
             Vector2 d = b - a;
             float len = d.Length();
             if (len > 0.01f)
             {
                 float mid = (prevT + t) * 0.5f;
-                float w = (startWidth + (endWidth - startWidth) * mid) * ctx.pixelsPerUnit;
+                float w = (startWidth + (endWidth - startWidth) * mid) * context.pixelsPerUnit;
                 Color c = Color.Lerp(startColor, endColor, mid);
                 if (w > 0.05f && c.A > 0)
                     list.AddQuad(Texture.white, src, a, MathF.Atan2(d.Y, d.X), new Vector2(len + 0.5f, w), new Vector2(0f, 0.5f), c,

@@ -4,10 +4,10 @@ namespace Swingshot;
 public static class CombatStats
 {
     /// <summary>The hero's trigger pulls that fired a burst.</summary>
-    public static int shots;
+    public static int shots { get; set; }
 
     /// <summary>Bullets that struck an enemy at or above its head line.</summary>
-    public static int headshots;
+    public static int headshots { get; set; }
 
     /// <summary>Starts counting afresh and puts both counters in the run report.</summary>
     public static void Register()

@@ -4,10 +4,10 @@ namespace Swingshot;
 public static class RunStats
 {
     /// <summary>Times the level-won screen came up.</summary>
-    public static int levelsWon;
+    public static int levelsWon { get; set; }
 
     /// <summary>Times the hero died.</summary>
-    public static int heroDeaths;
+    public static int heroDeaths { get; set; }
 
     /// <summary>Starts counting afresh and puts both counters in the run report.</summary>
     public static void Register()

@@ -9,7 +9,7 @@ namespace Swingshot;
 public static class ShotSound
 {
     /// <summary>Plays a clip once at a volume scale; set by the sound player.</summary>
-    public static Action<AudioClip, float>? player;
+    public static Action<AudioClip, float>? player { get; set; }
 
     /// <summary>Plays <paramref name="clip"/> at <paramref name="volume"/> through the sound player, if any.</summary>
     public static void Play(AudioClip clip, float volume) => player?.Invoke(clip, volume);

@@ -10,7 +10,9 @@ public static class CastleTheme
     /// <summary>The evening colour behind the sky's gradient.</summary>
     public static readonly Color Sky = ColorExtensions.Hex("#F7B27A");
 
+    private static readonly string[] Mobs = { "Guard", "Archer", "Squire" };
+
     /// <summary>Makes the theme record with its templates.</summary>
     public static BackgroundTheme Create() => ThemeBuilder.Create("Castle", ThemeArt.castle, Sky, new Vector2(-2.9f, 5.6f),
-        new[] { "Guard", "Archer", "Squire" }, "Knight", "King");
+        Mobs, "Knight", "King");
 }

@@ -10,7 +10,9 @@ public static class GravesTheme
     /// <summary>The dusk colour behind the sky's gradient.</summary>
     public static readonly Color Sky = ColorExtensions.Hex("#6A3D7A");
 
+    private static readonly string[] Mobs = { "Ghoul", "Digger", "Cultist" };
+
     /// <summary>Makes the theme record with its templates.</summary>
     public static BackgroundTheme Create() => ThemeBuilder.Create("Graves", ThemeArt.graves, Sky, new Vector2(2.9f, 6.2f),
-        new[] { "Ghoul", "Digger", "Cultist" }, "Undertaker", "Count");
+        Mobs, "Undertaker", "Count");
 }

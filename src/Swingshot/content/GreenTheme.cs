@@ -6,7 +6,9 @@ namespace Swingshot;
 /// mini-boss and a commander as boss.</summary>
 public static class GreenTheme
 {
+    private static readonly string[] Mobs = { "Bandit", "Thug", "Raider" };
+
     /// <summary>Makes the theme record with its templates.</summary>
     public static BackgroundTheme Create() => ThemeBuilder.Create("Green", ThemeArt.green, Palette.greenSky, new Vector2(3.3f, 6.4f),
-        new[] { "Bandit", "Thug", "Raider" }, "Sergeant", "Commander");
+        Mobs, "Sergeant", "Commander");
 }

@@ -8,7 +8,7 @@ namespace Swingshot;
 public static class Autoplay
 {
     /// <summary>Makes the bot; null means "tap through the screens".</summary>
-    public static Func<IAutoplayer>? factory;
+    public static Func<IAutoplayer>? factory { get; set; }
 
     /// <summary>A fresh bot for one host run.</summary>
     public static IAutoplayer Create() => factory?.Invoke() ?? new TapThroughPlayer();

@@ -30,11 +30,21 @@ public partial class GameManager
         return list[(i + 1) % list.Length].themeName;
     }
 
-    /// <summary>At creation: the stored world's theme is applied and the stored level taken up.
-    /// The world being played keeps its scene value until a map point is chosen.</summary>
+    /// <summary>The name of the theme world <paramref name="world"/> is drawn in: the themes take turns.</summary>
+    public string WorldThemeName(int world)
+    {
+        var list = myThemeManager.themesList;
+        return list.Length == 0 ? CurrentThemeName : list[(Math.Max(world, 1) - 1) % list.Length].themeName;
+    }
+
+    /// <summary>At creation: the stored world's theme is applied and the stored level taken up. The world reached
+    /// decides the theme (a stored name only counts before any world is stored), so the title shows the world a
+    /// tap on it plays. The world being played is taken up when a run starts from the title or a map point.</summary>
     public void WorldAndLevelCheck()
     {
-        if (PrefsStore.HasKey(PrefKeys.CurrentWorldName))
+        if (PrefsStore.HasKey(PrefKeys.GlobalWorld))
+            myThemeManager.ChangeThemeByNumber(WorldNumberByName(WorldThemeName(SavedState.GetGlobalWorld())));
+        else if (PrefsStore.HasKey(PrefKeys.CurrentWorldName))
             myThemeManager.ChangeThemeByNumber(WorldNumberByName(PrefsStore.GetString(PrefKeys.CurrentWorldName)));
         if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel();
     }
@@ -48,11 +58,12 @@ public partial class GameManager
         return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel());
     }
 
-    /// <summary>A map point was chosen: if it is the latest level, it is stored as reached.</summary>
+    /// <summary>A map point was chosen: if it is the latest level, it is stored as reached, under the name of
+    /// its world's theme (the run has not switched to it yet).</summary>
     public void SaveWorldAndLevelCurrent()
     {
         if (!IsCurrentLevelLatest()) return;
-        PrefsStore.SetString(PrefKeys.CurrentWorldName, CurrentThemeName);
+        PrefsStore.SetString(PrefKeys.CurrentWorldName, WorldThemeName(currentWorld));
         PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, currentLevel);
     }
 

@@ -165,6 +165,7 @@ public partial class GameManager
                 return;
             }
         }
+        if (title_canvas.activeSelf && titleScreen) TakeTargetedPoint();
         NewRoundWithFade();
     }
 

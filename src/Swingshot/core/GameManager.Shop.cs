@@ -34,11 +34,13 @@ public partial class GameManager
         ReshowShop();
     }
 
-    /// <summary>Fades out the shop and the gold screen where they are up.</summary>
+    /// <summary>Fades out the shop and the gold screen where they are up; unless the premium set is up, the bar
+    /// goes back to the map.</summary>
     public void HideShopIfVisible()
     {
         FadeOutIfUp(ScreenId.Shop);
         FadeOutIfUp(ScreenId.GoldShop);
+        if (!ScreenUp(ScreenId.Vip)) threeButtonsManager?.SetMapMode();
     }
 
     /// <summary>The bar's premium button: opens the premium set, or closes it and goes back to the title.</summary>
@@ -51,6 +53,7 @@ public partial class GameManager
         }
         HideVip();
         ShowTitleScreen();
+        threeButtonsManager?.SetMapMode();
     }
 
     /// <summary>The premium set: it comes up, and the shop and gold screens fade out behind it.</summary>
@@ -112,6 +115,9 @@ public partial class GameManager
 
     private void OpenShop(ShopContent table)
     {
+        // Entering a shop takes down the bar's mark for it, pinned or not.
+        if (table == gunSC) threeButtonsManager?.EnterGunShop();
+        else threeButtonsManager?.EnterSuitShop();
         currentSC = table;
         bool wasShown = ScreenUp(ScreenId.Shop);
         FadeOutIfUp(ScreenId.EndRound);

@@ -14,7 +14,7 @@ public static class GameStateProbe
         Finishing = "finishing", EndRound = "endround", Won = "won";
 
     /// <summary>Reads the game's current state; one of the constants above. Null until the controller exists.</summary>
-    public static Func<string>? source;
+    public static Func<string>? source { get; set; }
 
     /// <summary>The current state: "loading" while the loading scene (index 0) is active, else the game's own
     /// word, else "title".</summary>

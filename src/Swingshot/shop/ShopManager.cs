@@ -30,7 +30,7 @@ public sealed class ShopManager : ShopPaging
     protected override void Awake()
     {
         base.Awake();
-        SM ??= this;
+        if (!SM) SM = this;
     }
 
     protected override void OnDestroy()
@@ -51,6 +51,8 @@ public sealed class ShopManager : ShopPaging
             currentpage = 0;
             SetPage(0);
         }
+        if (gm.currentSC == gm.gunSC) gm.threeButtonsManager?.SetGunMode();
+        else if (gm.currentSC == gm.suitSC) gm.threeButtonsManager?.SetSuitMode();
     }
 
     protected override void Update()

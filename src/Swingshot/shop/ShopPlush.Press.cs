@@ -32,6 +32,7 @@ public partial class ShopPlush
             if (price > 0) gm?.AddMoney(-price);
             PrefsStore.SetInt(prefBought, 1);
             StartBuyingSequence();
+            gm?.UpdateBarStats();
         }
         Equip();
     }
@@ -69,6 +70,7 @@ public partial class ShopPlush
             {
                 PrefsStore.SetInt(prefBought, 1);
                 Equip();
+                GameManager.GM?.UpdateBarStats();
             }
             return;
         }

@@ -111,6 +111,7 @@ public sealed class SpecialOfferPlash : Behaviour
         {
             gm.SetCharWeapon(myWeaponID);
             gm.SetCharSuit(myCostumeID);
+            gm.UpdateBarStats();
         }
         PrefsStore.SetInt(PrefKeys.WeaponEquipped, myWeaponID);
         PrefsStore.SetInt(PrefKeys.SuitEquipped, myCostumeID);

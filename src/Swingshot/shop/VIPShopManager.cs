@@ -22,7 +22,7 @@ public sealed class VIPShopManager : ShopPaging
     protected override void Awake()
     {
         base.Awake();
-        VSM ??= this;
+        if (!VSM) VSM = this;
     }
 
     protected override void OnDestroy()
@@ -39,6 +39,7 @@ public sealed class VIPShopManager : ShopPaging
         CreateContainers();
         currentpage = 0;
         SetPage(0);
+        GameManager.GM?.threeButtonsManager?.SetVipMode();
     }
 
     protected override void Update()

@@ -14,7 +14,7 @@ public class TransformTests
     [Fact]
     public void World_placement_composes_scale_rotation_and_position()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var parent = new GameObject("p").transform;
         parent.localPosition = new Vector3(10, 0, 0);
         parent.localRotation = Rotation.Z(90);
@@ -29,7 +29,7 @@ public class TransformTests
     [Fact]
     public void Negative_x_scale_mirrors_children()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var parent = new GameObject("p").transform;
         parent.localScale = new Vector3(-1, 1, 1);
         var child = new GameObject("c").transform;
@@ -41,7 +41,7 @@ public class TransformTests
     [Fact]
     public void Reparenting_keeps_world_or_local_placement_as_asked()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var a = new GameObject("a").transform;
         a.localPosition = new Vector3(5, 5, 0);
         var b = new GameObject("b").transform;
@@ -62,7 +62,7 @@ public class TransformTests
     public void Reparenting_keeps_the_drawn_placement_under_turned_and_mirrored_parents(float fromSx, float fromSy, float fromRot,
         float toSx, float toSy, float toRot)
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var from = new GameObject("from").transform;
         from.localPosition = new Vector3(5f, 1f, 0f);
         from.localScale = new Vector3(fromSx, fromSy, 1f);
@@ -87,7 +87,7 @@ public class TransformTests
     [Fact]
     public void Setting_world_position_under_a_moved_parent()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var a = new GameObject("a").transform;
         var b = new GameObject("b").transform;
         b.SetParent(a, false);
@@ -101,7 +101,7 @@ public class TransformTests
     [Fact]
     public void Sibling_order_can_be_changed()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var p = new GameObject("p").transform;
         var names = new[] { "x", "y", "z" };
         foreach (var n in names) new GameObject(n).transform.SetParent(p, false);
@@ -114,7 +114,7 @@ public class TransformTests
     [Fact]
     public void A_transform_cannot_become_its_own_ancestor()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var a = new GameObject("a").transform;
         var b = new GameObject("b").transform;
         b.SetParent(a);
@@ -137,7 +137,7 @@ public class TransformTests
     [Fact]
     public void Raw_quaternion_components_are_read_and_written_and_normalised_when_set()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var t = new GameObject("gun").transform;
         t.localRotation = new Quaternion(0f, 0f, 0.6f, 0.8f); // unit length: kept exactly
         Assert.Equal(0.6f, t.localRotation.Z);
@@ -192,7 +192,7 @@ public class TransformTests
     [Fact]
     public void Setting_the_z_angle_keeps_the_x_and_y_angles()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var t = new GameObject("t").transform;
         t.localEulerAngles = new Vector3(20f, 30f, 40f);
         t.localEulerZ = 75f;
@@ -221,7 +221,7 @@ public class TransformTests
     [Fact]
     public void Right_follows_the_rotation_and_can_be_pointed()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var parent = new GameObject("p").transform;
         parent.localRotation = Rotation.Z(30f);
         var t = new GameObject("bullet").transform;
@@ -239,7 +239,7 @@ public class TransformTests
     [Fact]
     public void Under_a_parent_scaled_to_nothing_a_world_position_keeps_the_local_one_instead_of_nan()
     {
-        new EngineFixture();
+        EngineFixture.FreshScene();
         var card = new GameObject("card").transform;
         card.localPosition = new Vector3(3f, 1f, 0f);
         card.localScale = new Vector3(0f, 0f, 1f); // about to grow in

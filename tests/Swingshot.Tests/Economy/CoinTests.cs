@@ -24,9 +24,12 @@ public class CoinTests
     [InlineData(true)]  // five coins thrown by hand, the first carrying 6
     public void AKillsValueReachesTheMoneyExactlyOnceWhenItsFirstCoinLands(bool byHand)
     {
-        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 2));
+        using var host = GameScenario.AtTitle(() =>
+        {
+            PrefsStore.SetInt("GlobalWorld", 2);
+            PrefsStore.SetInt("CurrentWorldLevel", 2);
+        });
         var gm = GameManager.GM!;
-        gm.currentWorld = 2;
         GameScenario.StartRun(host);
         GameScenario.UntilHeroReady(host);
         var mob = gm.currentMob!.GetComponent<Character>()!;

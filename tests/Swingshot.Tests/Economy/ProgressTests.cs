@@ -15,7 +15,7 @@ public class ProgressTests
         EconomyScene.BossNext(gm);
         EconomyScene.KillCurrent(host);
         Assert.True(gm.IsCurrentMobBoss());
-        Assert.False(PrefsStore.HasKey("CurrentWorldName"));
+        Assert.Equal("Green", PrefsStore.GetString("CurrentWorldName")); // the title tap took the targeted point
 
         EconomyScene.KillCurrent(host); // the boss's body falls out of view
         Assert.Equal("Graves", PrefsStore.GetString("CurrentWorldName"));
@@ -43,7 +43,7 @@ public class ProgressTests
         var gm = GameManager.GM!;
         gm.currentWorld = 1; // a point of world 1 chosen on the map
         gm.currentLevel = 10;
-        GameScenario.StartRun(host);
+        GameScenario.StartRunAsSet(host);
         EconomyScene.BossNext(gm);
         EconomyScene.KillCurrent(host);
         EconomyScene.KillCurrent(host);

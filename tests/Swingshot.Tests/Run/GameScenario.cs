@@ -31,6 +31,15 @@ internal static class GameScenario
             "the run never started");
     }
 
+    /// <summary>Starts a run of the world and level already set on the controller (as a chosen map point does)
+    /// and runs until the fade has built it and cleared.</summary>
+    public static void StartRunAsSet(HeadlessHost host)
+    {
+        GameManager.GM!.NewRoundWithFade();
+        Assert.True(host.StepUntil(() => !GameManager.GM!.fade_canvas.activeSelf && GameManager.GM.currentMob, 300),
+            "the run never started");
+    }
+
     /// <summary>Runs until the hero has been set down and stands ready at his point.</summary>
     public static Character UntilHeroReady(HeadlessHost host)
     {

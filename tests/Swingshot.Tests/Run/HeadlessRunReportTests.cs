@@ -24,7 +24,8 @@ public class HeadlessRunReportTests
         Assert.Equal(0, r.GetProperty("money").GetInt32());
         float markerX = GameManager.GM!.lastStopperPos.X;
         Assert.InRange(r.GetProperty("heroX").GetSingle(), markerX - 0.11f, markerX + 0.11f);
-        Assert.Equal(10, r.GetProperty("prefsKeys").GetArrayLength()); // the first-launch keys and the gift chest's two dates
+        // The first-launch keys, the gift chest's two dates and the point the title tap played.
+        Assert.Equal(12, r.GetProperty("prefsKeys").GetArrayLength());
         Assert.Equal(0.0, r.GetProperty("allocatedBytesPerFrame").GetDouble()); // a run in progress allocates nothing
     }
 

@@ -9,7 +9,7 @@ public class StoredStateTests
             "Weapon0Bought", "WeaponEquipped"]; // the gift chest writes its two dates when it is first shown
 
     [Fact]
-    public void AFirstLaunchWritesExactlyTheStartKeysAndARunAtLevelOneAddsNone()
+    public void AFirstLaunchWritesExactlyTheStartKeysAndARunAtLevelOneStoresOnlyItsPoint()
     {
         using var host = GameScenario.AtTitle();
         Assert.Equal(FirstLaunchKeys, PrefsStore.Keys);
@@ -19,7 +19,11 @@ public class StoredStateTests
         Assert.Equal(0, PrefsStore.GetInt("HighestSuit", -1));
 
         GameScenario.StartRun(host);
-        Assert.Equal(FirstLaunchKeys, PrefsStore.Keys); // world 1 level 1 is the tutorial: no flag written
+        // The title tap took the targeted point, world 1 level 1, as reached; it is the tutorial: no flag written.
+        var afterRun = new List<string>(FirstLaunchKeys) { "CurrentWorldLevel", "CurrentWorldName" };
+        afterRun.Sort(StringComparer.Ordinal);
+        Assert.Equal(afterRun, PrefsStore.Keys);
+        Assert.Equal((1, "Green"), (PrefsStore.GetInt("CurrentWorldLevel"), PrefsStore.GetString("CurrentWorldName")));
         Assert.True(GameManager.GM!.isTutor());
     }
 

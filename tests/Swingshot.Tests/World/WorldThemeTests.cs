@@ -87,7 +87,7 @@ public class WorldThemeTests
         Assert.Equal(built, Scenery.Pieces()); // the old world's scenery stays until the next run
 
         gm.currentWorld = 2; // as a chosen map point in the second world would set it
-        GameScenario.StartRun(host);
+        GameScenario.StartRunAsSet(host);
         Assert.Same(graves, tm.currentTheme);
         foreach (var np in Scenery.Pieces()) Assert.StartsWith("Graves.", np.gameObject.name);
         foreach (var np in Scenery.Clouds()) Assert.StartsWith("Graves.", np.gameObject.name);
@@ -119,6 +119,12 @@ public class WorldThemeTests
         }
     }
 
+    private static int Median(List<int> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
     private static int SkyPieces(string prefix)
     {
         int n = 0;
@@ -135,25 +141,36 @@ public class WorldThemeTests
     public void Twenty_minutes_of_play_keep_the_objects_bounded_and_the_scenery_lists_full_but_never_over()
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 2 });
-        var samples = new List<int>();
+        // Samples by the world's theme: the bot reaches the next world, whose scenery has more pieces.
+        var samples = new Dictionary<string, List<int>>();
+        var all = new List<int>();
         int maxIdle = 0;
         for (int minute = 0; minute < 20; minute++)
         {
             for (int s = 0; s < 6; s++)
             {
                 host.Step(600);
-                samples.Add(host.objects);
-                if (ThemeManager.TM is { } tm) maxIdle = Math.Max(maxIdle, tm.pool.idleCount);
+                all.Add(host.objects);
+                if (ThemeManager.TM is { } tm)
+                {
+                    maxIdle = Math.Max(maxIdle, tm.pool.idleCount);
+                    string theme = tm.currentTheme.themeName;
+                    if (!samples.TryGetValue(theme, out var list)) samples[theme] = list = new List<int>();
+                    list.Add(host.objects);
+                }
             }
         }
         Assert.Equal(0, host.exceptions);
         Assert.True(GameManager.GM!.kills > 50, $"only {GameManager.GM.kills} kills: the bot did not get far");
-        int firstHalf = 0, secondHalf = 0;
-        for (int i = 0; i < samples.Count; i++)
-            if (i < samples.Count / 2) firstHalf = Math.Max(firstHalf, samples[i]);
-            else secondHalf = Math.Max(secondHalf, samples[i]);
-        Assert.True(secondHalf <= firstHalf + 40, $"objects keep growing: {string.Join(",", samples)}");
-        Assert.True(secondHalf < 600, $"too many objects: {string.Join(",", samples)}");
+        foreach (var (theme, list) in samples)
+        {
+            if (list.Count < 10) continue;
+            // Medians: a world change briefly holds both worlds' scenery, which is no drift.
+            int half = list.Count / 2;
+            int firstHalf = Median(list.GetRange(0, half)), secondHalf = Median(list.GetRange(half, list.Count - half));
+            Assert.True(secondHalf <= firstHalf + 40, $"objects keep growing in {theme}: {string.Join(",", list)}");
+        }
+        Assert.True(all.Max() < 600, $"too many objects: {string.Join(",", all)}");
         Assert.True(maxIdle < 150, $"the pool grew to {maxIdle}");
     }
 }

@@ -38,5 +38,5 @@ public sealed class DesktopDevice : IDevice
     }
 
     /// <inheritdoc />
-    public void KeepScreenOn(bool on) => SdlScreenSaver.TrySet(on);
+    public void KeepScreenOn(bool keepOn) => SdlScreenSaver.TrySet(keepOn);
 }

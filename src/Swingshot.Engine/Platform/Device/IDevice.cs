@@ -10,5 +10,5 @@ public interface IDevice
     void OpenURL(Uri address);
 
     /// <summary>Keeps the screen from sleeping (true) or lets it sleep again (false).</summary>
-    void KeepScreenOn(bool on);
+    void KeepScreenOn(bool keepOn);
 }

@@ -19,5 +19,5 @@ public sealed class RecordingDevice : IDevice
     public void OpenURL(Uri address) => openedUrls.Add(address.AbsoluteUri);
 
     /// <inheritdoc />
-    public void KeepScreenOn(bool on) => keepScreenOn = on;
+    public void KeepScreenOn(bool keepOn) => keepScreenOn = keepOn;
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -12,7 +13,7 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class JsonFilePrefs : MemoryPrefs
 {
-    private readonly MemoryStream _buffer = new();
+    private readonly ArrayBufferWriter<byte> _buffer = new();
 
     /// <summary>The file the preferences live in.</summary>
     public string path { get; }
@@ -91,12 +92,12 @@ public sealed class JsonFilePrefs : MemoryPrefs
         string tmp = path + ".tmp";
         try
         {
-            _buffer.SetLength(0);
+            _buffer.ResetWrittenCount();
             PrefsJson.Write(_buffer, this);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(_buffer.GetBuffer(), 0, (int)_buffer.Length);
+                fs.Write(_buffer.WrittenSpan);
                 fs.Flush(true);
             }
             File.Move(tmp, path, overwrite: true);

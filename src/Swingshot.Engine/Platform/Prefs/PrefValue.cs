@@ -38,6 +38,12 @@ public readonly struct PrefValue : IEquatable<PrefValue>
     /// <inheritdoc />
     public override bool Equals(object? obj) => obj is PrefValue v && Equals(v);
 
+    /// <summary>Same as <see cref="Equals(PrefValue)"/>.</summary>
+    public static bool operator ==(PrefValue left, PrefValue right) => left.Equals(right);
+
+    /// <summary>Not <see cref="Equals(PrefValue)"/>.</summary>
+    public static bool operator !=(PrefValue left, PrefValue right) => !left.Equals(right);
+
     /// <inheritdoc />
     public override int GetHashCode() => HashCode.Combine(kind, intValue, BitConverter.SingleToInt32Bits(floatValue), stringValue);
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -9,7 +10,7 @@ internal static class PrefsJson
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
 
     /// <summary>Writes every key of <paramref name="prefs"/> in ordinal order.</summary>
-    public static void Write(Stream into, MemoryPrefs prefs)
+    public static void Write(IBufferWriter<byte> into, MemoryPrefs prefs)
     {
         using var w = new Utf8JsonWriter(into, WriterOptions);
         w.WriteStartObject();

@@ -15,21 +15,25 @@ public static class Art
     public static bool isBuilt { get; private set; }
 
     /// <summary>The hero.</summary>
-    public static FighterLook hero = null!;
+    public static FighterLook hero { get; private set; } = null!;
     /// <summary>The hero hanging from the helicopter's rope.</summary>
-    public static Sprite heroHanging = null!;
+    public static Sprite heroHanging { get; private set; } = null!;
     /// <summary>The Green world's ordinary enemies.</summary>
-    public static FighterLook[] greenMobs = Array.Empty<FighterLook>();
+    public static FighterLook[] greenMobs { get; private set; } = Array.Empty<FighterLook>();
     /// <summary>The Green world's mini-boss and boss.</summary>
-    public static FighterLook greenMiniBoss = null!, greenBoss = null!;
+    public static FighterLook greenMiniBoss { get; private set; } = null!;
+    public static FighterLook greenBoss { get; private set; } = null!;
     /// <summary>The tutorial's sparring enemy.</summary>
-    public static FighterLook tutorialMob = null!;
+    public static FighterLook tutorialMob { get; private set; } = null!;
     /// <summary>A fighter's shadow and the marker's sprite.</summary>
-    public static Sprite shadow = null!, marker = null!;
+    public static Sprite shadow { get; private set; } = null!;
+    public static Sprite marker { get; private set; } = null!;
     /// <summary>The Green world's ground piece.</summary>
-    public static Sprite greenGround = null!;
+    public static Sprite greenGround { get; private set; } = null!;
     /// <summary>The helicopter's body, rotor and rope.</summary>
-    public static Sprite helicopterBody = null!, helicopterRotor = null!, rope = null!;
+    public static Sprite helicopterBody { get; private set; } = null!;
+    public static Sprite helicopterRotor { get; private set; } = null!;
+    public static Sprite rope { get; private set; } = null!;
 
     /// <summary>Paints everything, yielding the share done (0..1) after each piece.</summary>
     public static IEnumerator<float> BuildAll()

@@ -11,11 +11,11 @@ namespace Swingshot;
 public static class ThemeArt
 {
     /// <summary>The Green world.</summary>
-    public static ThemeLooks green = new();
+    public static ThemeLooks green { get; private set; } = new();
     /// <summary>The Graves world.</summary>
-    public static ThemeLooks graves = new();
+    public static ThemeLooks graves { get; private set; } = new();
     /// <summary>The Castle world.</summary>
-    public static ThemeLooks castle = new();
+    public static ThemeLooks castle { get; private set; } = new();
 
     /// <summary>Paints the worlds one after another, yielding after each; the Green cast and ground must be painted.</summary>
     public static IEnumerable<int> Build()

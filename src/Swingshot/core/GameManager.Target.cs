@@ -1,0 +1,44 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+// The targeted point: the furthest world and level reached, which a tap on the title plays.
+public partial class GameManager
+{
+    /// <summary>The world reached: "GlobalWorld", world 1 before anything is stored.</summary>
+    public static int ReachedWorld() => PrefsStore.HasKey(PrefKeys.GlobalWorld) ? SavedState.GetGlobalWorld() : 1;
+
+    /// <summary>The level reached in that world: "CurrentWorldLevel", level 1 before anything is stored. Level 4
+    /// of world 1 is the rating point, not a level, so it reads as level 5.</summary>
+    public static int ReachedLevel()
+    {
+        int level = PrefsStore.HasKey(PrefKeys.CurrentWorldLevel) ? SavedState.GetCurrentWorldLevel() : 1;
+        return ReachedWorld() == 1 && level == RatePointLevel ? RatePointLevel + 1 : level;
+    }
+
+    /// <summary>World 1's fourth point is the rating point.</summary>
+    public const int RatePointLevel = 4;
+
+    /// <summary>Points of world 1's levels 2, 6 and 10, and of levels 5 and 10 elsewhere, carry a chest.</summary>
+    public static bool IsChestPoint(int world, int level) =>
+        world == 1 ? level is 2 or 6 or 10 : level is 5 or 10;
+
+    /// <summary>A chest level ends with the bonus chests; without their templates in the scene it would never
+    /// end, so it plays as an ordinary level.</summary>
+    public bool ChestLevelPlayable(bool chested) => chested && chestPrefabs.Length > 0 && chestPrefabs[0] is not null;
+
+    /// <summary>
+    /// A tap on the title plays the targeted point exactly as pressing it on the map would: the world and level
+    /// reached become the ones played (and stored as reached), a chest point makes a chest level, and the theme
+    /// is that world's. Whether the last map start came from its targeted point is left as it was.
+    /// </summary>
+    public void TakeTargetedPoint()
+    {
+        currentWorld = ReachedWorld();
+        currentLevel = ReachedLevel();
+        Log.Info("Title tap plays world " + currentWorld + " level " + currentLevel);
+        SaveWorldAndLevelCurrent();
+        chestRound = ChestLevelPlayable(IsChestPoint(currentWorld, currentLevel));
+        CheckThemeChanging();
+    }
+}
