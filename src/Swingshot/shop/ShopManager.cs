@@ -55,6 +55,9 @@ public sealed class ShopManager : ShopPaging
         else if (gm.currentSC == gm.suitSC) gm.threeButtonsManager?.SetSuitMode();
     }
 
+    // A closed shop keeps no pages: they are built again at the next showing anyway.
+    protected override void OnDisable() => ClearContainers();
+
     protected override void Update()
     {
         CheckPage();

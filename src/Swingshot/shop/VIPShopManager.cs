@@ -42,6 +42,9 @@ public sealed class VIPShopManager : ShopPaging
         GameManager.GM?.threeButtonsManager?.SetVipMode();
     }
 
+    // A closed screen keeps no pages: they are built again at the next showing anyway.
+    protected override void OnDisable() => ClearContainers();
+
     protected override void Update()
     {
         CheckPage();
