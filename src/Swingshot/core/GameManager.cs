@@ -169,6 +169,7 @@ public partial class GameManager : Behaviour
         RedGlobalUpdating();
         MoneyUpdating();
         if (timeRecovering) TimeRecoveringStep();
+        WatchForStall();
     }
 
     protected override void OnDestroy()
