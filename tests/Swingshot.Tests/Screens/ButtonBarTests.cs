@@ -40,6 +40,7 @@ public class ButtonBarTests
     [InlineData("suit")]
     [InlineData("vip")]
     [InlineData("map")]
+    [InlineData("")]
     public void EachModeDrawsOnlyItsButtonAsCurrent(string mode)
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
@@ -49,7 +50,8 @@ public class ButtonBarTests
             case "gun": Bar.SetGunMode(); break;
             case "suit": Bar.SetSuitMode(); break;
             case "vip": Bar.SetVipMode(); break;
-            default: Bar.SetMapMode(); break;
+            case "map": Bar.SetMapMode(); break;
+            default: Bar.SetNoMode(); break;
         }
         Assert.Equal(mode, Current());
         Assert.True(Bar.gunButton!.gameObject.activeSelf && Bar.vipButton!.gameObject.activeSelf); // redrawn, not left hidden
