@@ -115,6 +115,13 @@ public class BonusChestTests
         Assert.False(WinManager.WM!.card!.gameObject.activeInHierarchy);
         Assert.Empty(f.All<WorldSpaceChestCard>());
         Assert.Equal(money, f.gm.money);
+
+        // Back on the title the chests are gone from the world it shows.
+        var chests = new List<GameObject>();
+        for (int i = 0; i < 4; i++) chests.Add(f.gm.tempChests[i]!);
+        WinManager.WM!.GoToTitleScreen();
+        Assert.True(f.host.StepUntil(() => f.host.state == "title", 300));
+        Assert.All(chests, c => Assert.False(c));
         Assert.Equal(0, f.host.exceptions);
     }
 
