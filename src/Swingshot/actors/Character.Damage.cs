@@ -18,7 +18,7 @@ public partial class Character
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
-            barrel.StartCoroutine(barrel.AllMobsShootAfterTime(0.7f));
+            barrel.AllMobsShootAfterTimeProcedure(0.7f);
         if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
         if (!dead)
         {
@@ -53,8 +53,8 @@ public partial class Character
     private void CountMobCost()
     {
         var gm = GameManager.GM;
-        int b = gm && gm!.currentWorld >= 2 ? 1 << (gm.currentWorld - 1) : 1;
-        cost = boss ? 3 * b : b;
+        int b = gm && gm!.currentWorld >= 2 ? Saturating.Pow2(gm.currentWorld - 1) : 1;
+        cost = boss ? Saturating.Times(3, b) : b;
         if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) cost = 1;
     }
 

@@ -205,7 +205,7 @@ public class WinManager : Behaviour
     {
         if (GameManager.GM is not { } gm) return;
         moneyCurrentValue = gm.money;
-        gm.money += gm.roundProfit;
+        gm.money = Saturating.Money(gm.money, gm.roundProfit);
         profitDoubled = true;
         moneyMaxValue = gm.money;
         profitMaxValue = 2f * profitMaxValue;
