@@ -80,13 +80,18 @@ public class CanvasFade : Behaviour
         {
             myCG.alpha = 0f;
             newAlpha = 0f;
-            if (shopSwitching || goldSwitching)
+            // The screen rests shown at 0, taking no input, until the switch hides or re-shows it.
+            if (shopSwitching)
             {
-                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it. The
-                // switches themselves (the shop's page swap, the gold screen) are called here once they exist.
                 shopSwitching = false;
+                modifier = 0f;
+                GameManager.GM?.SwitchShops();
+            }
+            else if (goldSwitching)
+            {
                 goldSwitching = false;
                 modifier = 0f;
+                GameManager.GM?.ShowGoldMag();
             }
             else gameObject.SetActive(false);
         }
