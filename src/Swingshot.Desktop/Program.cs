@@ -18,6 +18,7 @@ public static class Program
 
     private static int Run(HostOptions options)
     {
+        if (options.writeIconPath is { } icon) return WriteIcon(icon);
         if (options.headless) return RunHeadless(options);
         // The log beside the save from the very start, so a window that cannot be made says why there too.
         Log.verbose = options.verbose;
@@ -49,6 +50,22 @@ public static class Program
         {
             game?.Dispose();
             Log.SetFile(null);
+        }
+    }
+
+    // The packaging's icon (the Linux menu entry), painted by the same code as the window's.
+    private static int WriteIcon(string path)
+    {
+        const int size = 256;
+        try
+        {
+            PngWriter.Save(path, AppIcon.Rgba(size), size, size);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the icon to {path}: {e.Message}");
+            return 2;
         }
     }
 
