@@ -18,7 +18,7 @@ public class MapCloud : Behaviour
     {
         myTrans = transform;
         myRect = (RectTransform)transform;
-        float sx = GameRandom.Range(0.75f, 1.25f), sy = GameRandom.Range(0.75f, 1.25f);
+        float sx = SceneryRandom.Range(0.75f, 1.25f), sy = SceneryRandom.Range(0.75f, 1.25f);
         myTrans.localScale = new Vector3(sx, sy, 1f);
         SetRandomSpeed();
     }
@@ -35,13 +35,13 @@ public class MapCloud : Behaviour
 
     /// <summary>Anywhere in its area.</summary>
     public virtual void SetRandomPos() =>
-        myRect.anchoredPosition = new Vector2(GameRandom.Range(minX, maxX), GameRandom.Range(minY, maxY));
+        myRect.anchoredPosition = new Vector2(SceneryRandom.Range(minX, maxX), SceneryRandom.Range(minY, maxY));
 
     /// <summary>50 to 150 units a second, either way.</summary>
     public virtual void SetRandomSpeed()
     {
-        speed = GameRandom.Range(50f, 150f);
-        if (GameRandom.Range(0f, 100f) < 50f) speed = -speed;
+        speed = SceneryRandom.Range(50f, 150f);
+        if (SceneryRandom.Range(0f, 100f) < 50f) speed = -speed;
     }
 
     /// <summary>Moved with the map's window; drawn above the zones.</summary>
@@ -54,16 +54,16 @@ public class MapCloud : Behaviour
     /// <summary>Back in from the left or the right edge at a new height and speed.</summary>
     public void NewPositionAndSpeed()
     {
-        float y = GameRandom.Range(minY, maxY);
-        if (GameRandom.Range(0, 100) < 50)
+        float y = SceneryRandom.Range(minY, maxY);
+        if (SceneryRandom.Range(0, 100) < 50)
         {
             myRect.anchoredPosition = new Vector2(minX, y);
-            speed = GameRandom.Range(50f, 150f);
+            speed = SceneryRandom.Range(50f, 150f);
         }
         else
         {
             myRect.anchoredPosition = new Vector2(maxX, y);
-            speed = -GameRandom.Range(50f, 150f);
+            speed = -SceneryRandom.Range(50f, 150f);
         }
     }
 

@@ -22,16 +22,16 @@ public sealed class MapWave : MapCloud
     /// <summary>Somewhere new, fading in again at its own pace, drifting either way.</summary>
     public override void SetRandomPos()
     {
-        myRect.anchoredPosition = new Vector2(GameRandom.Range(minX, maxX), GameRandom.Range(minY, maxY));
-        myAlpha?.WaveFade(0.01f, 1f, GameRandom.Range(0.4f, 0.75f));
+        myRect.anchoredPosition = new Vector2(SceneryRandom.Range(minX, maxX), SceneryRandom.Range(minY, maxY));
+        myAlpha?.WaveFade(0.01f, 1f, SceneryRandom.Range(0.4f, 0.75f));
         SetRandomSpeed();
     }
 
     /// <summary>20 to 50 units a second, either way.</summary>
     public override void SetRandomSpeed()
     {
-        speed = GameRandom.Range(20f, 50f);
-        if (GameRandom.Range(0, 100) >= 50) speed = -speed;
+        speed = SceneryRandom.Range(20f, 50f);
+        if (SceneryRandom.Range(0, 100) >= 50) speed = -speed;
     }
 
     /// <summary>Moved with the map's window; drawn beneath the zones.</summary>
