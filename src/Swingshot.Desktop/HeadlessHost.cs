@@ -68,10 +68,19 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The clock the game reads; it advances 1/60 s with every frame the game runs.</summary>
     public ManualClock clock => (ManualClock)_session.clock;
 
-    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    /// <summary>True once the game asked to quit; <see cref="Step"/> runs no more frames then.</summary>
+    public bool quitRequested => Application.quitRequested;
+
+    /// <summary>Reports the window's focus as a window would (the headless host never has a real one).</summary>
+    public void SetFocus(bool focused) => Application.ReportFocus(focused);
+
+    /// <summary>Presses a key (a gamepad button arrives as one too), released after the next frame.</summary>
+    public void PressKey(Microsoft.Xna.Framework.Input.Keys key) => _session.PressKey(key);
+
+    /// <summary>Runs <paramref name="frames"/> frames, or until the game quits.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !Application.quitRequested; i++)
         {
             _session.RunFrame();
             // Gather the frame's drawing as a window would, without a device: the same code runs, and the

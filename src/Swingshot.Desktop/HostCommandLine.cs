@@ -17,6 +17,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON run report here at exit." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
 
     /// <summary>The root command; its action is set by the program.</summary>
@@ -28,7 +29,7 @@ public sealed class HostCommandLine
         _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
-            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock,
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _verbose,
         };
         root.Validators.Add(r =>
         {
@@ -53,6 +54,7 @@ public sealed class HostCommandLine
         screenshotPath = r.GetValue(_screenshot),
         screenshotEvery = r.GetValue(_screenshotEvery),
         clock = r.GetValue(_clock),
+        verbose = r.GetValue(_verbose),
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and the error messages.</summary>

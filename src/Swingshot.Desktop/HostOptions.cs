@@ -40,6 +40,9 @@ public sealed class HostOptions
     /// <summary>Local date and time the clock starts at; null is now.</summary>
     public DateTime? clock;
 
+    /// <summary>Debug lines go to the log too (<c>--verbose</c>).</summary>
+    public bool verbose;
+
     /// <summary>The date format of <c>--clock</c>.</summary>
     public const string ClockFormat = "yyyy/MM/dd HH:mm:ss";
 

@@ -14,6 +14,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     private readonly AllocationMeter _meter = new();
     private readonly IAutoplayer? _autoplayer;
     private readonly List<(int due, Vector2 position)> _releases = new(8);
+    private readonly List<(int due, Microsoft.Xna.Framework.Input.Keys key)> _keyReleases = new(8);
     private readonly int[] _tapFrames;
     private int _nextTap;
     private bool _inFrame;
@@ -74,6 +75,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         UseInvariantCulture();
         this.options = options;
         _tapFrames = options.tapFrames;
+        Log.verbose = options.verbose;
         GameRandom.Seed(options.seed ?? (simulatedRealTime ? 1 : Environment.TickCount));
         UsePrefs(simulatedRealTime);
         if (simulatedRealTime)
@@ -212,11 +214,24 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <inheritdoc />
     public void TapPlayArea() => Tap(PlayAreaPoint());
 
+    /// <summary>Presses a key now and releases it after the frame that sees the press.</summary>
+    public void PressKey(Microsoft.Xna.Framework.Input.Keys key)
+    {
+        Input.EnqueueKey(key, true);
+        _keyReleases.Add((frame + (_inFrame ? 1 : 2), key));
+    }
+
     /// <summary>Where a player taps to play: a point of the play area that no button covers.</summary>
     public static Vector2 PlayAreaPoint() => EventSystem.FindPlayAreaPoint(out var p) ? p : Input.PlayAreaPoint;
 
     private void ReleaseDueTaps()
     {
+        for (int i = _keyReleases.Count - 1; i >= 0; i--)
+        {
+            if (_keyReleases[i].due > frame) continue;
+            Input.EnqueueKey(_keyReleases[i].key, false);
+            _keyReleases.RemoveAt(i);
+        }
         for (int i = _releases.Count - 1; i >= 0; i--)
         {
             if (_releases[i].due > frame) continue;

@@ -28,7 +28,8 @@ internal static unsafe class SdlEventWatch
     public static bool Install()
     {
         if (installed) return true;
-        if (!TryLoadSdl(out var sdl) || !NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add))
+        var add = SdlNative.Export("SDL_AddEventWatch");
+        if (add == IntPtr.Zero)
         {
             Log.Warn("SDL event watch unavailable; taps shorter than a frame may be lost.");
             return false;
@@ -37,16 +38,6 @@ internal static unsafe class SdlEventWatch
         addWatch(&OnEvent, IntPtr.Zero);
         installed = true;
         return true;
-    }
-
-    private static bool TryLoadSdl(out IntPtr handle)
-    {
-        // The copy MonoGame loaded: the same file gives the same handle.
-        string local = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0");
-        if (File.Exists(local) && NativeLibrary.TryLoad(local, out handle)) return true;
-        if (NativeLibrary.TryLoad("libSDL2-2.0.so.0", out handle)) return true;
-        if (NativeLibrary.TryLoad(Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.so.0"), out handle)) return true;
-        return NativeLibrary.TryLoad("SDL2", typeof(SdlEventWatch).Assembly, null, out handle);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

@@ -6,8 +6,9 @@ using Swingshot.Engine;
 namespace Swingshot.Desktop;
 
 /// <summary>
-/// The game in a window: 540 × 960 to start, resizable, the portrait view letterboxed with black bars,
-/// 60 fixed updates a second (each one game frame), vsync. F11 toggles fullscreen.
+/// The game in a window: fitted to the screen on the first start and where the player left it afterwards,
+/// resizable, the portrait view letterboxed with black bars, 60 fixed updates a second (each one game frame),
+/// vsync. F11 or Alt+Enter toggles fullscreen, coming back to the window the player had.
 /// </summary>
 internal sealed class SwingshotGame : Game
 {
@@ -23,6 +24,13 @@ internal sealed class SwingshotGame : Game
     private bool _firstFramePresented;
     private int _drawnFrame;
     private long _drawStart;
+    private WindowPlacement _placement;
+    private double _resizeSettleAt = -1;
+    private bool _audioLogged;
+    private const double ResizeSettleSeconds = 0.5;
+
+    /// <summary>True once the window and the game are up (a failure after that is no window failure).</summary>
+    public bool started => _session is not null;
 
     /// <summary>Process exit code once the window closed.</summary>
     public int exitCode { get; private set; }
@@ -35,6 +43,7 @@ internal sealed class SwingshotGame : Game
         {
             PreferredBackBufferWidth = 540,
             PreferredBackBufferHeight = 960,
+            PreferMultiSampling = false,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
         };
@@ -48,17 +57,65 @@ internal sealed class SwingshotGame : Game
     protected override void Initialize()
     {
         base.Initialize();
-        Window.ClientSizeChanged += (_, _) => FitView();
+        Window.ClientSizeChanged += (_, _) => { FitView(); NoteResize(); };
+        Activated += (_, _) => Application.ReportFocus(true);
+        Deactivated += (_, _) => Application.ReportFocus(false);
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
-        FitView();
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
+        StartupReport.LogWindow(GraphicsDevice);
+        SetIcon();
+        PlaceWindow();
+        FitView();
         var adverts = (DesktopAdverts)_session.adverts;
         // While the advert plays it takes every press; the game under it sees none.
         SdlEventWatch.intercept = e => adverts.isShowing && adverts.HandlePointer(e);
+    }
+
+    private void SetIcon()
+    {
+        const int size = 64;
+        if (!SdlNative.SetWindowIcon(Window.Handle, AppIcon.Rgba(size), size, size)) Log.Debug("Window icon not set.");
+    }
+
+    private Rectangle[] Screens()
+    {
+        var screens = SdlNative.UsableScreens();
+        if (screens.Length > 0) return screens;
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        return [new Rectangle(0, 0, mode.Width, mode.Height)];
+    }
+
+    // The stored window when it is sound on these screens (the fitted one otherwise), before the first frame.
+    // A scripted capture (--screenshot) always takes the reference 540 × 960, so its pictures match on every machine.
+    private void PlaceWindow()
+    {
+        var screens = Screens();
+        _placement = _options.screenshotPath is null ? WindowPlacement.Load(screens)
+            : new WindowPlacement(screens[0].X + (screens[0].Width - 540) / 2, screens[0].Y, 540, 960, false);
+        _graphics.PreferredBackBufferWidth = _placement.width;
+        _graphics.PreferredBackBufferHeight = _placement.height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(_placement.x, _placement.y);
+        if (_placement.fullscreen) ToggleFullScreen();
+    }
+
+    // A drag of the window's edge resizes it every frame; the size is stored once the drag has rested a moment.
+    private void NoteResize() => _resizeSettleAt = Time.realtimeAsDouble + ResizeSettleSeconds;
+
+    private void StorePlacement()
+    {
+        if (_options.screenshotPath is not null) return; // a capture leaves the player's window alone
+        if (!_graphics.IsFullScreen)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            _placement = new WindowPlacement(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
+        }
+        var stored = _placement with { fullscreen = _graphics.IsFullScreen };
+        if (stored.IsSound(Screens())) stored.Store();
     }
 
     private void FitView()
@@ -72,7 +129,8 @@ internal sealed class SwingshotGame : Game
         if (down)
         {
             if (!_keysDown.Add(key)) return; // key repeat
-            if (key == Keys.F11) { ToggleFullScreen(); return; }
+            bool alt = _keysDown.Contains(Keys.LeftAlt) || _keysDown.Contains(Keys.RightAlt);
+            if (key == Keys.F11 || (key == Keys.Enter && alt)) { ToggleFullScreen(); return; }
         }
         else if (!_keysDown.Remove(key)) return;
         if (down && Advertisement.isShowing) return; // the advert swallows keys too
@@ -84,18 +142,24 @@ internal sealed class SwingshotGame : Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = 540;
-            _graphics.PreferredBackBufferHeight = 960;
+            _graphics.PreferredBackBufferWidth = _placement.width;
+            _graphics.PreferredBackBufferHeight = _placement.height;
         }
         else
         {
+            // Remember the window as it is now, to come back to it.
+            var pp = GraphicsDevice.PresentationParameters;
+            _placement = new WindowPlacement(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
             _graphics.IsFullScreen = true;
         }
         _graphics.ApplyChanges();
+        if (!_graphics.IsFullScreen) Window.Position = new Point(_placement.x, _placement.y);
         FitView();
+        _resizeSettleAt = -1;
+        if (_session is not null) StorePlacement();
     }
 
     protected override void Update(GameTime gameTime)
@@ -108,6 +172,17 @@ internal sealed class SwingshotGame : Game
             return;
         }
         session.RunFrame();
+        if (Application.quitRequested) { Exit(); return; }
+        if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
+        {
+            _resizeSettleAt = -1;
+            StorePlacement();
+        }
+        if (!_audioLogged && (AudioSystem.deviceOpen || AudioSystem.silent))
+        {
+            _audioLogged = true;
+            StartupReport.LogAudio();
+        }
         base.Update(gameTime);
     }
 
@@ -195,6 +270,7 @@ internal sealed class SwingshotGame : Game
     {
         if (_session is { } s)
         {
+            StorePlacement();
             if (_options.reportPath is { } report) s.WriteReport(report);
             s.Dispose();
         }

@@ -7,7 +7,7 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private float _volume = 1f, _pitch = 1f;
+    private float _volume = 1f, _pitch = 1f, _duck = 1f;
     private bool _mute;
     private AudioVoice? _voice;
     private int _generation;
@@ -42,6 +42,20 @@ public sealed class AudioSource : Behaviour
         {
             if (value == _pitch) return;
             _pitch = value;
+            AudioSystem.Refresh(this);
+        }
+    }
+
+    /// <summary>A second volume 0..1 that the settings never touch: the music is lowered by it while the game
+    /// is paused or out of focus, and comes back to the player's own volume after.</summary>
+    public float duck
+    {
+        get => _duck;
+        set
+        {
+            float v = Math.Clamp(float.IsNaN(value) ? 1f : value, 0f, 1f);
+            if (v == _duck) return;
+            _duck = v;
             AudioSystem.Refresh(this);
         }
     }

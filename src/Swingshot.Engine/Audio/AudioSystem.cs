@@ -258,7 +258,7 @@ public static class AudioSystem
     {
         if (s_state != State.Open || v.instance is null || v.owner is null) return;
         var o = v.owner;
-        float volume = o.mute ? 0f : Math.Clamp(o.volume * v.volumeScale * s_masterVolume, 0f, 1f);
+        float volume = o.mute ? 0f : Math.Clamp(o.volume * o.duck * v.volumeScale * s_masterVolume, 0f, 1f);
         try
         {
             v.instance.Volume = volume;

@@ -38,6 +38,7 @@ public sealed class GameLoop
         _onHookException = OnHookException;
         Time.Reset();
         Input.Reset();
+        Application.Reset();
     }
 
     /// <summary>Interpolation factor of the last frame: how far scaled time is between the last two physics steps.</summary>
@@ -58,7 +59,8 @@ public sealed class GameLoop
         Time.unscaledDeltaTime = Time.FrameSeconds;
         Time.unscaledTimeAsDouble += Time.FrameSeconds;
         Time.realtimeAsDouble = simulatedRealTime ? Time.realtimeAsDouble + Time.FrameSeconds : _stopwatch.Elapsed.TotalSeconds;
-        float dt = Time.FrameSeconds * Time.timeScale;
+        Time.playTimeAsDouble += Time.FrameSeconds * Time.pauseFactor;
+        float dt = Time.FrameSeconds * Time.timeScale * Time.pauseFactor;
         Time.deltaTime = dt;
         Time.timeAsDouble += dt;
 
@@ -67,6 +69,7 @@ public sealed class GameLoop
         {
             scene.onHookException = _onHookException;
             scene.RunPendingStarts();
+            Application.DeliverFocus();
             Input.BeginFrame();
             scene.RunInput();
             StepPhysics(scene, dt);

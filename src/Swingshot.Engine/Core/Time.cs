@@ -2,7 +2,9 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// The clocks of the running game. Frames are a fixed 1/60 s of real time; <see cref="deltaTime"/> is that
-/// scaled by <see cref="timeScale"/> (slow motion), and inside a physics step it reads the fixed step.
+/// scaled by <see cref="timeScale"/> (slow motion) and by the pause (0 while <see cref="paused"/>), and inside a
+/// physics step it reads the fixed step. The pause is a factor of its own: slow motion writes the time scale
+/// freely, and a pause taken during it resumes into the same slow motion.
 /// Written only by <see cref="GameLoop"/>.
 /// </summary>
 public static class Time
@@ -27,6 +29,17 @@ public static class Time
         get => s_timeScale;
         set => s_timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
+
+    /// <summary>While true, game time stands still (scaled time does not advance, nor does <see cref="playTimeAsDouble"/>);
+    /// frames still run, so a pause screen can move on <see cref="unscaledDeltaTime"/>.</summary>
+    public static bool paused { get; set; }
+
+    /// <summary>0 while paused, else 1: multiplied into the time scale by the loop.</summary>
+    public static float pauseFactor => paused ? 0f : 1f;
+
+    /// <summary>Real seconds played: real time that does not advance while paused. Waits of real time count it,
+    /// so a routine waiting a second of real time does not run out during a pause.</summary>
+    public static double playTimeAsDouble { get; internal set; }
 
     /// <summary>Scaled game clock in seconds.</summary>
     public static float time => (float)timeAsDouble;
@@ -56,6 +69,8 @@ public static class Time
     internal static void Reset()
     {
         s_timeScale = 1f;
+        paused = false;
+        playTimeAsDouble = 0;
         deltaTime = unscaledDeltaTime = 0f;
         fixedDeltaTime = FrameSeconds;
         timeAsDouble = unscaledTimeAsDouble = realtimeAsDouble = 0;

@@ -76,7 +76,7 @@ public sealed class CoroutineScheduler
         {
             // A hair of tolerance so that 30 frames of 1/60 s do end a 0.5 s wait.
             case WaitKind.Seconds: return Time.timeAsDouble >= s.resumeAt - ClockTolerance;
-            case WaitKind.RealSeconds: return Time.realtimeAsDouble >= s.resumeAt - ClockTolerance;
+            case WaitKind.RealSeconds: return Time.playTimeAsDouble >= s.resumeAt - ClockTolerance;
             case WaitKind.Until: return Holds(s, s.condition);
             default: return true;
         }
@@ -120,7 +120,7 @@ public sealed class CoroutineScheduler
             switch (w.kind)
             {
                 case WaitKind.Seconds: s.resumeAt = Time.timeAsDouble + w.seconds; return;
-                case WaitKind.RealSeconds: s.resumeAt = Time.realtimeAsDouble + w.seconds; return;
+                case WaitKind.RealSeconds: s.resumeAt = Time.playTimeAsDouble + w.seconds; return;
                 case WaitKind.Until:
                     s.condition = w.condition;
                     if (Holds(s, w.condition)) { s.waitKind = WaitKind.Frame; }

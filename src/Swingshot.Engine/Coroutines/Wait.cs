@@ -24,7 +24,8 @@ public readonly struct Wait
     /// (or NaN) goes on in the next frame.</summary>
     public static Wait Seconds(float s) => new(WaitKind.Seconds, float.IsNaN(s) ? 0f : s, null, null);
 
-    /// <summary>Goes on after <paramref name="s"/> seconds of real time (a NaN wait is no wait at all).</summary>
+    /// <summary>Goes on after <paramref name="s"/> seconds of real time, slow motion or not; time spent paused does
+    /// not count (a NaN wait is no wait at all).</summary>
     public static Wait RealSeconds(float s) => new(WaitKind.RealSeconds, float.IsNaN(s) ? 0f : s, null, null);
 
     /// <summary>Goes on in the first frame where <paramref name="c"/> is true (checked once per frame).</summary>

@@ -63,6 +63,9 @@ public static class Input
     /// <summary>True while any key is held.</summary>
     public static bool anyKey => s_held.Count > 0;
 
+    /// <summary>True when any key went down this frame, even one already released within it.</summary>
+    public static bool anyKeyDown => s_downThisFrame.Count > 0;
+
     /// <summary>Drains the queues into this frame's state; called by the loop at the start of a frame.</summary>
     internal static void BeginFrame()
     {

@@ -30,6 +30,15 @@ public static class Log
         }
     }
 
+    /// <summary>When false (the default), <see cref="Debug"/> lines are dropped; <c>--verbose</c> turns them on.</summary>
+    public static bool verbose { get; set; }
+
+    /// <summary>A developer's trace line, written only when <see cref="verbose"/> is on.</summary>
+    public static void Debug(string message)
+    {
+        if (verbose) Write("debug", message);
+    }
+
     /// <summary>An informative line.</summary>
     public static void Info(string message) => Write("info", message);
     /// <summary>Something unexpected that the game survives.</summary>

@@ -3,9 +3,10 @@ using System.Diagnostics;
 namespace Swingshot.Engine;
 
 /// <summary>
-/// The fonts the game draws with. <see cref="Default"/> is a bold TrueType face found on the system
-/// (asked of fontconfig, then looked for in the usual places), or our <see cref="PixelFont"/> when there is none,
-/// so text always draws.
+/// The fonts the game draws with. <see cref="Default"/> is the bold TrueType face shipped inside this assembly
+/// (DejaVu Sans Bold, licence in Text/Fonts), so the game looks the same on every system; should that resource be
+/// missing or unreadable, a bold face found on the system (asked of fontconfig, then looked for in the usual
+/// places), and our <see cref="PixelFont"/> last, so text always draws.
 /// </summary>
 public static class FontLibrary
 {
@@ -25,7 +26,10 @@ public static class FontLibrary
         "/Library/Fonts/Arial Bold.ttf",
     };
 
-    /// <summary>The game's font: bold TrueType when found, else the pixel font. Found once, on first use.</summary>
+    /// <summary>Name of the shipped face among the assembly's resources.</summary>
+    public const string EmbeddedFontName = "Swingshot.Fonts.DejaVuSans-Bold.ttf";
+
+    /// <summary>The game's font: the shipped face, else a system face, else the pixel font. Made once, on first use.</summary>
     public static Font Default
     {
         get => s_default ??= Load();
@@ -45,8 +49,35 @@ public static class FontLibrary
         return null;
     }
 
+    /// <summary>The face shipped inside the assembly, or null (and a log line) when it is missing or unreadable.</summary>
+    public static TrueTypeFont? LoadEmbedded()
+    {
+        using var stream = typeof(FontLibrary).Assembly.GetManifestResourceStream(EmbeddedFontName);
+        if (stream is null)
+        {
+            Log.Warn($"Font: the shipped face {EmbeddedFontName} is missing from the build.");
+            return null;
+        }
+        try
+        {
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return new TrueTypeFont(bytes, "DejaVuSans-Bold", "embedded:" + EmbeddedFontName);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or IndexOutOfRangeException)
+        {
+            Log.Warn($"Font: the shipped face could not be read ({e.Message}).");
+            return null;
+        }
+    }
+
     private static Font Load()
     {
+        if (LoadEmbedded() is { } shipped)
+        {
+            Log.Debug("Font: the shipped DejaVu Sans Bold");
+            return shipped;
+        }
         string? path = FindSystemFont();
         if (path is not null)
         {

@@ -63,7 +63,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
             PointerEvent e = events[i];
             if (e.fromKey)
             {
-                if (e.phase == PointerPhase.Down) TapSurface.active?.Tap();
+                if (e.phase == PointerPhase.Down && !Time.paused) TapSurface.active?.Tap(); // no shot fired into a paused run
                 continue;
             }
             if (e.phase == PointerPhase.Down)

@@ -80,7 +80,7 @@ public class Behind : Behaviour
             yield break;
         }
         yield return Wait.Seconds(0.5f);
-        Log.Info("Missed chest");
+        Log.Debug("Missed chest");
         var gm = GameManager.GM;
         if (gm && !gm!.currentStopper && !ch.barreled) gm.GenerateLevelStep();
         if (gm && !ch.barreled) gm!.parallaxFreeze = true;

@@ -64,7 +64,7 @@ public partial class Character
             if (bodyDB && bodyDB!.GetComponent<SuitMaterialset>() is { } mats)
             {
                 mats.setMaterial(id);
-                Log.Info("IT SHOULD BE SETTED NOW");
+                Log.Debug("IT SHOULD BE SETTED NOW");
             }
         }
         mySuitId = id;

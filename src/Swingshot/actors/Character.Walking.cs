@@ -146,7 +146,7 @@ public partial class Character
             // The aiming test scene has no controller: a fighter that sinks out of it restarts the scene.
             if (myTrans.position.Y < -1f)
             {
-                Log.Info("KEK");
+                Log.Debug("KEK");
                 if (PrototypeManager.PM) PrototypeManager.PM!.ReloadLevel();
             }
             return;

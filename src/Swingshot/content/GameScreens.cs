@@ -14,7 +14,6 @@ public static class GameScreens
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Gold = new(255, 206, 64);
     private static readonly Color Red = new(236, 64, 52);
 
@@ -24,7 +23,7 @@ public static class GameScreens
         BuildPlayArea(gm);
         gm.screens.Declare(ScreenId.LevelUI, ScreenLayer.Hud, BuildLevelUI(gm));
         EconomyHud.Build(gm);
-        gm.screens.Declare(ScreenId.ButtonBar, ScreenLayer.Bar, BuildButtonBar());
+        gm.screens.Declare(ScreenId.ButtonBar, ScreenLayer.Bar, ButtonBar.Build(gm));
         gm.screens.Declare(ScreenId.Title, ScreenLayer.Full, TitleScreen.Build());
         gm.gameTitle = TitleScreen.Logo(camera);
         gm.screens.Declare(ScreenId.EndRound, ScreenLayer.Full, EndRoundScreen.Build());
@@ -32,9 +31,11 @@ public static class GameScreens
         var shop = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
         HeroFigure.Build(shop.transform, new Vector2(0f, -520f), 4f);
         gm.screens.Declare(ScreenId.Shop, ScreenLayer.Full, shop);
-        gm.screens.Declare(ScreenId.GoldShop, ScreenLayer.Full, TitledScreen("GoldShopCanvas", 50, "GOLD", Gold));
+        gm.screens.Declare(ScreenId.GoldShop, ScreenLayer.Full,
+            GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform));
         gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, TitledScreen("VipCanvas", 50, "PREMIUM", Gold));
         BuildSettingsButton(gm);
+        gm.screens.Declare(ScreenId.Pause, ScreenLayer.Overlay, PauseScreen.Build());
         gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
         gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
         gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
@@ -60,9 +61,10 @@ public static class GameScreens
         CombatHud.TapHint(screen.transform);
         var ui = screen.AddComponent<LevelUImanager>();
         FightHud.Build(screen, ui);
-        // The gold button: a coin with a plus, top right (the gold screen it opens comes with the shop).
+        // The gold button: a coin with a plus, top right; it opens and closes the gold screen.
         var gold = MakeButton("GoldPressPlace", screen.transform, new Vector2(1f, 1f), new Vector2(-92f, -150f), new Vector2(140f, 140f),
             Gold, "", 10, IconArt.coin, out _);
+        gold.onClick.AddListener(gm.GoldMagButton);
         ui.goldPressPlace = gold.gameObject;
         ui.goldImage = Label(Rect("GoldPlus", gold.transform, new Vector2(1f, 0f), new Vector2(-22f, 26f), new Vector2(60f, 60f)),
             "+", 64, Color.White).gameObject;
@@ -87,13 +89,6 @@ public static class GameScreens
         fill = Bar("Bar", plate.transform, Centre, Vector2.Zero, new Vector2(620f, 56f), Red, out _);
         fill.fillAmount = 0f;
         return plate;
-    }
-
-    private static GameObject BuildButtonBar()
-    {
-        var screen = MakeScreen("ThreeButtonsCanvas", 20);
-        Plate(Rect("Bar", screen.transform, Bottom, new Vector2(0f, 110f), new Vector2(1080f, 220f)), PlateColor);
-        return screen;
     }
 
     private static GameObject BuildFade()

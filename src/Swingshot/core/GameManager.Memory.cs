@@ -31,6 +31,7 @@ public partial class GameManager
             PrefsStore.SetInt(PrefKeys.HighestWeapon, x);
             highestWeapon = x;
         }
+        UpdateBarStats();
     }
 
     /// <summary>Raises "HighestSuit" to <paramref name="s"/>; premium suits never count.</summary>
@@ -42,6 +43,7 @@ public partial class GameManager
             PrefsStore.SetInt(PrefKeys.HighestSuit, s);
             highestSuit = s;
         }
+        UpdateBarStats();
     }
 
     /// <summary>Every start: the starting items are owned, the stored equipment is put on, settings get defaults.</summary>

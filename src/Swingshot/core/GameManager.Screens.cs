@@ -54,6 +54,7 @@ public partial class GameManager
     /// <summary>The title screen at once, without a fade.</summary>
     public void ShowTitleScreen()
     {
+        threeButtonsManager?.SetMapMode();
         roundsCount = 0;
         endRound = false;
         titleScreen = true;

@@ -76,6 +76,9 @@ public partial class GameManager
 
     private void OpenShop(ShopContent table)
     {
+        // Entering a shop takes down the bar's mark for it, pinned or not.
+        if (table == gunSC) threeButtonsManager?.EnterGunShop();
+        else threeButtonsManager?.EnterSuitShop();
         currentSC = table;
         bool wasShown = ScreenUp(ScreenId.Shop);
         FadeOutIfUp(ScreenId.EndRound);

@@ -56,7 +56,8 @@ public partial class GameManager : Behaviour
     public GameObject goldShop_canvas => screens.Canvas(ScreenId.GoldShop);
     public GameObject vip_canvas => screens.Canvas(ScreenId.Vip);
     public FadeManager fadeManager => screens.fadeManager!;
-    // threeButtonsManager (ThreeButtonsManager): added with the button bar.
+    /// <summary>The main button bar.</summary>
+    public ThreeButtonsManager? threeButtonsManager;
     public Vector3 playerDeathPos = new(-3.42f, -3.45f, 0f);
     public int kills;
     public int roundKills;
@@ -156,6 +157,7 @@ public partial class GameManager : Behaviour
         if (myEventSystem is not null && Shop_canvas.GetComponent<Canvas>() is { } shopCanvas)
             myEventSystem.dragThreshold = shopCanvas.scaleFactor * 30f;
         Device.KeepScreenOn(true);
+        UpdateBarStats();
     }
 
     protected override void Update()

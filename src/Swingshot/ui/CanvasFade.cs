@@ -73,18 +73,25 @@ public class CanvasFade : Behaviour
     {
         if (modifier == 0f) return; // at rest: fully shown, or left at 0 by a switch
         float a = myCG.alpha;
-        newAlpha = a + modifier * speed * Time.deltaTime;
+        // While the game is paused the screens over it (pause, settings) still fade, on real time.
+        float dt = Time.paused ? Time.unscaledDeltaTime : Time.deltaTime;
+        newAlpha = a + modifier * speed * dt;
         if (newAlpha <= 0f)
         {
             myCG.alpha = 0f;
             newAlpha = 0f;
-            if (shopSwitching || goldSwitching)
+            // The screen rests shown at 0, taking no input, until the switch hides or re-shows it.
+            if (shopSwitching)
             {
-                // The screen rests shown at 0, taking no input, until the switch hides or re-shows it. The
-                // switches themselves (the shop's page swap, the gold screen) are called here once they exist.
                 shopSwitching = false;
+                modifier = 0f;
+                GameManager.GM?.SwitchShops();
+            }
+            else if (goldSwitching)
+            {
                 goldSwitching = false;
                 modifier = 0f;
+                GameManager.GM?.ShowGoldMag();
             }
             else gameObject.SetActive(false);
         }

@@ -50,7 +50,7 @@ public class SettingsManager : Behaviour
     protected override void Update()
     {
         if (!moving) return;
-        float t = Mathf.Clamp01((Time.time - startTime) / duration);
+        float t = Mathf.Clamp01((Time.unscaledTime - startTime) / duration); // real time: it slides over a paused run too
         float k = t * t * (3f - 2f * t);
         Vector2 a = startPos.anchoredPosition, b = needPos.anchoredPosition;
         panel.anchoredPosition = new Vector2(a.X + (b.X - a.X) * k, a.Y + (b.Y - a.Y) * k);
@@ -79,7 +79,7 @@ public class SettingsManager : Behaviour
     public void StartMovement()
     {
         panel.anchoredPosition = startPos.anchoredPosition;
-        startTime = Time.time;
+        startTime = Time.unscaledTime;
         moving = true;
     }
 

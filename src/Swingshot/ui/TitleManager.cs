@@ -41,7 +41,7 @@ public class TitleManager : Behaviour
                 redFilled.fillAmount = 1f;
                 if (!allowScene) AllowSceneOpen();
                 // A press this frame counts as held even when its release came in the same frame.
-                if (Input.anyKey || Input.pointerHeld || Input.GetMouseButtonDown()) async.allowSceneActivation = true;
+                if (Input.anyKey || Input.anyKeyDown || Input.pointerHeld || Input.GetMouseButtonDown()) async.allowSceneActivation = true;
             }
             yield return Wait.NextFrame;
         }

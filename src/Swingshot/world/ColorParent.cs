@@ -43,7 +43,7 @@ public sealed class ColorParent : Behaviour
         if (myButton && myButton!.targetGraphic is { } g && _logged != g.color)
         {
             _logged = g.color;
-            Log.Info($"ColorParent {gameObject.name}: {g.color}");
+            Log.Debug($"ColorParent {gameObject.name}: {g.color}");
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class ThemeManager
     /// units from it, its foot a little below the layer's height.</summary>
     public void TryBuildNextObject()
     {
-        Log.Info("TryBuildNextObject");
+        Log.Debug("TryBuildNextObject");
         float camX = CameraX();
         for (int l = 0; l < s_layers.Length; l++)
         {

@@ -58,6 +58,22 @@ public class FontTests
     }
 
     [Fact]
+    public void The_shipped_face_is_inside_the_assembly_and_is_the_default()
+    {
+        var shipped = FontLibrary.LoadEmbedded();
+        Assert.NotNull(shipped);
+        Assert.True(shipped!.HasGlyph('A') && shipped.HasGlyph('$') && shipped.HasGlyph('\u00E9'));
+        var saved = FontLibrary.Default;
+        try
+        {
+            FontLibrary.Default = null!; // found afresh, as at start-up
+            var f = Assert.IsType<TrueTypeFont>(FontLibrary.Default);
+            Assert.StartsWith("embedded:", f.path);
+        }
+        finally { FontLibrary.Default = saved; }
+    }
+
+    [Fact]
     public void TrueType_face_reports_its_glyphs()
     {
         string? path = FontLibrary.FindSystemFont();

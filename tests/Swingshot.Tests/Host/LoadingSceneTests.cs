@@ -70,12 +70,15 @@ public class LoadingSceneTests
         Assert.Equal("loading", host.state);
     }
 
-    [Fact]
-    public void AKeyOpensTheGameSceneToo()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // pressed and released between two frames, as a quick tap of the key often is
+    public void AKeyOpensTheGameSceneToo(bool releasedWithinTheFrame)
     {
         using var host = new HeadlessHost();
         host.Step(60);
         Input.EnqueueKey(Microsoft.Xna.Framework.Input.Keys.Space, true);
+        if (releasedWithinTheFrame) Input.EnqueueKey(Microsoft.Xna.Framework.Input.Keys.Space, false);
         host.Step();
         Assert.Equal("title", host.state);
     }

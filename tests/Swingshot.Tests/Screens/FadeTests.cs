@@ -84,24 +84,62 @@ public class FadeTests
         Assert.True(host.StepUntil(() => !screen.activeSelf, 10));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASwitchingFadeOutLeavesItsScreenShownAtZeroTakingNoInput(bool shop)
+    [Fact]
+    public void AShopSwitchingFadeOutTurnsTheShopToTheOtherTableOnceWhenItEnds()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
-        var screen = shop ? gm.Shop_canvas : gm.goldShop_canvas;
+        var screen = gm.Shop_canvas;
         var fade = screen.GetComponent<CanvasFade>()!;
-        screen.SetActive(true);
-        host.Step(30);
-        if (shop) fade.FadeOutForShopSwitch();
-        else fade.FadeOutForGoldSwitch();
-        host.Step(40);
         var group = screen.GetComponent<CanvasGroup>()!;
-        Assert.True(screen.activeSelf);
-        Assert.Equal(0f, group.alpha);
+        gm.ShowGunShop();
+        host.Step(30);
+        fade.FadeOutForShopSwitch();
         Assert.False(group.interactable || group.blocksRaycasts);
-        Assert.False(fade.shopSwitching || fade.goldSwitching); // the switch was made, once
+        int turned = -1;
+        for (int f = 0; f < 60; f++)
+        {
+            host.Step();
+            Assert.True(screen.activeSelf); // the switch shows it again, it is never put away
+            if (gm.currentSC == gm.suitSC && turned < 0) turned = f;
+            if (turned < 0) Assert.True(group.alpha > 0f);
+        }
+        Assert.InRange(turned, 18, 21); // a third of a second from 0.99
+        Assert.Same(gm.suitSC, gm.currentSC); // once: a second switch would have turned it back
+        Assert.False(fade.shopSwitching);
+        Assert.Equal(1f, group.alpha);
+        Assert.True(group.interactable && group.blocksRaycasts);
+    }
+
+    [Fact]
+    public void AGoldSwitchingFadeOutOfTheShopOpensTheGoldScreenOnceWhenItEnds()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        var shop = gm.Shop_canvas;
+        var fade = shop.GetComponent<CanvasFade>()!;
+        var shopGroup = shop.GetComponent<CanvasGroup>()!;
+        var gold = gm.goldShop_canvas;
+        shop.SetActive(true);
+        host.Step(30);
+        LevelUImanager.LUIM!.ShowGoldButton();
+        ScreenScenario.Press(host, LevelUImanager.LUIM.goldPressPlace!); // the gold button over the shop
+        Assert.True(fade.goldSwitching);
+        Assert.False(shopGroup.interactable || shopGroup.blocksRaycasts);
+        int opened = -1;
+        for (int f = 0; f < 40; f++)
+        {
+            host.Step();
+            if (!gold.activeSelf) Assert.True(shop.activeSelf && shopGroup.alpha > 0f); // not before the shop is gone
+            else if (opened < 0) opened = f;
+        }
+        Assert.InRange(opened, 15, 18); // the rest of the shop's third of a second after the press's frames
+        Assert.False(shop.activeSelf || fade.goldSwitching);
+        Assert.True(gold.activeSelf && gm.threeButtons_canvas.activeSelf);
+        Assert.Equal(1f, gold.GetComponent<CanvasGroup>()!.alpha); // faded in, once
+
+        gm.HideGoldMag();
+        host.Step(60);
+        Assert.False(gold.activeSelf); // no second call brings it back
     }
 }

@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using static Swingshot.ScreenBuilder;
+
+namespace Swingshot;
+
+/// <summary>
+/// The pause screen, over the run and under the settings: a dimmed run, a plate with RESUME, SETTINGS and TITLE;
+/// and on the same screen the question asked on the title before quitting. Its fade runs on real time, so it
+/// comes up while game time stands still. Also makes the always-active object that listens for "back".
+/// </summary>
+public static class PauseScreen
+{
+    /// <summary>Makes the screen (hidden) and the back-key listener.</summary>
+    public static GameObject Build()
+    {
+        var screen = MakeScreen("PauseCanvas", 57);
+        Backdrop(screen.transform, DimColor);
+        // The controls live on an object that is always active: the screen itself is hidden most of the time.
+        var control = new GameObject("PauseControl");
+        var menu = control.AddComponent<PauseMenu>();
+        control.AddComponent<BackKey>();
+
+        var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
+        Panel(pause, new Color(36, 44, 72, 250));
+        Label(Rect("Header", pause.transform, Middle, new Vector2(0f, 340f), new Vector2(760f, 130f)), "PAUSED", 96, TitleScreen.LogoGold);
+        var resume = MakeButton("Resume", pause.transform, Middle, new Vector2(0f, 130f), new Vector2(640f, 170f),
+            ScreenArt.Green, "RESUME", 68, IconArt.play, out _);
+        var settings = MakeButton("Settings", pause.transform, Middle, new Vector2(0f, -70f), new Vector2(640f, 170f),
+            ScreenArt.Blue, "SETTINGS", 60, IconArt.gear, out _);
+        var title = MakeButton("Title", pause.transform, Middle, new Vector2(0f, -270f), new Vector2(640f, 170f),
+            ScreenArt.Gold, "TITLE", 68, IconArt.home, out _);
+        resume.onClick.AddListener(menu.Resume);
+        settings.onClick.AddListener(menu.OpenSettings);
+        title.onClick.AddListener(menu.ToTitle);
+
+        var quit = Rect("QuitPanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 640f));
+        Panel(quit, new Color(36, 44, 72, 250));
+        Label(Rect("Question", quit.transform, Middle, new Vector2(0f, 170f), new Vector2(760f, 200f)), "QUIT\nSWINGSHOT?", 80, Color.White);
+        var yes = MakeButton("Quit", quit.transform, Middle, new Vector2(-175f, -150f), new Vector2(320f, 170f), ScreenArt.Red, "QUIT", 64);
+        var no = MakeButton("Stay", quit.transform, Middle, new Vector2(175f, -150f), new Vector2(320f, 170f), ScreenArt.Green, "STAY", 64);
+        yes.onClick.AddListener(menu.Quit);
+        no.onClick.AddListener(menu.Stay);
+        quit.SetActive(false);
+
+        menu.pausePanel = pause;
+        menu.quitPanel = quit;
+        return screen;
+    }
+}

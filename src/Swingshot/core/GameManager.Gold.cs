@@ -1,0 +1,35 @@
+namespace Swingshot;
+
+// The gold screen: opened by the gold button from the title or over a shop, closed by it again.
+public partial class GameManager
+{
+    /// <summary>Opens the gold screen: the end-of-run and level-won screens and the premium set fade out, the bar
+    /// stays under it, the shop is put away at once.</summary>
+    public void ShowGoldMag()
+    {
+        FadeOutIfUp(ScreenId.EndRound);
+        FadeOutIfUp(ScreenId.Win);
+        screens.Show(ScreenId.ButtonBar);
+        screens.Hide(ScreenId.Shop);
+        // Hidden first, so a gold screen left up at alpha 0 by a switch fades in again with the offer worked out afresh.
+        screens.Hide(ScreenId.GoldShop);
+        screens.Show(ScreenId.GoldShop);
+        HideVip();
+    }
+
+    /// <summary>Fades the gold screen out; the title comes back behind it.</summary>
+    public void HideGoldMag()
+    {
+        screens.FadeOut(ScreenId.GoldShop);
+        // The gold screen took the title's place; closing it goes back there, as closing a shop does.
+        ShowTitleScreen();
+    }
+
+    /// <summary>The gold button: closes the gold screen, or puts the shop away first and then opens it, or opens it.</summary>
+    public void GoldMagButton()
+    {
+        if (ScreenUp(ScreenId.GoldShop)) HideGoldMag();
+        else if (ScreenUp(ScreenId.Shop)) Shop_canvas.GetComponent<CanvasFade>()?.FadeOutForGoldSwitch();
+        else ShowGoldMag();
+    }
+}

@@ -1,0 +1,174 @@
+using Swingshot.Desktop;
+using Swingshot.Engine;
+
+namespace Swingshot.Tests.Screens;
+
+public class ButtonBarTests
+{
+    private static ThreeButtonsManager Bar => GameManager.GM!.threeButtonsManager!;
+
+    // Which of the four buttons is drawn as the current one: its normal and highlighted colours are the highlight.
+    private static string Current()
+    {
+        var bar = Bar;
+        string current = "";
+        foreach (var (name, b) in new[] { ("gun", bar.gunButton!), ("map", bar.mapButton!), ("suit", bar.suitButton!), ("vip", bar.vipButton!) })
+        {
+            if (b.colors.normalColor == bar.buttonPressedColor)
+            {
+                Assert.Equal(bar.buttonPressedColor, b.colors.highlightedColor);
+                current += name;
+            }
+            else Assert.Equal((bar.buttonStandartColor, bar.buttonStandartColor), (b.colors.normalColor, b.colors.highlightedColor));
+        }
+        return current;
+    }
+
+    [Fact]
+    public void TheTitleShowsTheBarWithTheMapButtonCurrentInTheWeaponButtonsPressedColour()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Assert.True(gm.threeButtons_canvas.activeSelf);
+        Assert.Equal(Bar.gunButton!.colors.pressedColor, Bar.buttonPressedColor);
+        Assert.NotEqual(Bar.buttonStandartColor, Bar.buttonPressedColor);
+        Assert.Equal("map", Current());
+    }
+
+    [Theory]
+    [InlineData("gun")]
+    [InlineData("suit")]
+    [InlineData("vip")]
+    [InlineData("map")]
+    public void EachModeDrawsOnlyItsButtonAsCurrent(string mode)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        Bar.SetVipMode();
+        switch (mode)
+        {
+            case "gun": Bar.SetGunMode(); break;
+            case "suit": Bar.SetSuitMode(); break;
+            case "vip": Bar.SetVipMode(); break;
+            default: Bar.SetMapMode(); break;
+        }
+        Assert.Equal(mode, Current());
+        Assert.True(Bar.gunButton!.gameObject.activeSelf && Bar.vipButton!.gameObject.activeSelf); // redrawn, not left hidden
+    }
+
+    [Fact]
+    public void BackToTheTitleFromARunTheMapButtonIsCurrentAgain()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Bar.SetGunMode();
+        ScreenScenario.InRun(host);
+        gm.TitleScreenWithFade();
+        Assert.True(host.StepUntil(() => host.state == "title", 200));
+        Assert.Equal("map", Current());
+    }
+
+    [Theory]
+    [InlineData(59, false, false)]
+    [InlineData(60, true, false)] // the next weapon costs 60
+    [InlineData(150, true, true)] // the next suit costs 150
+    public void ShowingTheBarShowsAMarkExactlyWhenTheNextItemIsAffordable(int money, bool gunMark, bool suitMark)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.money = money;
+        gm.threeButtons_canvas.SetActive(false);
+        gm.threeButtons_canvas.SetActive(true);
+        Assert.Equal((gunMark, suitMark), (Bar.shopNew!.gameObject.activeSelf, Bar.suitNew!.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void ABonusStylePinKeepsTheWeaponMarkOnUntilTheWeaponShopIsEntered()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.money = 0; // nothing new is affordable
+        gm.UpdateBarStats();
+        var mark = Bar.shopNew!.gameObject;
+        Assert.False(mark.activeSelf);
+
+        Bar.MakeShopNewTillEnter();
+        Assert.True(mark.activeSelf);
+        gm.threeButtons_canvas.SetActive(false);
+        gm.threeButtons_canvas.SetActive(true);
+        gm.UpdateBarStats();
+        Assert.True(mark.activeSelf);
+        Assert.False(Bar.suitNew!.gameObject.activeSelf); // the pin is the weapon mark's alone
+
+        float first = mark.transform.localScale.X;
+        host.Step(20);
+        Assert.NotEqual(first, mark.transform.localScale.X); // it pulses while shown
+
+        gm.ShowSuitShop();
+        Assert.True(mark.activeSelf); // the suit shop is not the weapon shop
+        gm.ShowGunShop();
+        Assert.False(mark.activeSelf);
+        gm.UpdateBarStats();
+        Assert.False(mark.activeSelf);
+    }
+
+    [Fact]
+    public void ANewBestWeaponRefreshesTheMarks()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.money = 100;
+        gm.UpdateBarStats();
+        Assert.True(Bar.shopNew!.gameObject.activeSelf); // weapon 1 for 60 is within reach
+        PrefsStore.SetInt(PrefKeys.WeaponBought(1), 1);
+        gm.SetCharWeapon(1); // the next coin weapon beyond it costs 120
+        Assert.False(Bar.shopNew.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheBarsButtonsOpenTheShopsAndThePremiumSet()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Bar.MakeSuitNewTillEnter();
+        ScreenScenario.Press(host, Bar.gunButton!.gameObject);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.Same(gm.gunSC, gm.currentSC);
+        host.Step(30);
+        ScreenScenario.Press(host, Bar.suitButton!.gameObject);
+        Assert.True(host.StepUntil(() => gm.currentSC == gm.suitSC, 30)); // turned over behind the switch fade
+        Assert.True(Bar.suitNew!.gameObject.activeSelf); // a switch is not an entering
+        host.Step(30);
+        ScreenScenario.Press(host, Bar.vipButton!.gameObject);
+        Assert.True(gm.vip_canvas.activeSelf);
+        ScreenScenario.Press(host, Bar.suitButton.gameObject); // from the premium set, straight into the suit shop
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.False(Bar.suitNew.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheMapButtonLeadsToTheTitle()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowGoldMag();
+        host.Step(30);
+        Bar.SetGunMode();
+        ScreenScenario.Press(host, Bar.mapButton!.gameObject);
+        Assert.False(gm.goldShop_canvas.activeSelf);
+        Assert.True(gm.title_canvas.activeSelf);
+        Assert.Equal("map", Current());
+    }
+
+    [Fact]
+    public void SetHeightMovesThePanelToAPresetAndIgnoresOthers()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var panel = Bar.buttonsPanel!;
+        var start = panel.position;
+        Bar.SetHeight(-1);
+        Bar.SetHeight(Bar.heights.Length);
+        Assert.Equal(start, panel.position);
+        Bar.SetHeight(1);
+        Assert.Equal(Bar.heights[1]!.position, panel.position);
+    }
+}
