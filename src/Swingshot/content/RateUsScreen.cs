@@ -14,7 +14,7 @@ public static class RateUsScreen
         Backdrop(screen.transform, DimColor);
         var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, 40f), new Vector2(900f, 1120f));
         Panel(panel, new Color(40, 46, 70, 250));
-        Label(Rect("Title", panel.transform, Middle, new Vector2(0f, 440f), new Vector2(840f, 120f)), "ENJOYING THE GAME?", 72, TitleScreen.LogoGold);
+        Label(Rect("Title", panel.transform, Middle, new Vector2(-30f, 430f), new Vector2(700f, 120f)), "ENJOYING THE GAME?", 60, TitleScreen.LogoGold);
         Label(Rect("Ask", panel.transform, Middle, new Vector2(0f, 330f), new Vector2(820f, 110f)),
             "Rate us and this gun is yours!", 48, Color.White);
 
