@@ -53,6 +53,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Mean bytes allocated per frame over the last 600 frames.</summary>
     public double allocatedBytesPerFrame => _session.allocatedBytesPerFrame;
 
+    /// <summary>Bytes allocated so far in quiet frames (no object made or removed, no scene or art loaded).</summary>
+    public long quietFrameBytes => _session.quiet.quietFrameBytes;
+
+    /// <summary>Quiet frames run so far.</summary>
+    public int quietFrames => _session.quiet.quietFrames;
+
     /// <summary>The prefs file in use, or null when prefs live in memory.</summary>
     public string? prefsPath => _session.prefsPath;
 

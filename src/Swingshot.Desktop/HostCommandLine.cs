@@ -17,6 +17,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON run report here at exit." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
+    private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
 
@@ -29,7 +30,7 @@ public sealed class HostCommandLine
         _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
-            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _verbose,
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _verbose, _perf,
         };
         root.Validators.Add(r =>
         {
@@ -37,6 +38,8 @@ public sealed class HostCommandLine
                 r.AddError("--screenshot needs a window; leave out --headless.");
             if (r.GetResult(_screenshotEvery) is not null && r.GetValue(_screenshot) is null)
                 r.AddError("--screenshot-every needs --screenshot.");
+            if (r.GetValue(_headless) && r.GetValue(_perf) is not null)
+                r.AddError("--perf needs a window; leave out --headless.");
         });
     }
 
@@ -48,12 +51,13 @@ public sealed class HostCommandLine
         seed = r.GetValue(_seed),
         prefsPath = r.GetValue(_prefs),
         ads = Enum.Parse<AdsMode>(r.GetValue(_ads) ?? "finished", ignoreCase: true),
-        autoplay = r.GetValue(_autoplay),
         tapFrames = r.GetValue(_tapFrames) ?? [],
         reportPath = r.GetValue(_report),
         screenshotPath = r.GetValue(_screenshot),
         screenshotEvery = r.GetValue(_screenshotEvery),
         clock = r.GetValue(_clock),
+        perfPath = r.GetValue(_perf),
+        autoplay = r.GetValue(_autoplay) || r.GetValue(_perf) is not null,
         verbose = r.GetValue(_verbose),
     };
 

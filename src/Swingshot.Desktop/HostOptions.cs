@@ -37,6 +37,13 @@ public sealed class HostOptions
     /// <summary>Windowed: also save a PNG every this many frames (named after <see cref="screenshotPath"/> and the frame).</summary>
     public int? screenshotEvery;
 
+    /// <summary>Windowed: measure the game's frames against a plain SpriteBatch loop drawing the same scene and write
+    /// the figures here as JSON at exit (autoplay, vsync and the fixed step off).</summary>
+    public string? perfPath;
+
+    /// <summary>Frames a measuring run takes when <see cref="frames"/> is not given (40 s of play at 60 frames a second).</summary>
+    public const int DefaultPerfFrames = 2400;
+
     /// <summary>Local date and time the clock starts at; null is now.</summary>
     public DateTime? clock;
 

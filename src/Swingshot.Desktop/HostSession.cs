@@ -60,6 +60,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <summary>Mean bytes allocated on the main thread per frame, over the last 600 frames.</summary>
     public double allocatedBytesPerFrame => _meter.mean;
 
+    /// <summary>Quiet frames' allocations, gen-2 collections after loading, and the stepping speed.</summary>
+    public QuietFrameMeter quiet { get; } = new();
+
     /// <summary>The stored keys, sorted.</summary>
     public IReadOnlyList<string> prefsKeys => PrefsStore.Keys;
 
@@ -122,7 +125,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         }
         else if (options.prefsPath is not null || !headless)
         {
-            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+            prefsPath = options.prefsPath ?? JsonFilePrefs.FindDefaultPath();
+            if (prefsPath is null) Log.Warn("No home or data folder to keep the save in (HOME is not set); progress is kept in memory only this run.");
         }
         if (prefsPath is null)
         {
@@ -167,15 +171,15 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         if (_autoplayer is not null)
         {
             try { _autoplayer.OnFrame(this); }
-            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, $"The autoplay bot threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, "The autoplay bot threw", e); }
         }
         _lastFramePaused = paused;
         if (paused) pausedFrames++;
         else
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            quiet.Begin();
             loop.Tick();
-            _meter.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            _meter.Add(quiet.End());
             AdvanceClock();
         }
         _inFrame = false;
@@ -184,6 +188,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         {
             _state = now;
             _states.Add(new StateChange(frame, now));
+            if (now == "playing") quiet.runStarted = true;
         }
     }
 
@@ -199,7 +204,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     /// <summary>Counts bytes allocated after the frame's update (a window's draw) into that frame.</summary>
     public void AddDrawAllocations(long bytes)
     {
-        if (!_lastFramePaused) _meter.AddToLast(bytes); // the advert's frames are not the game's
+        if (_lastFramePaused) return; // the advert's frames are not the game's
+        _meter.AddToLast(bytes);
+        quiet.AddDraw(bytes);
     }
 
     /// <inheritdoc />

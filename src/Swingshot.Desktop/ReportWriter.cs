@@ -28,6 +28,11 @@ internal static class ReportWriter
             w.WriteNumber("exceptions", session.exceptions);
             w.WriteNumber("objects", session.objects);
             w.WriteNumber("allocatedBytesPerFrame", Math.Round(session.allocatedBytesPerFrame, 1));
+            w.WriteNumber("quietFrameBytes", session.quiet.quietFrameBytes);
+            w.WriteNumber("quietFrames", session.quiet.quietFrames);
+            w.WriteNumber("allocatingQuietFrames", session.quiet.allocatingQuietFrames);
+            w.WriteNumber("gen2AfterLoad", session.quiet.gen2AfterLoad);
+            w.WriteNumber("simulatedPerWallSecond", Math.Round(session.quiet.simulatedPerWallSecond, 1));
             for (int i = 0; i < ReportCounters.Count; i++)
             {
                 string name = ReportCounters.NameAt(i);
@@ -45,7 +50,8 @@ internal static class ReportWriter
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    private static bool IsHostField(string name) => name is "frames" or "state" or "states" or "exceptions" or "objects" or "allocatedBytesPerFrame";
+    private static bool IsHostField(string name) => name is "frames" or "state" or "states" or "exceptions" or "objects" or "allocatedBytesPerFrame"
+        or "quietFrameBytes" or "quietFrames" or "allocatingQuietFrames" or "gen2AfterLoad" or "simulatedPerWallSecond";
 
     private static void WriteValue(Utf8JsonWriter w, object? value)
     {

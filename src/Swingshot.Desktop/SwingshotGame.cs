@@ -10,7 +10,7 @@ namespace Swingshot.Desktop;
 /// resizable, the portrait view letterboxed with black bars, 60 fixed updates a second (each one game frame),
 /// vsync. F11 or Alt+Enter toggles fullscreen, coming back to the window the player had.
 /// </summary>
-internal sealed class SwingshotGame : Game
+internal sealed partial class SwingshotGame : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
@@ -49,6 +49,7 @@ internal sealed class SwingshotGame : Game
         };
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
+        if (options.perfPath is not null) UnthrottleForPerf();
         IsMouseVisible = true;
         Window.Title = "Swingshot";
         Window.AllowUserResizing = true;
@@ -73,6 +74,7 @@ internal sealed class SwingshotGame : Game
         var adverts = (DesktopAdverts)_session.adverts;
         // While the advert plays it takes every press; the game under it sees none.
         SdlEventWatch.intercept = e => adverts.isShowing && adverts.HandlePointer(e);
+        if (_options.perfPath is not null) StartPerf();
     }
 
     private void SetIcon()
@@ -203,7 +205,7 @@ internal sealed class SwingshotGame : Game
         catch (Exception e)
         {
             // A bad frame of drawing must not close the game; say so once per kind of failure.
-            Log.Once("draw:" + e.GetType().Name + e.Message, $"Drawing failed: {e}");
+            Log.Once("draw:" + e.GetType().Name + e.Message, "Drawing failed", e);
             _backend?.Dispose(); // a batch left open would refuse every later frame
             _backend = new SpriteBatchBackend(GraphicsDevice);
         }
@@ -223,7 +225,9 @@ internal sealed class SwingshotGame : Game
         }
     }
 
-    private int? FrameLimit() => _options.frames ?? (_options.screenshotPath is null ? null : HostOptions.DefaultScreenshotFrames);
+    private int? FrameLimit() => _options.frames
+        ?? (_options.perfPath is not null ? HostOptions.DefaultPerfFrames
+        : _options.screenshotPath is null ? null : HostOptions.DefaultScreenshotFrames);
 
     private static string NumberedPath(string path, int frame)
     {
@@ -260,10 +264,13 @@ internal sealed class SwingshotGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_perf is not null) MeasurePlainFrame();
         if (_firstFramePresented) return;
         _firstFramePresented = true;
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"First frame presented {(DateTime.Now - started).TotalMilliseconds:F0} ms after start.");
+        double ms = (DateTime.Now - started).TotalMilliseconds;
+        if (_perf is not null) _perf.firstFrameMs = ms;
+        Log.Info($"First frame presented {ms:F0} ms after start.");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -272,9 +279,11 @@ internal sealed class SwingshotGame : Game
         {
             StorePlacement();
             if (_options.reportPath is { } report) s.WriteReport(report);
+            if (_options.perfPath is { } perf) WritePerf(perf);
             s.Dispose();
         }
         SdlEventWatch.intercept = null;
+        _plain?.Dispose();
         _backend?.Dispose();
         base.OnExiting(sender, args);
     }

@@ -93,6 +93,21 @@ public abstract class Behaviour : EngineObject
         return s.coroutines.Start(this, routine);
     }
 
+    /// <summary>Calls <paramref name="call"/> after <paramref name="seconds"/> of game time, as a routine owned by this
+    /// component (it does not happen if the component goes first). Keep the delegate in a field and nothing is
+    /// allocated: the waiting routines are reused.</summary>
+    public Coroutine Invoke(Action call, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        var s = gameObject?.scene;
+        if (s is null || !gameObject!.activeInHierarchy || (IsDestroyed && !registered))
+        {
+            Log.Warn($"Call not scheduled: {name} is inactive, removed or outside a scene.");
+            return default;
+        }
+        return s.coroutines.Invoke(this, call, seconds);
+    }
+
     /// <summary>Stops one routine started earlier.</summary>
     public void StopCoroutine(Coroutine handle) => gameObject?.scene?.coroutines.Stop(handle);
 

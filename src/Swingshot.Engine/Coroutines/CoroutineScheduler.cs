@@ -7,12 +7,24 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class CoroutineScheduler
 {
-    private readonly List<CoroutineState> _running = new();
+    private readonly List<CoroutineState> _running = new(4 * Prepared);
     private readonly Stack<CoroutineState> _pool = new();
+    private readonly Stack<DelayedCall> _calls = new();
     private readonly Scene _scene;
     private const double ClockTolerance = 1e-6;
 
-    internal CoroutineScheduler(Scene scene) => _scene = scene;
+    /// <summary>Routine states and delayed calls made with the scene, so a busy moment mid-game makes none.</summary>
+    public const int Prepared = 32;
+
+    internal CoroutineScheduler(Scene scene)
+    {
+        _scene = scene;
+        for (int i = 0; i < Prepared; i++)
+        {
+            _pool.Push(new CoroutineState());
+            _calls.Push(new DelayedCall());
+        }
+    }
 
     /// <summary>Number of routines running.</summary>
     public int Count
@@ -36,6 +48,9 @@ public sealed class CoroutineScheduler
         Step(s);
         return handle;
     }
+
+    internal Coroutine Invoke(Behaviour owner, Action call, float seconds)
+        => Start(owner, (_calls.Count > 0 ? _calls.Pop() : new DelayedCall()).Set(call, seconds));
 
     internal void Stop(Coroutine handle)
     {
@@ -111,6 +126,7 @@ public sealed class CoroutineScheduler
             if (s.owner is null) return; // stopped from inside
             if (!more)
             {
+                Recycle(it);
                 s.stack[--s.depth] = null;
                 continue; // the parent goes on in the same frame
             }
@@ -144,7 +160,15 @@ public sealed class CoroutineScheduler
     private void End(CoroutineState s)
     {
         if (s.owner is null) return;
+        for (int i = 0; i < s.depth; i++) Recycle(s.stack[i]);
         s.Reset();
+    }
+
+    private void Recycle(IEnumerator<Wait>? routine)
+    {
+        if (routine is not DelayedCall call) return;
+        call.Dispose();
+        _calls.Push(call);
     }
 
     private void Compact()

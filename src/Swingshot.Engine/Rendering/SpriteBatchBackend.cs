@@ -19,12 +19,18 @@ public sealed class SpriteBatchBackend : IDisposable
     private Color[] _scratch = new Color[256];
     private SamplerState? _sampler;
     private int _frame;
+    private float _fill;
+    private BlendState _blend = BlendState.AlphaBlend;
+    private readonly DrawPlan _plan = new();
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads { get; private set; }
 
     /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
     public int itemsDrawn { get; private set; }
+
+    /// <summary>Screens of pixels the last <see cref="Render"/> covered (quad area over view area, background included).</summary>
+    public float fillScreens { get; private set; }
 
     /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
     public SpriteBatch batch => _batch;
@@ -48,14 +54,18 @@ public sealed class SpriteBatchBackend : IDisposable
         if (target is not null) _device.SetRenderTarget(target);
         var full = target is null ? new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight) : new Viewport(0, 0, target.Width, target.Height);
         _device.Viewport = full;
-        _device.Clear(Color.Black);
         var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
+        // With no bars and an opaque background every pixel is written below, so the clear would be wasted.
+        bool bars = view.X != 0 || view.Y != 0 || view.Width != full.Width || view.Height != full.Height;
+        if (bars || background.A != 255) _device.Clear(Color.Black);
         _device.Viewport = view;
         list.Sort();
-        Begin(SamplerState.LinearClamp);
-        _batch.Draw(GetTexture(Texture.white), new Rectangle(0, 0, view.Width, view.Height), background.Premultiply());
-        DrawItems(list);
+        _plan.Build(list, view.Width, view.Height);
+        DrawOpaqueFirst(list, background, view.Width, view.Height);
+        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
+        DrawItems(list, planned: true, view.Width, view.Height);
         _batch.End();
+        fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
         _device.Viewport = full;
         if (target is not null) _device.SetRenderTarget(null);
         if (++_frame % 600 == 0) ReleaseDead();
@@ -65,8 +75,39 @@ public sealed class SpriteBatchBackend : IDisposable
     public void Draw(DrawList list)
     {
         list.Sort();
-        Begin(SamplerState.LinearClamp);
-        DrawItems(list);
+        var vp = _device.Viewport;
+        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
+        DrawItems(list, planned: false, vp.Width, vp.Height);
+        _batch.End();
+    }
+
+    /// <summary>The plan of the last <see cref="Render"/>: what it skipped and what it drew first.</summary>
+    public DrawPlan plan => _plan;
+
+    // The background where no full-width cover lies, then the covers nothing earlier overlaps, all unblended.
+    private void DrawOpaqueFirst(DrawList list, Color background, int w, int h)
+    {
+        var white = GetTexture(Texture.white);
+        Color bg = background.Premultiply();
+        _fill = 0f;
+        Begin(SamplerState.LinearClamp, background.A == 255 ? BlendState.Opaque : BlendState.AlphaBlend);
+        for (int b = 0; b < _plan.backgroundBands; b++)
+        {
+            var (top, bottom) = _plan.BackgroundBand(b);
+            int y0 = (int)MathF.Floor(top), y1 = (int)MathF.Ceiling(bottom);
+            _batch.Draw(white, new Rectangle(0, y0, w, y1 - y0), bg);
+            _fill += (float)w * (y1 - y0);
+        }
+        if (background.A != 255) { _batch.End(); Begin(SamplerState.LinearClamp, BlendState.Opaque); }
+        for (int i = 0; i < list.count; i++)
+        {
+            if (_plan.ModeOf(i) != DrawPlan.Mode.OpaqueFirst) continue;
+            ref readonly DrawItem it = ref list.Sorted(i);
+            var tex = it.texture ?? Texture.white;
+            UseSampler(tex.pixelated);
+            _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
+            _fill += _plan.BoundsOf(i).VisibleArea(w, h);
+        }
         _batch.End();
     }
 
@@ -92,10 +133,11 @@ public sealed class SpriteBatchBackend : IDisposable
         return gpu;
     }
 
-    private void Begin(SamplerState sampler)
+    private void Begin(SamplerState sampler, BlendState blend)
     {
         _sampler = sampler;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, sampler, DepthStencilState.None, RasterizerState.CullNone);
+        _blend = blend;
+        _batch.Begin(SpriteSortMode.Deferred, blend, sampler, DepthStencilState.None, RasterizerState.CullNone);
     }
 
     private void UseSampler(bool pixelated)
@@ -103,31 +145,34 @@ public sealed class SpriteBatchBackend : IDisposable
         var want = pixelated ? SamplerState.PointClamp : SamplerState.LinearClamp;
         if (ReferenceEquals(want, _sampler)) return;
         _batch.End();
-        Begin(want);
+        Begin(want, _blend);
     }
 
-    private void DrawItems(DrawList list)
+    private void DrawItems(DrawList list, bool planned, int w, int h)
     {
         int n = list.count;
         for (int i = 0; i < n; i++)
         {
+            if (planned && _plan.ModeOf(i) != DrawPlan.Mode.Blended) continue;
             ref readonly DrawItem it = ref list.Sorted(i);
             if (it.kind == DrawItemKind.Quad)
             {
                 var tex = it.texture ?? Texture.white;
                 UseSampler(tex.pixelated);
                 _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
+                _fill += planned ? _plan.BoundsOf(i).VisibleArea(w, h) : 0f;
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
             {
                 UseSampler(false);
-                DrawText(in it);
+                DrawText(_batch, in it);
             }
         }
-        itemsDrawn = n;
+        itemsDrawn = planned ? n - _plan.skipped : n;
     }
 
-    private void DrawText(in DrawItem it)
+    /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures.</summary>
+    internal void DrawText(SpriteBatch batch, in DrawItem it)
     {
         Color color = it.color.Premultiply();
         if (it.font is TrueTypeFont ttf)
@@ -136,7 +181,7 @@ public sealed class SpriteBatchBackend : IDisposable
             int px = RasterSize(it.size * it.scale.Y);
             float k = it.size / px;
             var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
-            ttf.AtSize(px).DrawText(_batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+            ttf.AtSize(px).DrawText(batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
         }
         else if (it.font is PixelFont pf)
         {
@@ -155,7 +200,7 @@ public sealed class SpriteBatchBackend : IDisposable
                 {
                     var g = pf.GetGlyph(c);
                     var at = it.position + new Vector2(x * cos - y * sin, x * sin + y * cos);
-                    _batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
+                    batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
                 }
                 x += adv * unit * it.scale.X;
             }

@@ -44,6 +44,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         pixels = new Color[width * height];
+        LoadCounter.Count();
     }
 
     /// <summary>A texture over existing pixels (taken, not copied).</summary>
@@ -55,6 +56,7 @@ public sealed class Texture
         this.height = height;
         this.name = name;
         this.pixels = pixels;
+        LoadCounter.Count();
     }
 
     /// <summary>A shared 1 × 1 white texture, for solid quads (tinted by the item colour).</summary>
@@ -82,6 +84,31 @@ public sealed class Texture
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x < (uint)width && (uint)y < (uint)height) pixels[y * width + x] = c;
+    }
+
+    private bool[]? _opaqueRows;
+    private int _opaqueRowsVersion = -1;
+
+    /// <summary>True when every pixel of <paramref name="source"/> is fully opaque, judged by whole rows: a source
+    /// over rows that are opaque from edge to edge. Worked out once per <see cref="version"/>.</summary>
+    public bool IsOpaque(Rectangle source)
+    {
+        if (_opaqueRowsVersion != version)
+        {
+            _opaqueRows ??= new bool[height];
+            for (int y = 0; y < height; y++)
+            {
+                bool opaque = true;
+                int row = y * width;
+                for (int x = 0; x < width && opaque; x++) opaque = pixels[row + x].A == 255;
+                _opaqueRows[y] = opaque;
+            }
+            _opaqueRowsVersion = version;
+        }
+        int top = Math.Max(0, source.Top), bottom = Math.Min(height, source.Bottom);
+        if (bottom <= top) return false;
+        for (int y = top; y < bottom; y++) if (!_opaqueRows![y]) return false;
+        return true;
     }
 
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>

@@ -32,7 +32,12 @@ public static class FontLibrary
     /// <summary>The game's font: the shipped face, else a system face, else the pixel font. Made once, on first use.</summary>
     public static Font Default
     {
-        get => s_default ??= Load();
+        get
+        {
+            if (s_default is not null) return s_default;
+            LoadCounter.Count(); // reading a face is loading art
+            return s_default = Load();
+        }
         set => s_default = value;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 
 namespace Swingshot.Engine;
@@ -24,6 +25,30 @@ public sealed class Text : Graphic
         get => _text;
         set => _text = value ?? "";
     }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/> without allocating once warmed up: the label writes them into a string of its
+    /// own for that length and reuses it the next time (a counter, a clock). So the string <see cref="text"/> returns
+    /// after this may change with the next call; copy it to keep it. Equal characters change nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(_text)) return;
+        if (chars.Length == 0 || chars.Length > OwnedLengths)
+        {
+            _text = chars.ToString();
+            return;
+        }
+        _owned ??= new string?[OwnedLengths + 1];
+        ref string? buffer = ref _owned[chars.Length];
+        buffer ??= new string('\0', chars.Length);
+        // The buffer is this label's alone (never interned or handed out as a key), so writing into it is safe.
+        chars.CopyTo(MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(buffer.AsSpan()), buffer.Length));
+        _text = buffer;
+    }
+
+    private const int OwnedLengths = 24;
+    private string?[]? _owned;
 
     /// <summary>The typeface; null uses <see cref="FontLibrary.Default"/>.</summary>
     public Font? font;

@@ -34,7 +34,7 @@ public class Bullet : Behaviour
 
     protected override void Start()
     {
-        StartCoroutine(SelfDestruction());
+        Destroy(gameObject, SelfDestructionSeconds); // a bullet that hits nothing goes after 3 s
         Vector3 r = myTrans.right;
         myRb2D.AddForce(new Vector2(r.X, r.Y) * speed * 100f);
         var gm = GameManager.GM;
@@ -124,9 +124,6 @@ public class Bullet : Behaviour
         if (other.layer == StopLayer) Destroy(gameObject);
     }
 
-    private IEnumerator<Wait> SelfDestruction()
-    {
-        yield return Wait.Seconds(3f);
-        Destroy(gameObject);
-    }
+    /// <summary>Seconds a bullet that hits nothing lives.</summary>
+    public const float SelfDestructionSeconds = 3f;
 }

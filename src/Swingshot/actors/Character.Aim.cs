@@ -35,15 +35,17 @@ public partial class Character
     public float MyHeadBottomY() => headTrans.position.Y;
 
     /// <summary>Periodic firing: only fires while a control-mode switch exists; the interval wanders by ±15%.</summary>
-    private IEnumerator<Wait> ShootWithDelay(float secs)
+    private void ShootWithDelay(float secs)
     {
-        while (true)
-        {
-            yield return Wait.Seconds(secs);
-            if (PrototypeManager.PM && !dead) Shoot();
-            if (dead) yield break;
-            secs = GameRandom.Range(0.85f * secs, 1.15f * secs);
-        }
+        _shootDelay = secs;
+        Invoke(_shootAfterDelay ??= ShootAfterDelay, secs);
+    }
+
+    private void ShootAfterDelay()
+    {
+        if (PrototypeManager.PM && !dead) Shoot();
+        if (dead) return;
+        ShootWithDelay(GameRandom.Range(0.85f * _shootDelay, 1.15f * _shootDelay));
     }
 
     /// <summary>The title-screen hero fires every 2 to 5 seconds while in title mode.</summary>

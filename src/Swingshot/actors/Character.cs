@@ -117,10 +117,13 @@ public partial class Character : Behaviour
     public bool barreled;
 
     private SpriteRenderer? _bodySprite;
+    private Action? _shootAfterDelay;
+    private float _shootDelay;
 
     /// <inheritdoc />
     protected override void Awake()
     {
+        _shootAfterDelay = ShootAfterDelay; // made here, so the first frame's periodic firing allocates nothing
         myTrans = transform;
         headTrans = head.transform;
         gunTrans = rightHand ? rightHand!.transform : gunObj.transform;
@@ -167,7 +170,7 @@ public partial class Character : Behaviour
             DisableDB();
             CountMobCost();
         }
-        if (!gameObject.CompareTag("Player") || charToAim) StartCoroutine(ShootWithDelay(4f));
+        if (!gameObject.CompareTag("Player") || charToAim) ShootWithDelay(4f);
         if (boss)
         {
             SetRandomName();

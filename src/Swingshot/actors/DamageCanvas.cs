@@ -21,18 +21,18 @@ public class DamageCanvas : Behaviour
     /// <summary>How far faded; 0 = not fading.</summary>
     public float antiAlpha;
 
+    private readonly Action _fadeAfterSecond;
+
+    public DamageCanvas() => _fadeAfterSecond = FadeAfterSecond;
+
     protected override void Awake() => myTrans = transform;
 
-    protected override void Start() => StartCoroutine(FadeAfterSecond());
+    protected override void Start() => Invoke(_fadeAfterSecond, 1f);
 
     /// <summary>Sets the label's text.</summary>
     public void SetText(string txt) => myTextT.text = txt;
 
-    private IEnumerator<Wait> FadeAfterSecond()
-    {
-        yield return Wait.Seconds(1f);
-        antiAlpha = 0.01f;
-    }
+    private void FadeAfterSecond() => antiAlpha = 0.01f;
 
     protected override void Update()
     {

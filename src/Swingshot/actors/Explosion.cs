@@ -13,22 +13,31 @@ public class Explosion : Behaviour
     /// <summary>Its sprite renderer.</summary>
     public SpriteRenderer? mySprite;
 
+    private readonly Action _nextFrame;
+    private double _start;
+    private int _shown;
+
+    public Explosion() => _nextFrame = NextFrame;
+
     protected override void Start()
     {
         mySprite = GetComponent<SpriteRenderer>();
-        StartCoroutine(Life());
+        _start = Time.timeAsDouble;
+        _shown = -1;
+        NextFrame();
     }
 
     // Each frame's end is counted from the start, so waits that end on frame boundaries do not add up:
     // eight frames last 0.56 s, not eight rounded-up waits.
-    private IEnumerator<Wait> Life()
+    private void NextFrame()
     {
-        double start = Time.timeAsDouble;
-        for (int i = 0; i < frames.Count; i++)
+        int i = ++_shown;
+        if (i >= frames.Count)
         {
-            if (mySprite) mySprite!.sprite = frames[i];
-            yield return Wait.Seconds((float)(start + (i + 1) * FrameTime - Time.timeAsDouble));
+            Destroy(gameObject);
+            return;
         }
-        Destroy(gameObject);
+        if (mySprite) mySprite!.sprite = frames[i];
+        Invoke(_nextFrame, (float)(_start + (i + 1) * FrameTime - Time.timeAsDouble));
     }
 }

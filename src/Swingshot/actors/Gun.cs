@@ -48,8 +48,11 @@ public class Gun : Behaviour, IShotPower
     int IShotPower.times => times;
     int IShotPower.bulletsAtShot => bulletsAtShot;
 
+    private Action? _blastingOver;
+
     protected override void Awake()
     {
+        _blastingOver = BlastingOver;
         myAudio = GetComponent<AudioSource>();
         myTrans = transform;
         blastRenderer = blast ? blast.GetComponent<SpriteRenderer>() : null;
@@ -121,7 +124,7 @@ public class Gun : Behaviour, IShotPower
         if (!parentChar) return;
         var holder = parentChar!;
         if (shootClip is not null) ShotSound.Play(shootClip, soundVolume);
-        if (blastRenderer) StartCoroutine(Blasting());
+        if (blastRenderer) Blasting();
         napravlRecovering = 0.3f;
         Vector3 muzzle = shootPoint.position;
         for (int i = 0; i < numberOfBullets; i++)
@@ -156,10 +159,15 @@ public class Gun : Behaviour, IShotPower
         }
     }
 
-    private IEnumerator<Wait> Blasting()
+    // The muzzle flash shows for 0.05 s.
+    private void Blasting()
     {
         blastRenderer!.enabled = true;
-        yield return Wait.Seconds(0.05f);
+        Invoke(_blastingOver ??= BlastingOver, 0.05f);
+    }
+
+    private void BlastingOver()
+    {
         if (blastRenderer) blastRenderer!.enabled = false;
     }
 

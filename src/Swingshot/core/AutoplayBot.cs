@@ -70,7 +70,7 @@ public sealed class AutoplayBot : IAutoplayer
         if (target is null) return;
         Vector3 muzzle = hero.myGun.shootPoint.position;
         Vector2 dir = Rotation.Right(hero.gunTrans.rotation);
-        if (LineHits(target, muzzle, dir))
+        if (target.isChest ? AnyChestHit(pos.X, muzzle, dir) : LineHits(target, muzzle, dir))
         {
             host.TapPlayArea();
             fightTaps++;
@@ -95,6 +95,17 @@ public sealed class AutoplayBot : IAutoplayer
             if (x < bestX) { bestX = x; best = c; }
         }
         return best;
+    }
+
+    // On a bonus step any of the stacked chests will do: fire when the line crosses one of them.
+    private bool AnyChestHit(float heroX, Vector3 muzzle, Vector2 dir)
+    {
+        for (int i = 0; i < _enemies.Count; i++)
+        {
+            var c = _enemies[i].GetComponent<Character>();
+            if (c && c!.isChest && !Flung(c.transform) && c.transform.position.X > heroX && LineHits(c, muzzle, dir)) return true;
+        }
+        return false;
     }
 
     private bool LineHits(Character target, Vector3 muzzle, Vector2 dir)

@@ -166,6 +166,7 @@ public partial class GameManager : Behaviour
         RedGlobalUpdating();
         MoneyUpdating();
         if (timeRecovering) TimeRecoveringStep();
+        WatchForStall();
     }
 
     protected override void OnDestroy()

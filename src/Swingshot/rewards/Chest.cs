@@ -72,7 +72,7 @@ public class Chest : Behaviour
         else
         {
             money = GameManager.GM is { } gm && gm ? gm.ApproximateProfitOfThisWorld() / 2 : 0;
-            PrefsStore.SetInt(PrefKeys.ChestOpens, PrefsStore.GetInt(PrefKeys.ChestOpens) + 1);
+            PrefsStore.SetInt(PrefKeys.ChestOpens, Saturating.Add(SavedState.GetChestOpens(), 1));
         }
         StartCoroutine(Spill(CoinsPerOpening));
         CheckGiftTime();
@@ -133,9 +133,26 @@ public class Chest : Behaviour
                 yield break;
             }
             openingAllowed = false;
-            if (timerText) timerText!.text = $"{remaining.Hours:D2}:{remaining.Minutes:D2}:{remaining.Seconds:D2}";
+            if (timerText) timerText!.SetText(Clock(remaining, stackalloc char[8]));
             yield return Wait.RealSeconds(1f);
         }
+    }
+
+    // "hh:mm:ss" written into the given room, no string made.
+    private static ReadOnlySpan<char> Clock(TimeSpan t, Span<char> into)
+    {
+        TwoDigits(into, 0, t.Hours);
+        into[2] = ':';
+        TwoDigits(into, 3, t.Minutes);
+        into[5] = ':';
+        TwoDigits(into, 6, t.Seconds);
+        return into;
+    }
+
+    private static void TwoDigits(Span<char> into, int at, int value)
+    {
+        into[at] = (char)('0' + value / 10 % 10);
+        into[at + 1] = (char)('0' + value % 10);
     }
 
     private IEnumerator<Wait> Spill(int n)

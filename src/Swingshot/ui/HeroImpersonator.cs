@@ -16,8 +16,8 @@ public class HeroImpersonator : Behaviour
 
     protected override void Start()
     {
-        int suit = PrefsStore.HasKey(PrefKeys.SuitEquipped) ? PrefsStore.GetInt(PrefKeys.SuitEquipped) : 0;
-        int weapon = PrefsStore.HasKey(PrefKeys.WeaponEquipped) ? PrefsStore.GetInt(PrefKeys.WeaponEquipped) : 0;
+        int suit = SavedState.GetSuitEquipped();
+        int weapon = SavedState.GetWeaponEquipped();
         if (GameManager.GM is not { } gm) return;
         var hero = gm.playerCharacter.GetComponent<Character>()!;
         Show(head, Suit(hero.head, suit));

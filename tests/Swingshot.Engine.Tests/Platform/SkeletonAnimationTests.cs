@@ -159,6 +159,26 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void The_first_play_of_a_freshly_made_rig_allocates_nothing()
+    {
+        // A rig made mid-game (an enemy walking in) binds its clips when made; playing in its first frame is free.
+        _fx.scene.BeginConstruction(); // as a template builds it: woken once whole
+        var body = new GameObject("Body2");
+        new GameObject("armR").transform.SetParent(body.transform, false);
+        var rig = body.AddComponent<SkeletonAnimation>();
+        var clip = new AnimationClip("animtion0", 1f);
+        clip.Track("armR").Rotate(0f, 0f, Interpolation.Linear).Rotate(1f, 40f);
+        rig.clips.Add(clip);
+        _fx.scene.EndConstruction();
+        _fx.Tick();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Play("animtion0");
+        rig.Step(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20f, body.transform.GetChild(0).localEulerZ, 3);
+    }
+
+    [Fact]
     public void Set_material_swaps_the_material_of_every_sprite_of_the_rig_only()
     {
         var armSprite = _arm.gameObject.AddComponent<SpriteRenderer>();

@@ -150,7 +150,8 @@ public class HeadlessHostTests
             using var doc = JsonDocument.Parse(host.Report());
             var fields = new List<string>();
             foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Name != "allocatedBytesPerFrame") fields.Add(p.ToString());
+                if (p.Name is not ("allocatedBytesPerFrame" or "quietFrameBytes" or "quietFrames" or "allocatingQuietFrames"
+                    or "gen2AfterLoad" or "simulatedPerWallSecond")) fields.Add(p.ToString()); // the machine's figures, not the run's
             return string.Join("\n", fields);
         }
         string first = Run();

@@ -51,11 +51,47 @@ public class HeadlessProcessTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [Fact]
-    public void BadOptionsExitWithAnError()
+    [Theory]
+    [InlineData("--tap-frames 0", "--tap-frames")]                 // a parse error: its line and a hint, not the help
+    [InlineData("--report {dir}", "--report")]                     // a folder
+    [InlineData("--report {dir}/file.txt/r.json", "--report")]     // under a file
+    [InlineData("--prefs", "--prefs")]                             // an empty path (given as "")
+    [InlineData("--prefs {dir}/fifo", "--prefs")]                  // a FIFO: reading it would hang
+    [InlineData("--prefs /dev/null", "--prefs")]                   // a device: never renamed aside
+    [InlineData("--clock 9999/12/31_23:59:59", "--clock")]         // waits added to it would leave the calendar
+    public void BadOptionsExitAtOnceWithOneLineAndTouchNothing(string options, string named)
     {
-        var r = DesktopProcess.Run(["--headless", "--frames", "0"]);
-        Assert.NotEqual(0, r.exitCode);
-        Assert.Contains("--frames", r.stderr);
+        string dir = Path.Combine(Path.GetTempPath(), $"swingshot-test-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "file.txt"), "x");
+            System.Diagnostics.Process.Start("mkfifo", Path.Combine(dir, "fifo")).WaitForExit();
+            var args = new List<string> { "--headless", "--frames", "5" };
+            foreach (var a in options.Split(' ')) args.Add(a.Replace("{dir}", dir).Replace('_', ' '));
+            if (options == "--prefs") args.Add("");
+            var before = Directory.GetFileSystemEntries(dir).Order().ToArray();
+
+            var r = DesktopProcess.Run(args, timeoutSeconds: 30);
+
+            Assert.Equal(2, r.exitCode);
+            var lines = r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(lines.Length == (named == "--tap-frames" ? 2 : 1), r.stderr);
+            Assert.StartsWith("swingshot: ", lines[0]);
+            Assert.Contains(named, lines[0]);
+            if (named == "--tap-frames") Assert.Contains("--help", lines[1]);
+            Assert.Equal(before, Directory.GetFileSystemEntries(dir).Order().ToArray());
+            Assert.True(new FileInfo("/dev/null").Attributes != FileAttributes.Directory && File.Exists("/dev/null"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void AWindowedRunWithNoDisplaySaysSoAndFails()
+    {
+        var r = DesktopProcess.Run(["--frames", "5"], window: false, timeoutSeconds: 30,
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("no display", Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -108,6 +108,19 @@ public sealed class SkeletonAnimation : Behaviour
     }
 
     /// <inheritdoc />
+    protected internal override void Awake()
+    {
+        // Bound now, with the rig freshly made, so its first Play (often in Start) allocates nothing.
+        for (int i = 0; i < clips.Count; i++) if (HasEveryBone(clips[i])) Bind(clips[i]);
+    }
+
+    private bool HasEveryBone(AnimationClip clip)
+    {
+        for (int i = 0; i < clip.tracks.Count; i++) if (FindBone(transform, clip.tracks[i].bone) is null) return false;
+        return true;
+    }
+
+    /// <inheritdoc />
     protected internal override void Start()
     {
         if (startingAnimation is not null && !_playing) Play(startingAnimation);

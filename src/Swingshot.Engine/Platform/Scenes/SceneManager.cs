@@ -33,6 +33,9 @@ public static class SceneManager
         sceneLoaded = null;
     }
 
+    /// <summary>True while a background load is doing its work or waiting to be let in.</summary>
+    public static bool isLoading => s_async is not null;
+
     /// <summary>The scene being played.</summary>
     public static Scene? GetActiveScene() => Scene.Active;
 

@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// What the game's frames cost once nothing is happening: bytes allocated in quiet frames (no object made or
+/// removed, no scene loading or switched, no art painted; a frame that only runs <c>Start</c> of last frame's objects is still
+/// quiet), gen-2 collections after the first run began outside loads, and game seconds stepped per wall second.
+/// </summary>
+internal sealed class QuietFrameMeter
+{
+    private long _created, _removed, _textures, _allocated, _startTicks;
+    private int _gen2;
+    private Scene? _scene;
+    private bool _lastQuiet, _countedAllocating, _loading;
+    private long _tickTicks, _tickedFrames;
+
+    /// <summary>Bytes allocated in quiet frames, in all.</summary>
+    public long quietFrameBytes { get; private set; }
+
+    /// <summary>Quiet frames measured.</summary>
+    public int quietFrames { get; private set; }
+
+    /// <summary>Quiet frames that allocated anything.</summary>
+    public int allocatingQuietFrames { get; private set; }
+
+    /// <summary>Gen-2 collections in frames after the first run began, frames that loaded a scene or art left out.</summary>
+    public int gen2AfterLoad { get; private set; }
+
+    /// <summary>Set once the first run is under way; gen-2 collections count from then on.</summary>
+    public bool runStarted;
+
+    /// <summary>Game seconds stepped per wall second, the game's frames alone (0 before any).</summary>
+    public double simulatedPerWallSecond
+        => _tickTicks == 0 ? 0 : _tickedFrames * (double)Time.FrameSeconds / ((double)_tickTicks / Stopwatch.Frequency);
+
+    /// <summary>Call right before the game's frame.</summary>
+    public void Begin()
+    {
+        _scene = Scene.Active;
+        _loading = SceneManager.isLoading;
+        _created = _scene?.objectsCreated ?? 0;
+        _removed = _scene?.objectsRemoved ?? 0;
+        _textures = LoadCounter.loads;
+        _gen2 = GC.CollectionCount(2);
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _startTicks = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Call right after the game's frame; returns the bytes it allocated.</summary>
+    public long End()
+    {
+        long ticks = Stopwatch.GetTimestamp() - _startTicks;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _allocated;
+        _tickTicks += ticks;
+        _tickedFrames++;
+        var scene = Scene.Active;
+        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _textures;
+        bool quiet = !loaded && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
+        if (runStarted && !loaded) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
+        _lastQuiet = quiet;
+        _countedAllocating = false;
+        if (quiet)
+        {
+            quietFrames++;
+            Add(bytes);
+        }
+        return bytes;
+    }
+
+    /// <summary>Bytes the host allocated drawing the frame just measured (a window's draw, the headless collect).</summary>
+    public void AddDraw(long bytes)
+    {
+        if (_lastQuiet) Add(bytes);
+    }
+
+    private void Add(long bytes)
+    {
+        if (bytes <= 0) return;
+        quietFrameBytes += bytes;
+        if (_countedAllocating) return;
+        _countedAllocating = true;
+        allocatingQuietFrames++;
+    }
+}

@@ -1,0 +1,40 @@
+using Swingshot.Engine;
+
+namespace Swingshot.Engine.Tests.UI;
+
+public class TextBufferTests
+{
+    [Fact]
+    public void Written_characters_show_and_a_counter_reuses_the_labels_own_strings()
+    {
+        var label = new GameObject("label").AddComponent<Text>();
+        label.text = "coins";
+        label.SetText("12".AsSpan());
+        Assert.Equal("12", label.text);
+        Span<char> digits = stackalloc char[12];
+        for (int v = 10; v < 100; v++) { v.TryFormat(digits, out int n); label.SetText(digits[..n]); } // warm: one string per length
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 100; v < 5000; v++)
+        {
+            v.TryFormat(digits, out int n);
+            label.SetText(digits[..n]);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("4999", label.text);
+        Assert.True(bytes <= 64, $"{bytes} bytes"); // at most the one new length's string
+        label.SetText(ReadOnlySpan<char>.Empty);
+        Assert.Equal("", label.text);
+    }
+
+    [Fact]
+    public void A_string_set_elsewhere_is_never_written_into()
+    {
+        var label = new GameObject("label").AddComponent<Text>();
+        string shared = new string('7', 3);
+        label.text = shared;
+        label.SetText("123".AsSpan());
+        label.SetText("456".AsSpan());
+        Assert.Equal("777", shared);
+        Assert.Equal("456", label.text);
+    }
+}
