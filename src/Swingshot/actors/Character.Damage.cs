@@ -18,7 +18,7 @@ public partial class Character
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
-            barrel.StartCoroutine(barrel.AllMobsShootAfterTime(0.7f));
+            barrel.AllMobsShootAfterTimeProcedure(0.7f);
         if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
         if (!dead)
         {
