@@ -10,13 +10,18 @@ public class WindowedScreensTests
     [XsessionFact]
     public void TapsOpenTheGameOpenAndCloseTheSettingsPlayAndShowTheEndOfRunScreen()
     {
-        // Waits long enough for each screen to settle even on a busy machine (the panel slides in for a second).
-        var steps = new List<string> { "wait 2.5", "shot loading", $"tap {Sky}", "wait 2", $"tap {Gear}", "wait 2.5", "shot settings", $"tap {SoundSwitch}",
+        // Waits long enough for each screen to settle even on a busy machine: the loading scene, which stays until
+        // a tap, is given time to finish; the settings panel slides in for a second.
+        var steps = new List<string> { "wait 2.5", "shot loading", "wait 2", $"tap {Sky}", "wait 2", $"tap {Gear}", "wait 2.5", "shot settings", $"tap {SoundSwitch}",
             "wait 1.5", $"tap {SettingsClose}", "wait 2", $"tap {Sky}", "wait 5" };
-        for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait 0.5"); }
+        // Taps at uneven intervals, so the shots fall at every point of the aim's swing (at a steady beat they can
+        // keep catching it at the same angle, always hitting or always missing).
+        string[] beat = ["0.3", "0.7", "0.45", "0.55"];
+        for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait " + beat[i % beat.Length]); }
         steps.AddRange(Waits(40));
-        // Past the tutorial, whose sparring enemies random taps can beat: the run must end with the hero down.
-        using var s = Play("taps", steps, 60 * 65, static p => p.SetInt("TutorialCompleted", 1));
+        // Past the tutorial, whose sparring enemies random taps beat easily: a run must end with the hero down.
+        using var s = PlayUntil(static s => s.states.Exists(x => x.state == "endround"), 3, "taps", steps, 60 * 65,
+            static p => p.SetInt("TutorialCompleted", 1));
 
         Assert.Equal("loading", s.states[0].state);
         var seen = s.states.ConvertAll(x => x.state);

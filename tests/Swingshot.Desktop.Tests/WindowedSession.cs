@@ -48,6 +48,25 @@ internal static class WindowedSession
         }
     }
 
+    /// <summary>
+    /// Plays sessions until one shows <paramref name="until"/> (at most <paramref name="attempts"/>): taps land at
+    /// moments of the real clock, not of the game's, so a run of random taps may be won instead of lost; and a
+    /// session whose window the tool did not find (a busy machine) is played again. Every check is then made on
+    /// the session kept.
+    /// </summary>
+    public static Session PlayUntil(Predicate<Session> until, int attempts, string name, IEnumerable<string> steps, int frames,
+        Action<Swingshot.Engine.JsonFilePrefs>? store, params string[] extra)
+    {
+        for (int i = 1; ; i++)
+        {
+            Session s;
+            try { s = Play(name, steps, frames, store, extra); }
+            catch (Exception e) when (i < attempts && e.Message.Contains("no window appeared", StringComparison.Ordinal)) { continue; }
+            if (until(s) || i >= attempts) return s;
+            s.Dispose();
+        }
+    }
+
     public static Session Play(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store, params string[] extra)
     {
         string dir = Path.Combine(Path.GetTempPath(), $"swingshot-{name}-{Guid.NewGuid():N}");

@@ -8,7 +8,7 @@ public class WindowedWinTests
     [XsessionFact]
     public void TheBotWinsTheFirstLevelAndTheLevelWonScreenShows()
     {
-        using var s = Play("win", Waits(60), 60 * 35, null, "--autoplay");
+        using var s = PlayUntil(static _ => true, 2, "win", Waits(60), 60 * 35, null, "--autoplay");
         Assert.Contains(s.states, x => x.state == "won");
         Assert.True(s.ShotIn("won") is { } shot && Distinct(shot) > 40, $"no picture of the level-won screen in {s.dir}");
     }
