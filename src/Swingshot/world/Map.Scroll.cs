@@ -17,12 +17,32 @@ public sealed partial class Map
         ScrollStep();
     }
 
+    /// <summary>Speed the map follows the focus ring from point to point, in the map's units per second.</summary>
+    public float focusFollowSpeed = 2400f;
+
     private void KeyScroll()
     {
         if (!myScrollRect) return;
-        // Up shows later worlds (the map moves down), Down older ones.
+        // With the keyboard's focus ring on a point, the arrows walk the ring along the path and the map keeps
+        // that point in the middle of its window; otherwise Up shows later worlds (the map moves down), Down older.
+        if (MenuFocus.focused is { } button && button && button.GetComponent<PointLvl>() is { } point && point.zone)
+        {
+            FollowFocus(point);
+            return;
+        }
         if (Input.GetKeyDown(Keys.Up)) myScrollRect.velocity = new Vector2(0f, -keyFlingSpeed);
         else if (Input.GetKeyDown(Keys.Down)) myScrollRect.velocity = new Vector2(0f, keyFlingSpeed);
+    }
+
+    private void FollowFocus(PointLvl point)
+    {
+        float inMap = ((RectTransform)point.zone!.transform).anchoredPosition.Y
+            + point.zone.lvlPointsPositions[point.lvlID - 1].anchoredPosition.Y;
+        float wanted = Math.Min(viewHeight * 0.5f - inMap, bottomY);
+        float y = myRect.anchoredPosition.Y;
+        if (y == wanted) return;
+        myScrollRect.StopMovement();
+        SetMapY(Mathf.MoveTowards(y, wanted, focusFollowSpeed * Time.unscaledDeltaTime));
     }
 
     /// <summary>One frame of the scroll rules: the limit, then (while nothing is held) the window's slide.</summary>

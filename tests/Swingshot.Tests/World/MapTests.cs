@@ -208,11 +208,36 @@ public class MapTests
         host.Step(20);
         Assert.True(map.myRect.anchoredPosition.Y < y1 - 100f, "Up did not show later worlds");
 
+        MenuFocus.Hide(); // as a press of the mouse would: Enter is a tap on the title again
         MapScene.Key(host, Keys.Enter);
         var gm = GameManager.GM!;
         Assert.Equal((3, 4), (gm.currentWorld, gm.currentLevel));
         Assert.True(map.currentSelected); // a press of the point, not a title tap
         Assert.Equal(FadeCommand.NewRound, gm.fadeManager.myCommand);
+    }
+
+    [Fact]
+    public void WithTheFocusRingOnAPointTheMapKeepsItInViewAndEnterPressesThatPoint()
+    {
+        using var host = MapScene.At(2, 9);
+        var map = MapScene.Map;
+        var older = MapScene.Point(2, 2);
+        Assert.False(map.IsInView(older));
+        map.myRect.anchoredPosition = new Vector2(0f, map.myRect.anchoredPosition.Y + 600f); // level 2 in view
+        host.Step(2);
+        Assert.True(map.IsInView(older));
+        for (int i = 0; i < 40 && !ReferenceEquals(MenuFocus.focused, older.myButton); i++) MapScene.Key(host, Keys.Tab);
+        Assert.Same(older.myButton, MenuFocus.focused);
+        host.Step(30);
+        // The map has brought the focused point to the middle of its window.
+        float inMap = ((RectTransform)older.zone!.transform).anchoredPosition.Y + older.zone.lvlPointsPositions[1].anchoredPosition.Y;
+        Assert.Equal(Math.Min(map.viewHeight * 0.5f - inMap, map.bottomY), map.myRect.anchoredPosition.Y, 0.5f);
+        Assert.Same(older.myButton, MenuFocus.focused);
+
+        MapScene.Key(host, Keys.Enter);
+        Assert.Equal((2, 2), (GameManager.GM!.currentWorld, GameManager.GM.currentLevel));
+        Assert.False(map.currentSelected); // an older level, not the target
+        Assert.True(GameManager.GM.fade_canvas.activeSelf);
     }
 
     [Fact]
