@@ -126,7 +126,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         }
         else if (options.prefsPath is not null || !headless)
         {
-            prefsPath = options.prefsPath ?? JsonFilePrefs.DefaultPath();
+            prefsPath = options.prefsPath ?? JsonFilePrefs.FindDefaultPath();
+            if (prefsPath is null) Log.Warn("No home or data folder to keep the save in (HOME is not set); progress is kept in memory only this run.");
         }
         if (prefsPath is null)
         {
@@ -171,7 +172,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         if (_autoplayer is not null)
         {
             try { _autoplayer.OnFrame(this); }
-            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, $"The autoplay bot threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+            catch (Exception e) { Log.Once("autoplay:" + e.GetType().Name + e.Message, "The autoplay bot threw", e); }
         }
         _lastFramePaused = paused;
         if (paused) pausedFrames++;

@@ -7,21 +7,71 @@ namespace Swingshot.Desktop;
 /// <summary>Entry point: parses the command line and runs the game in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>Exit code of a command line that cannot run (a parse error, a bad path or date).</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Exit code of a run that stopped on an unexpected error.</summary>
+    public const int Crashed = 70;
+
     /// <summary>Starts the game.</summary>
     public static int Main(string[] args)
     {
         HostSession.UseInvariantCulture();
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is Exception ex) ReportCrash(ex);
+        };
         var cli = new HostCommandLine();
+        var parsed = cli.root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // One line, and where to look for more: the whole help would bury it.
+            Console.Error.WriteLine($"swingshot: {Log.Escape(parsed.Errors[0].Message)}");
+            Console.Error.WriteLine("Try 'swingshot --help' for the options.");
+            return UsageError;
+        }
         cli.root.SetAction(r => Run(cli.Read(r)));
-        return cli.root.Parse(args).Invoke();
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception e)
+        {
+            ReportCrash(e);
+            return Crashed;
+        }
+    }
+
+    /// <summary>The stack goes to the log file; standard error gets one line saying where it is. The save is as
+    /// it was last written: every change is already on disk, and nothing is written on the way out.</summary>
+    public static void ReportCrash(Exception e)
+    {
+        bool quiet = Log.toStderr;
+        Log.toStderr = false;
+        Log.Exception("The game stopped on an unexpected error", e);
+        Log.toStderr = quiet;
+        string where = Log.filePath is { } f ? $" (details in {f})" : "";
+        try { Console.Error.WriteLine($"swingshot: stopped on an unexpected error: {e.GetType().Name}: {Log.Escape(e.Message)}{where}"); }
+        catch (IOException) { }
     }
 
     private static int Run(HostOptions options)
     {
+        if (HostChecks.Validate(options) is { } problem)
+        {
+            Console.Error.WriteLine($"swingshot: {problem}");
+            return UsageError;
+        }
         if (options.headless) return RunHeadless(options);
+        if (HostChecks.NoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"swingshot: {noDisplay}.");
+            return 1;
+        }
         // The log beside the save from the very start, so a window that cannot be made says why there too.
         Log.verbose = options.verbose;
-        Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(options.prefsPath ?? JsonFilePrefs.DefaultPath()))!, "swingshot.log"));
+        if ((options.prefsPath ?? JsonFilePrefs.FindDefaultPath()) is { } savePath)
+            Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath))!, "swingshot.log"));
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
@@ -41,7 +91,7 @@ public static class Program
         {
             string why = WindowFailure.Describe(e, SdlNative.LastError());
             Log.toStderr = false; // the one line below is what the player reads; the log keeps the details
-            Log.Error($"{why}\n{e}");
+            Log.Exception(why, e);
             Console.Error.WriteLine(why);
             return WindowFailure.ExitCode;
         }
@@ -61,7 +111,15 @@ public static class Program
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => host.RemoveTemporaryPrefs());
         host.Step(options.frames ?? HostOptions.DefaultHeadlessFrames);
-        if (options.reportPath is { } path) host.WriteReport(path);
+        if (options.reportPath is { } path)
+        {
+            try { host.WriteReport(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"swingshot: --report: cannot write \"{Log.Escape(path)}\": {Log.Escape(e.Message)}");
+                return 1;
+            }
+        }
         return 0;
     }
 }

@@ -205,7 +205,7 @@ internal sealed partial class SwingshotGame : Game
         catch (Exception e)
         {
             // A bad frame of drawing must not close the game; say so once per kind of failure.
-            Log.Once("draw:" + e.GetType().Name + e.Message, $"Drawing failed: {e}");
+            Log.Once("draw:" + e.GetType().Name + e.Message, "Drawing failed", e);
             _backend?.Dispose(); // a batch left open would refuse every later frame
             _backend = new SpriteBatchBackend(GraphicsDevice);
         }

@@ -36,6 +36,7 @@ public sealed class GameLoop
     {
         this.simulatedRealTime = simulatedRealTime;
         _onHookException = OnHookException;
+        Scene.fallbackHookException = _onHookException; // a scene's creation hooks count before its first frame
         Time.Reset();
         Input.Reset();
         Application.Reset();
@@ -49,7 +50,7 @@ public sealed class GameLoop
     {
         exceptionCount++;
         string where = source is Behaviour b ? $"{b.gameObject?.name}/{b.GetType().Name}" : source.name;
-        Log.Error($"{hook} of {where} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Exception($"{hook} of {where} threw", e);
     }
 
     /// <summary>Runs one frame.</summary>
@@ -80,7 +81,7 @@ public sealed class GameLoop
         }
         else Input.BeginFrame();
         try { SceneManager.EndOfFrame(); }
-        catch (Exception e) { exceptionCount++; Log.Error($"Scene load failed: {e}"); }
+        catch (Exception e) { exceptionCount++; Log.Exception("Scene load failed", e); }
     }
 
     private void StepPhysics(Scene scene, float dt)
@@ -94,7 +95,7 @@ public sealed class GameLoop
         {
             scene.RunFixedUpdate();
             try { scene.physics.Step(step); }
-            catch (Exception e) { exceptionCount++; Log.Error($"Physics step threw: {e}"); }
+            catch (Exception e) { exceptionCount++; Log.Exception("Physics step threw", e); }
             _accumulator -= step;
             steps++;
         }

@@ -52,6 +52,10 @@ public sealed class Scene
     /// <summary>Reports an exception thrown by a hook; the loop counts and logs it and goes on.</summary>
     public Action<Exception, EngineObject, string>? onHookException;
 
+    /// <summary>Hears the exceptions of a scene whose own <see cref="onHookException"/> is not set yet: one
+    /// being built, whose creation hooks run before the loop's first frame with it.</summary>
+    public static Action<Exception, EngineObject, string>? fallbackHookException { get; set; }
+
     /// <summary>Creates an empty scene.</summary>
     public Scene(string name, int buildIndex = 0)
     {
@@ -218,8 +222,8 @@ public sealed class Scene
     /// <summary>Reports an exception raised for <paramref name="source"/> while running <paramref name="hook"/>.</summary>
     public void ReportException(Exception e, EngineObject source, string hook)
     {
-        if (onHookException is not null) onHookException(e, source, hook);
-        else Log.Error($"{hook} of {source.name} threw: {e}");
+        if ((onHookException ?? fallbackHookException) is { } handler) handler(e, source, hook);
+        else Log.Exception($"{hook} of {source.name} threw", e);
     }
 
     /// <summary>First live active object with the tag.</summary>

@@ -51,6 +51,6 @@ internal static class ContactDispatch
     private static void Report(GameObject go, Exception e, Behaviour c, string hook)
     {
         if (go.scene is { } s) s.ReportException(e, c, hook);
-        else Log.Error($"{hook} of {c.name} threw: {e}");
+        else Log.Exception($"{hook} of {c.name} threw", e);
     }
 }

@@ -6,6 +6,6 @@ internal static class UIEventErrors
     public static void Report(Exception e, EngineObject? owner, string name)
     {
         if (owner is not null && Scene.Active is { } scene) scene.ReportException(e, owner, name);
-        else Log.Error($"{name} listener threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        else Log.Exception($"{name} listener threw", e);
     }
 }

@@ -18,7 +18,7 @@ public partial class Character
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
-            barrel.StartCoroutine(barrel.AllMobsShootAfterTime(0.7f));
+            barrel.AllMobsShootAfterTimeProcedure(0.7f);
         if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
         if (!dead)
         {
@@ -33,8 +33,13 @@ public partial class Character
             if (gm && gm!.blSplash is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
             if (hp <= 0f)
             {
-                // A chest opens only while no chest has been opened yet (the ordering of the chests comes with them).
-                if (!isChest || (gm && !gm!.winChestShooten)) Death();
+                if (!isChest) Death();
+                else if (gm)
+                {
+                    // Only one chest opens: once one has, the others take hits and stay shut.
+                    gm!.AllChestsOrdering();
+                    if (!gm.winChestShooten) Death();
+                }
             }
             else if (boss) WalkToPoint();
         }
@@ -48,8 +53,8 @@ public partial class Character
     private void CountMobCost()
     {
         var gm = GameManager.GM;
-        int b = gm && gm!.currentWorld >= 2 ? 1 << (gm.currentWorld - 1) : 1;
-        cost = boss ? 3 * b : b;
+        int b = gm && gm!.currentWorld >= 2 ? Saturating.Pow2(gm.currentWorld - 1) : 1;
+        cost = boss ? Saturating.Times(3, b) : b;
         if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) cost = 1;
     }
 
@@ -57,15 +62,17 @@ public partial class Character
     {
         var gm = GameManager.GM;
         if (isBarrel) GetComponent<Barrel>()?.Explode();
+        if (isChest && gm && GetComponent<BonusChest>() is { } bonus) gm!.OpenChest(this, bonus);
         if (isChest && PlayerChar && PlayerChar!._bodySprite && _bodySprite)
         {
-            // The opened chest is drawn in front of the hero (its reward card comes with the bonus chests).
+            // The opened chest is drawn in front of the hero.
             _bodySprite!.sortingOrder = PlayerChar._bodySprite!.sortingOrder + 2;
             if (myShadow && PlayerChar.myShadow) myShadow!.sortingOrder = PlayerChar.myShadow!.sortingOrder + 2;
         }
         if (myRb) myRb!.bodyType = RigidbodyType2D.Dynamic;
         if (polukrug) polukrug!.gameObject.SetActive(false);
         dead = true;
+        if (isChest && gm && GetComponent<BonusChest>() is { } opened) gm!.FakeChests(opened.bonusType != BonusChest.Gun);
         if (myShadow)
         {
             shadowModifier = -6f;

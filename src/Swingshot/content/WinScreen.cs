@@ -22,6 +22,10 @@ public static class WinScreen
         var dim = Plate(Stretched("Dim", screen.transform), DimColor);
         dim.rectTransform.offsetMax = new Vector2(0f, -250f);
         _ = blocker;
+        // The bonus chest's card, beside the menu button, under the buttons so its light turns behind them.
+        var card = ChestCardBuilder.Build(screen.transform, new Vector2(-390f, -735f), animated: false, alwaysFlash: true);
+        card.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        card.gameObject.SetActive(false);
 
         Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 610f), new Vector2(1040f, 160f)), "LEVEL COMPLETE!", 112, TitleScreen.LogoGold)
             .GetComponent<Outline>()!.effectDistance = new Vector2(6f, -6f);
@@ -55,6 +59,7 @@ public static class WinScreen
         m.moneyNumText = money;
         m.profitx2Text = x2Text;
         m.redBar = bar;
+        m.card = card;
         m.greyBar = track;
         ads.onClick.AddListener(m.ShowRewardedAd);
         next.onClick.AddListener(m.ButtonNextMission);

@@ -28,6 +28,7 @@ public static class WorldContent
         gm.stopper = StopperTemplate.Create();
         gm.blSplash = EffectTemplates.Splash;
         gm.barrelPrefab = BarrelTemplate.Create();
+        gm.chestPrefabs = BonusChestTemplates.Create();
         gm.ground = green.Ground;
 
         // The scene's own ground: pieces 0 to 4 side by side from the start, every second one mirrored

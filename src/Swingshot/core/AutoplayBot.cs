@@ -4,7 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// Plays like a patient player. Between fights it taps through the screens; in a fight it waits until the
+/// Plays like a patient player. Between fights it taps through the screens, and on the title buys the next weapon
+/// it can afford (<see cref="AutoplayShopper"/>); in a fight it waits until the
 /// hero stands and his gun swings, then taps the moment the gun's line passes through the enemy's head (or
 /// body, with <see cref="aimAtHead"/> off). It only looks at what is on screen: the hero's position and gun
 /// pose, and where the enemies are drawn; never at health or hidden flags.
@@ -24,6 +25,7 @@ public sealed class AutoplayBot : IAutoplayer
     public int standFrames = 3;
 
     private readonly TapThroughPlayer _screens = new();
+    private readonly AutoplayShopper _shopper = new();
     private readonly List<GameObject> _enemies = new(16);
     private Vector3 _lastHeroPos;
     private float _lastAngle;
@@ -42,7 +44,8 @@ public sealed class AutoplayBot : IAutoplayer
         if (GameStateProbe.state != GameStateProbe.Playing)
         {
             _stillFrames = 0;
-            _screens.OnFrame(host);
+            // Between runs it first spends its coins on the next weapon it can afford.
+            if (!_shopper.OnFrame(host)) _screens.OnFrame(host);
             return;
         }
         var hero = Character.PlayerChar;
@@ -70,7 +73,7 @@ public sealed class AutoplayBot : IAutoplayer
         if (target is null) return;
         Vector3 muzzle = hero.myGun.shootPoint.position;
         Vector2 dir = Rotation.Right(hero.gunTrans.rotation);
-        if (LineHits(target, muzzle, dir))
+        if (target.isChest ? AnyChestHit(pos.X, muzzle, dir) : LineHits(target, muzzle, dir))
         {
             host.TapPlayArea();
             fightTaps++;
@@ -95,6 +98,17 @@ public sealed class AutoplayBot : IAutoplayer
             if (x < bestX) { bestX = x; best = c; }
         }
         return best;
+    }
+
+    // On a bonus step any of the stacked chests will do: fire when the line crosses one of them.
+    private bool AnyChestHit(float heroX, Vector3 muzzle, Vector2 dir)
+    {
+        for (int i = 0; i < _enemies.Count; i++)
+        {
+            var c = _enemies[i].GetComponent<Character>();
+            if (c && c!.isChest && !Flung(c.transform) && c.transform.position.X > heroX && LineHits(c, muzzle, dir)) return true;
+        }
+        return false;
     }
 
     private bool LineHits(Character target, Vector3 muzzle, Vector2 dir)

@@ -46,7 +46,7 @@ public partial class GameManager
             myThemeManager.ChangeThemeByNumber(WorldNumberByName(WorldThemeName(SavedState.GetGlobalWorld())));
         else if (PrefsStore.HasKey(PrefKeys.CurrentWorldName))
             myThemeManager.ChangeThemeByNumber(WorldNumberByName(PrefsStore.GetString(PrefKeys.CurrentWorldName)));
-        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel();
+        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel(CurrentWorldSize);
     }
 
     /// <summary>True when the level played is the furthest one reached (always on a fresh store).</summary>
@@ -55,7 +55,7 @@ public partial class GameManager
         if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) return true;
         Log.Info("Yes, we have this prefs");
         int world = SavedState.GetGlobalWorld();
-        return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel());
+        return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel(CurrentWorldSize));
     }
 
     /// <summary>A map point was chosen: if it is the latest level, it is stored as reached, under the name of
@@ -123,13 +123,10 @@ public partial class GameManager
     /// the player is past world 1. The gift chest pays half of it.</summary>
     public int ApproximateProfitOfThisWorld()
     {
-        int m = currentWorld >= 2 ? Pow2(globalWorld - 1) : 1;
-        return CurrentWorldSize * m * 11;
+        int m = currentWorld >= 2 ? Saturating.Pow2(globalWorld - 1) : 1;
+        return Saturating.Times(Saturating.Times(CurrentWorldSize, m), 11);
     }
 
     /// <summary>About what one level of the furthest world pays: 11, doubled for every world reached.</summary>
-    public int ApproximateProfitOfTopLevel() => globalWorld >= 2 ? Pow2(globalWorld - 1) * 11 : 11;
-
-    // 2^e for the worlds a player can reach, kept inside an int.
-    private static int Pow2(int e) => 1 << Math.Clamp(e, 0, 24);
+    public int ApproximateProfitOfTopLevel() => globalWorld >= 2 ? Saturating.Times(Saturating.Pow2(globalWorld - 1), 11) : 11;
 }

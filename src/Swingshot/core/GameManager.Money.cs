@@ -9,14 +9,18 @@ public partial class GameManager
     private int _moneyLabelValue = int.MinValue;
 
     /// <summary>Adds <paramref name="x"/> coins (negative to pay) and stores the new total at once; the counter
-    /// counts towards it.</summary>
+    /// counts towards it. The total stays between 0 and the int limit, so it never wraps.</summary>
     public void AddMoney(int x)
     {
-        money += x;
+        int before = money;
+        money = Saturating.Money(money, x);
         PrefsStore.SetInt(PrefKeys.Money, money);
         // Small changes run at 20 coins a second, bigger ones take half a second whatever their size. A small
-        // loss gets the positive speed too, so it disagrees with the count's direction and shows at once.
-        moneySpeed = x != 0 && Math.Abs(x) <= 10 ? 10f : x;
+        // loss gets the positive speed too, so it disagrees with the count's direction and shows at once. A
+        // change cut short at either limit counts what really changed.
+        long change = x == 0 ? 0 : (long)money - before;
+        if (x != 0 && change == 0) change = x; // nothing left to add or take: the count still ends at once
+        moneySpeed = change is >= -10 and <= 10 && change != 0 ? 10f : change;
     }
 
     /// <summary>The stored coin total, shown without a count.</summary>
@@ -25,7 +29,7 @@ public partial class GameManager
         if (PrefsStore.HasKey(PrefKeys.Money))
         {
             money = 0;
-            AddMoney(PrefsStore.GetInt(PrefKeys.Money));
+            AddMoney(SavedState.GetMoney());
         }
         moneyShowingValue = money;
         SetMoneyLabel(money, MoneyNormalized());
@@ -64,7 +68,7 @@ public partial class GameManager
     public string NumberNormalized(int x) => x.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Adds a kill's value to this level attempt's profit; the coins reach the total when they land.</summary>
-    public void AddCost(int c) => roundProfit += c;
+    public void AddCost(int c) => roundProfit = Saturating.Add(roundProfit, c);
 
     private void SetMoneyLabel(int value, string? text = null)
     {

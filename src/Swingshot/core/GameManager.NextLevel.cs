@@ -34,8 +34,10 @@ public partial class GameManager
         bossWasSpawned = false;
         // Chest levels are chosen on the world map; a level reached by walking on ends with its boss.
         chestRound = false;
-        winChestShooten = false;
-        chestTime = false;
+        ClearWinChestData();
+        // A shot chest's fall laid a marker the hero never walked to; the next level's first step replaces it.
+        if (currentStopper) Destroy(currentStopper);
+        currentStopper = null;
         roundsCount = 0;
         roundsToBoss = isTutor() ? 2 : GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
         if (redLevel) redLevel!.fillAmount = 0f;

@@ -18,6 +18,7 @@ public partial class GameManager
         TutorialPrefManage();
         if (redLevel) redLevel!.fillAmount = 0f;
         bossWasSpawned = false;
+        ClearWinChestData();
         if (roundsCount == 0) roundsToBoss = GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
         if (isTutor()) roundsToBoss = 2;
         for (int i = 0; i < tempGround.Length; i++)
@@ -71,6 +72,7 @@ public partial class GameManager
         float camX = GameCamera.GC ? GameCamera.GC!.transform.position.X : Camera.main?.transform.position.X ?? 0f;
         var own = helicopter.transform.position;
         currentHelicopter = Instantiate(helicopter, new Vector3(camX - 15f, own.Y, own.Z), Quaternion.Identity);
+        WalkOnIfNothingToFight(hero);
     }
 
     /// <summary>An enemy that was not released by a barrel died: it counts towards the boss.</summary>
@@ -91,7 +93,7 @@ public partial class GameManager
 
     private static void AddTotalKill()
     {
-        if (PrefsStore.HasKey(PrefKeys.TotalKills)) PrefsStore.SetInt(PrefKeys.TotalKills, SavedState.GetTotalKills() + 1);
+        if (PrefsStore.HasKey(PrefKeys.TotalKills)) PrefsStore.SetInt(PrefKeys.TotalKills, Saturating.Add(SavedState.GetTotalKills(), 1));
         else PrefsStore.SetInt(PrefKeys.TotalKills, 1);
     }
 

@@ -123,6 +123,6 @@ public partial class GameManager
     /// <summary>One short vibration, unless "Vibration" is stored as 0 (an absent key vibrates).</summary>
     public void VibrateIfAllowed()
     {
-        if (!PrefsStore.HasKey(PrefKeys.Vibration) || PrefsStore.GetInt(PrefKeys.Vibration) > 0) Device.Vibrate();
+        if (SavedState.GetVibration() > 0) Device.Vibrate();
     }
 }

@@ -41,7 +41,7 @@ public partial class GameManager
             var chest = Instantiate(prefab, new Vector3(x, 1.875f * i - 4.0625f, 0f), Quaternion.Identity);
             tempChests[i] = chest;
             chest.GetComponent<Character>()?.ChestOrdering();
-            // Its reward (gun 1 on world 1 level 2, else coins worth a top level) is set here once bonus chests exist.
+            if (chest.GetComponent<BonusChest>() is { } bonus) SetStartChestContent(bonus);
         }
         DeleteCurrentMob();
     }

@@ -31,26 +31,63 @@ public static class SavedState
     /// <summary>"HighestSuit"; anything but an ordinary suit id becomes 0.</summary>
     public static int GetHighestSuit() => ReadInRange(PrefKeys.HighestSuit, 0, LastOrdinarySuit, 0);
 
-    /// <summary>"GlobalWorld"; a world below 1 becomes 1.</summary>
-    public static int GetGlobalWorld() => ReadInRange(PrefKeys.GlobalWorld, 1, int.MaxValue, 1);
+    /// <summary>Worlds a stored progress may name: themes repeat, so any of them draws; past this the number
+    /// is taken as damage, not play.</summary>
+    public const int LastWorld = 9999;
 
-    /// <summary>"CurrentWorldLevel"; a level below 1 becomes 1.</summary>
-    public static int GetCurrentWorldLevel() => ReadInRange(PrefKeys.CurrentWorldLevel, 1, int.MaxValue, 1);
+    /// <summary>Stored dates further back than this from now are taken as damage.</summary>
+    public static readonly TimeSpan DatesBehind = TimeSpan.FromDays(365 * 30);
+
+    /// <summary>Stored dates further ahead than this from now are taken as damage (a gift waits 8 hours at most).</summary>
+    public static readonly TimeSpan DatesAhead = TimeSpan.FromDays(2);
+
+    /// <summary>"GlobalWorld"; held to worlds 1 to <see cref="LastWorld"/>.</summary>
+    public static int GetGlobalWorld() => ReadClamped(PrefKeys.GlobalWorld, 1, LastWorld, 1);
+
+    /// <summary>"CurrentWorldLevel"; held to levels 1 to <paramref name="worldSize"/>.</summary>
+    public static int GetCurrentWorldLevel(int worldSize = 10) => ReadClamped(PrefKeys.CurrentWorldLevel, 1, Math.Max(1, worldSize), 1);
 
     /// <summary>"TotalKills"; a negative count becomes 0.</summary>
     public static int GetTotalKills() => ReadInRange(PrefKeys.TotalKills, 0, int.MaxValue, 0);
 
-    /// <summary>Reads a stored date; false when the key is absent or its text does not parse (then it counts
-    /// as absent, so its owner starts afresh and writes it again).</summary>
+    /// <summary>"Money"; a negative total becomes 0.</summary>
+    public static int GetMoney() => ReadInRange(PrefKeys.Money, 0, int.MaxValue, 0);
+
+    /// <summary>"ChestOpens"; a negative count becomes 0.</summary>
+    public static int GetChestOpens() => ReadInRange(PrefKeys.ChestOpens, 0, int.MaxValue, 0);
+
+    /// <summary>"Vibration": 0 (off) or 1 (on); anything else becomes on.</summary>
+    public static int GetVibration() => ReadInRange(PrefKeys.Vibration, 0, 1, 1);
+
+    /// <summary>A stored volume ("MusicVolume", "SoundVolume") from 0 to 1; a value outside (NaN, infinite,
+    /// negative, huge) becomes <paramref name="fallback"/>.</summary>
+    public static float GetVolume(string key, float fallback = 1f)
+    {
+        if (!PrefsStore.HasKey(key)) return fallback;
+        bool typed = PrefsStore.backend.TryGetFloat(key, out float v);
+        if (typed && v is >= 0f and <= 1f) return v;
+        string shown = typed ? v.ToString(CultureInfo.InvariantCulture) : "a value of another type";
+        Log.Once("prefs:" + key, $"Stored \"{key}\" = {shown} is not a volume from 0 to 1; using {fallback.ToString(CultureInfo.InvariantCulture)}.");
+        PrefsStore.SetFloat(key, fallback);
+        return fallback;
+    }
+
+    /// <summary>Reads a stored date; false when the key is absent, its text does not parse, or it lies outside
+    /// a sane window around now (<see cref="DatesBehind"/>, <see cref="DatesAhead"/>): then it counts as absent,
+    /// so its owner starts afresh and writes it again.</summary>
     public static bool TryGetDate(string key, out DateTime when)
     {
         when = default;
         if (!PrefsStore.HasKey(key)) return false;
         string text = PrefsStore.GetString(key);
-        if (DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
-            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out when))
-            return true;
-        Log.Once("prefs:" + key, $"Stored \"{key}\" = \"{text}\" is not a date; it counts as absent.");
+        bool parsed = DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out when);
+        var now = Device.Now;
+        if (parsed && when >= now - DatesBehind && when <= now + DatesAhead) return true;
+        Log.Once("prefs:" + key, parsed
+            ? $"Stored \"{key}\" = \"{text}\" is too far from now; it counts as absent."
+            : $"Stored \"{key}\" = \"{text}\" is not a date; it counts as absent.");
+        when = default;
         return false;
     }
 
@@ -58,12 +95,28 @@ public static class SavedState
     public static void SetDate(string key, DateTime when) =>
         PrefsStore.SetString(key, when.ToString(PrefKeys.DatePattern, CultureInfo.InvariantCulture));
 
+    // A value outside min..max, or of another type, becomes the fallback.
     private static int ReadInRange(string key, int min, int max, int fallback)
     {
-        int v = PrefsStore.GetInt(key, fallback);
-        if (v >= min && v <= max) return v;
-        Log.Once("prefs:" + key, $"Stored \"{key}\" = {v} is out of range; using {fallback}.");
-        PrefsStore.SetInt(key, fallback);
-        return fallback;
+        if (!PrefsStore.HasKey(key)) return fallback;
+        bool typed = PrefsStore.backend.TryGetInt(key, out int v);
+        if (typed && v >= min && v <= max) return v;
+        return Repair(key, typed ? v.ToString(CultureInfo.InvariantCulture) : "a value of another type", fallback);
+    }
+
+    // A value past either end becomes that end (a world beyond the last is the last); another type the fallback.
+    private static int ReadClamped(string key, int min, int max, int fallback)
+    {
+        if (!PrefsStore.HasKey(key)) return fallback;
+        bool typed = PrefsStore.backend.TryGetInt(key, out int v);
+        if (typed && v >= min && v <= max) return v;
+        return Repair(key, typed ? v.ToString(CultureInfo.InvariantCulture) : "a value of another type", typed ? Math.Clamp(v, min, max) : fallback);
+    }
+
+    private static int Repair(string key, string shown, int fixedValue)
+    {
+        Log.Once("prefs:" + key, $"Stored \"{key}\" = {shown} is out of range; using {fixedValue}.");
+        PrefsStore.SetInt(key, fixedValue);
+        return fixedValue;
     }
 }

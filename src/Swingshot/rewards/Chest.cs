@@ -72,7 +72,7 @@ public class Chest : Behaviour
         else
         {
             money = GameManager.GM is { } gm && gm ? gm.ApproximateProfitOfThisWorld() / 2 : 0;
-            PrefsStore.SetInt(PrefKeys.ChestOpens, PrefsStore.GetInt(PrefKeys.ChestOpens) + 1);
+            PrefsStore.SetInt(PrefKeys.ChestOpens, Saturating.Add(SavedState.GetChestOpens(), 1));
         }
         StartCoroutine(Spill(CoinsPerOpening));
         CheckGiftTime();

@@ -58,14 +58,14 @@ public class SettingsManager : Behaviour
     }
 
     // A switch counts as on when its key is absent or above 0.
-    private static bool IsOn(string key) => !PrefsStore.HasKey(key) || PrefsStore.GetFloat(key) > 0f;
+    private static bool IsOn(string key) => !PrefsStore.HasKey(key) || SavedState.GetVolume(key, key == PrefKeys.SoundVolume ? SoundOn : 1f) > 0f;
 
     /// <summary>Refreshes the three switches from the store.</summary>
     public void SetStats()
     {
         Set(musicButton, IsOn(PrefKeys.MusicVolume));
         Set(soundButton, IsOn(PrefKeys.SoundVolume));
-        Set(vibroButton, !PrefsStore.HasKey(PrefKeys.Vibration) || PrefsStore.GetInt(PrefKeys.Vibration) > 0);
+        Set(vibroButton, SavedState.GetVibration() > 0);
         logo?.SetActive(true);
     }
 
@@ -104,7 +104,7 @@ public class SettingsManager : Behaviour
     /// <summary>Vibration on ↔ off ("Vibration" 1 ↔ 0).</summary>
     public void VibroButtonPress()
     {
-        bool off = PrefsStore.HasKey(PrefKeys.Vibration) && PrefsStore.GetInt(PrefKeys.Vibration) <= 0;
+        bool off = SavedState.GetVibration() <= 0;
         PrefsStore.SetInt(PrefKeys.Vibration, off ? 1 : 0);
         Set(vibroButton, off);
     }

@@ -13,7 +13,7 @@ public class TitleScreenManager : Behaviour
     public void UpdateKillText()
     {
         if (!killsText) return;
-        killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + PrefsStore.GetInt(PrefKeys.TotalKills) : "   0";
+        killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + SavedState.GetTotalKills() : "   0";
     }
 
     /// <summary>Forgets everything stored and starts the game scene again, as on a first launch.</summary>

@@ -44,6 +44,8 @@ public class WinManager : Behaviour
     public Image redBar = null!, greyBar = null!;
     /// <summary>The coins of this level have been doubled.</summary>
     public bool profitDoubled;
+    /// <summary>The card of the bonus chest won in this level, shown only when one was shot open.</summary>
+    public BonusChestCardPlash? card;
 
     private Action<ShowResult> _onAdvert = null!;
     // The whole numbers on the counters now, so a counter's text is only made when its number changes.
@@ -73,10 +75,10 @@ public class WinManager : Behaviour
         redBarFillness = 1f;
         redBar.fillAmount = 1f;
         allowTitleScreen = true;
-        // The bonus chest's card (shown when a chest was shot open) joins the screen with the bonus chests.
+        var gm = GameManager.GM;
+        if (gm && card) card!.gameObject.SetActive(gm!.winChestShooten);
         adsButtonText.text = "X2";
         adsEnabled = true;
-        var gm = GameManager.GM;
         // With nothing earned there is nothing to count: the counters keep the texts they had.
         if (gm && gm!.roundProfit != 0 && gm.roundKills != 0) StartGoingToMax();
         // The world map animates the point just completed once the map exists.
@@ -203,7 +205,7 @@ public class WinManager : Behaviour
     {
         if (GameManager.GM is not { } gm) return;
         moneyCurrentValue = gm.money;
-        gm.money += gm.roundProfit;
+        gm.money = Saturating.Money(gm.money, gm.roundProfit);
         profitDoubled = true;
         moneyMaxValue = gm.money;
         profitMaxValue = 2f * profitMaxValue;

@@ -91,10 +91,6 @@ public sealed class JsonFilePrefsTests : IDisposable
     [InlineData("{\"Money\": {\"type\": \"int\", \"value\": 5}")]            // cut short
     [InlineData("")]                                                         // empty
     [InlineData("[1, 2]")]                                                   // not an object
-    [InlineData("{\"Money\": 5}")]                                           // not typed
-    [InlineData("{\"Money\": {\"type\": \"int\", \"value\": \"five\"}}")]    // value of the wrong kind
-    [InlineData("{\"Money\": {\"type\": \"int\", \"value\": 1.5}}")]         // not an int
-    [InlineData("{\"On\": {\"type\": \"bool\", \"value\": true}}")]          // unknown type
     [InlineData("\u0000\u0001garbage")]
     public void A_corrupt_file_is_moved_aside_and_the_game_starts_fresh(string content)
     {
@@ -143,5 +139,16 @@ public sealed class JsonFilePrefsTests : IDisposable
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
             Assert.Equal(Path.Combine(root, "swingshot", "prefs.json"), p);
         }
+    }
+
+    [Theory]
+    [InlineData(true, "/x/data", "/home/a", "/home/a/.local/share", "/x/data/swingshot/prefs.json")]
+    [InlineData(true, "relative/data", "/home/a", "/home/a/.local/share", "/home/a/.local/share/swingshot/prefs.json")]
+    [InlineData(true, null, "", "", null)]                       // no HOME and no user entry: no save, never ./.local
+    [InlineData(true, null, "", "/srv/data", "/srv/data/swingshot/prefs.json")]
+    [InlineData(false, "/x/data", "/home/a", "/appdata", "/appdata/swingshot/prefs.json")]
+    public void The_default_path_is_always_rooted_or_there_is_none(bool xdg, string? xdgHome, string profile, string local, string? expected)
+    {
+        Assert.Equal(expected, JsonFilePrefs.FindDefaultPath(xdg, xdgHome, profile, local));
     }
 }

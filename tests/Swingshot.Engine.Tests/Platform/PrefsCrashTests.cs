@@ -46,6 +46,9 @@ public sealed class PrefsCrashTests : IDisposable
             Assert.Null(reopened.corruptCopyPath);
             Assert.True(reopened.TryGetString("text", out var text));
             Assert.True(text.Length >= 2000);
+            // A kill can leave the temporary file behind: the next save must land all the same.
+            reopened.SetInt("after", round + 1);
+            Assert.Equal((0, round + 1), (reopened.failedSaves, new JsonFilePrefs(path).TryGetInt("after", out int after) ? after : -1));
         }
         Assert.Empty(Directory.GetFiles(_dir.path, "*.corrupt-*"));
     }

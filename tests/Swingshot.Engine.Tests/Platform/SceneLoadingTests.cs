@@ -128,4 +128,19 @@ public sealed class SceneLoadingTests
         Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Nowhere"));
         Assert.Throws<ArgumentException>(() => SceneManager.LoadScene(7));
     }
+
+    private sealed class ThrowsWhenCreated : Behaviour
+    {
+        protected internal override void Awake() => throw new OverflowException("creation failed");
+    }
+
+    [Fact]
+    public void A_creation_hook_that_throws_while_a_scene_loads_counts_as_an_exception()
+    {
+        Boot(_ => new GameObject("GameManager").AddComponent<ThrowsWhenCreated>());
+        var op = SceneManager.LoadSceneAsync("Game");
+        for (int i = 0; i < 600 && !op.isDone; i++) _loop.Tick();
+        Assert.True(op.isDone);
+        Assert.Equal(1, _loop.exceptionCount);
+    }
 }

@@ -25,6 +25,9 @@ public class KillValueTests
     [InlineData(4, true, false, 24, 5)]
     [InlineData(3, false, true, 1, 1)]
     [InlineData(3, true, true, 1, 1)]
+    [InlineData(31, false, false, 1 << 30, 2)]
+    [InlineData(32, false, false, int.MaxValue, 2)] // far worlds saturate, never turn negative
+    [InlineData(40, true, false, int.MaxValue, 5)]
     public void Kill_values_double_with_each_world_and_ride_on_the_first_coin(int world, bool boss, bool tutorial, int cost, int coins)
     {
         using var f = new FightHost(level: tutorial ? 1 : 3, tutorial: tutorial);

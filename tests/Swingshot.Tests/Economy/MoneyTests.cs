@@ -11,19 +11,20 @@ public class MoneyTests
     [InlineData(0, 500, 30)]    // more take half a second whatever their size
     [InlineData(20, 11, 30)]
     [InlineData(1000, -300, 30)] // a bigger loss counts down over half a second
-    [InlineData(3, -20, 30)]    // down past zero
+    [InlineData(300, -400, 30)] // a loss past zero stops at zero
     public void TheCounterCountsToTheNewTotalInItsTime(int start, int change, int frames)
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("Money", start));
         var gm = GameManager.GM!;
         Assert.Equal(start.ToString(), gm.moneyText!.text);
         gm.AddMoney(change);
-        Assert.Equal(start + change, PrefsStore.GetInt("Money"));
+        int total = Math.Max(0, start + change);
+        Assert.Equal(total, PrefsStore.GetInt("Money"));
         host.Step(frames - 1);
-        Assert.NotEqual((start + change).ToString(), gm.moneyText.text);
+        Assert.NotEqual(total.ToString(), gm.moneyText.text);
         host.Step(1);
-        Assert.Equal((start + change).ToString(), gm.moneyText.text);
-        Assert.Equal(start + change, gm.moneyShowingValue);
+        Assert.Equal(total.ToString(), gm.moneyText.text);
+        Assert.Equal(total, gm.moneyShowingValue);
         host.Step(1);
         Assert.Equal(0f, gm.moneySpeed); // the count is over
     }
@@ -41,14 +42,44 @@ public class MoneyTests
         Assert.Equal((50 + loss).ToString(), gm.moneyText!.text);
     }
 
-    [Fact]
-    public void ANegativeTotalShowsAMinusSignAndNumbersHaveNoGrouping()
+    [Theory]
+    [InlineData(-1234567, 0)]          // a stored negative total is damage: it starts at 0, stored back
+    [InlineData(int.MinValue, 0)]
+    [InlineData(1234567, 1234567)]     // numbers have no grouping
+    public void TheStoredTotalIsShownAsItIsOrRepaired(int stored, int shown)
     {
-        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("Money", -1234567));
+        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("Money", stored));
         var gm = GameManager.GM!;
-        Assert.Equal("-1234567", gm.moneyText!.text);
-        Assert.Equal("-1234567", gm.MoneyNormalized());
+        Assert.Equal(0, host.exceptions);
+        Assert.Equal((shown.ToString(), shown.ToString(), shown), (gm.moneyText!.text, gm.MoneyNormalized(), PrefsStore.GetInt("Money")));
         Assert.Equal(("0", "42", "-7"), (gm.NumberNormalized(0), gm.NumberNormalized(42), gm.NumberNormalized(-7)));
+    }
+
+    [Theory]
+    [InlineData(2_147_483_600, 40, 2_147_483_640)]
+    [InlineData(2_147_483_600, 48, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(5, int.MinValue, 0)]
+    public void TheTotalSaturatesInsteadOfWrapping(int stored, int change, int total)
+    {
+        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("Money", stored));
+        var gm = GameManager.GM!;
+        Assert.Equal(stored, gm.money); // a total near the limit is a valid save: kept
+        gm.AddMoney(change);
+        host.Step(40);
+        Assert.Equal((total, total, total.ToString()), (gm.money, PrefsStore.GetInt("Money"), gm.moneyText!.text));
+        Assert.Equal(0, host.exceptions);
+    }
+
+    [Fact]
+    public void TheWorldsProfitEstimatesSaturateFarAhead()
+    {
+        using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("GlobalWorld", 9999));
+        var gm = GameManager.GM!;
+        gm.currentWorld = 9999;
+        Assert.Equal((int.MaxValue, int.MaxValue), (gm.ApproximateProfitOfThisWorld(), gm.ApproximateProfitOfTopLevel()));
+        gm.globalWorld = gm.currentWorld = 3;
+        Assert.Equal((440, 44), (gm.ApproximateProfitOfThisWorld(), gm.ApproximateProfitOfTopLevel()));
     }
 
     [Fact]

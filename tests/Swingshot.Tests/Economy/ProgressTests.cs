@@ -23,6 +23,7 @@ public class ProgressTests
         Assert.False(PrefsStore.HasKey("GlobalWorld"));
         Assert.Equal(10, gm.currentLevel);
 
+        GameScenario.OpenAChest(host); // world 1's last level holds chests
         Assert.True(host.StepUntil(() => host.state == "won", 600), "the level-won screen never opened");
         Assert.Equal(2, PrefsStore.GetInt("GlobalWorld"));
         Assert.Equal((2, 11), (gm.globalWorld, gm.currentLevel));

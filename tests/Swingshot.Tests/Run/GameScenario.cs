@@ -48,6 +48,18 @@ internal static class GameScenario
         return Character.PlayerChar!;
     }
 
+    /// <summary>After a chest level's boss: once the hero stands before the four chests, the nearest is shot open
+    /// (a hit that takes its health), which leads on to the level-won screen.</summary>
+    public static void OpenAChest(HeadlessHost host)
+    {
+        var gm = GameManager.GM!;
+        Assert.True(host.StepUntil(() => gm.tempChests[0], 600), "no bonus chests");
+        UntilHeroReady(host);
+        var chest = gm.tempChests[0]!.GetComponent<Character>()!;
+        chest.Hurt(chest.hp + 1f);
+        Assert.True(chest.dead);
+    }
+
     /// <summary>The current enemy dies as combat would report it, its body drops out of view and is removed.</summary>
     public static void ForceKill(HeadlessHost host)
     {

@@ -91,6 +91,12 @@ public class StoredStateTests
     [InlineData("GlobalWorld", 0, 1)]
     [InlineData("CurrentWorldLevel", -5, 1)]
     [InlineData("TotalKills", -7, 0)]
+    [InlineData("GlobalWorld", int.MaxValue, 9999)] // past the last world is the last world
+    [InlineData("CurrentWorldLevel", 999, 10)]      // past the world's last level is its last level
+    [InlineData("Money", -50, 0)]
+    [InlineData("Money", int.MinValue, 0)]
+    [InlineData("ChestOpens", -1, 0)]
+    [InlineData("Vibration", 7, 1)]
     public void OutOfRangeValuesAreRepairedOnReadAndLoggedOnce(string key, int stored, int repaired)
     {
         PrefsStore.Use(new MemoryPrefs());
@@ -103,7 +109,10 @@ public class StoredStateTests
             "HighestWeapon" => SavedState.GetHighestWeapon,
             "HighestSuit" => SavedState.GetHighestSuit,
             "GlobalWorld" => SavedState.GetGlobalWorld,
-            "CurrentWorldLevel" => SavedState.GetCurrentWorldLevel,
+            "CurrentWorldLevel" => () => SavedState.GetCurrentWorldLevel(),
+            "Money" => SavedState.GetMoney,
+            "ChestOpens" => SavedState.GetChestOpens,
+            "Vibration" => SavedState.GetVibration,
             _ => SavedState.GetTotalKills,
         };
         Assert.Equal(repaired, read());
@@ -111,6 +120,42 @@ public class StoredStateTests
         PrefsStore.SetInt(key, stored);
         Assert.Equal(repaired, read());
         Assert.Single(Log.Recent, l => l.Contains('"' + key + '"'));
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 0.7f)]
+    [InlineData(float.PositiveInfinity, 0.7f)]
+    [InlineData(float.NegativeInfinity, 0.7f)]
+    [InlineData(-1f, 0.7f)]
+    [InlineData(1e38f, 0.7f)]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(0f, 0f)]
+    public void VolumesOutsideZeroToOneAreRepairedOnRead(float stored, float read)
+    {
+        PrefsStore.Use(new MemoryPrefs());
+        Log.Clear();
+        PrefsStore.SetFloat("SoundVolume", stored);
+        Assert.Equal(read, SavedState.GetVolume("SoundVolume", 0.7f));
+        Assert.Equal(read, PrefsStore.GetFloat("SoundVolume", -1f));
+        Assert.Equal(read == stored ? 0 : 1, Log.Recent.Count(l => l.Contains("\"SoundVolume\"")));
+    }
+
+    [Theory]
+    [InlineData("9999/12/31 23:59:59")] // the gift would never come
+    [InlineData("0001/01/01 00:00:00")]
+    [InlineData("2026/01/01 00:00:00\n[error] forged")]
+    public void DatesFarFromNowCountAsAbsentAndAreLoggedOnOneLine(string text)
+    {
+        PrefsStore.Use(new MemoryPrefs());
+        Log.Clear();
+        Device.Use(new ManualClock(new DateTime(2026, 12, 24, 12, 0, 0)));
+        PrefsStore.SetString("NeedTimeForGift", text);
+        Assert.False(SavedState.TryGetDate("NeedTimeForGift", out _));
+        Assert.Single(Log.Recent, l => l.Contains("NeedTimeForGift"));
+        Assert.DoesNotContain(Log.Recent, l => l.StartsWith("[error]"));
+        PrefsStore.SetString("NeedTimeForGift", "2026/12/24 19:59:59");
+        Assert.True(SavedState.TryGetDate("NeedTimeForGift", out var when));
+        Assert.Equal(new DateTime(2026, 12, 24, 19, 59, 59), when);
     }
 
     [Theory]

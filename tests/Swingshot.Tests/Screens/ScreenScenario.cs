@@ -55,6 +55,7 @@ internal static class ScreenScenario
         gm.roundProfit += coins;
         gm.money += coins;
         beforeMarker?.Invoke();
+        if (gm.chestRound) GameScenario.OpenAChest(host);
         Assert.True(host.StepUntil(() => gm.win_canvas.activeSelf, 600), "no level-won screen");
     }
 

@@ -43,6 +43,12 @@ public class ShopDoorsTests
         gm.ShopButton();
         Assert.True(gm.Shop_canvas.GetComponent<CanvasFade>()!.shopSwitching);
         Assert.False(gm.title_canvas.activeSelf);
+        // At the end of the fade the shop comes back with the weapons.
+        Assert.True(host.StepUntil(() => gm.currentSC == gm.gunSC, 60));
+        host.Step(30);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.Equal(1f, gm.Shop_canvas.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal("WEAPONS", ScreenScenario.Child(gm.Shop_canvas, "Title").GetComponent<Text>()!.text);
     }
 
     [Theory]

@@ -64,6 +64,7 @@ public class TitleTapWorldTests
         EconomyScene.BossNext(gm);
         EconomyScene.KillCurrent(host);
         EconomyScene.KillCurrent(host);
+        GameScenario.OpenAChest(host); // world 1's last level holds chests
         Assert.True(host.StepUntil(() => host.state == "won", 600), "the level-won screen never opened");
         Assert.Equal(2, PrefsStore.GetInt(PrefKeys.GlobalWorld));
         Assert.True(host.StepUntil(() => host.state == "title", 1200), "the level-won screen never went back to the title");

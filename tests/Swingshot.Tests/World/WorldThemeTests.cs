@@ -154,6 +154,8 @@ public class WorldThemeTests
             for (int s = 0; s < 6; s++)
             {
                 host.Step(600);
+                // Sampled with no shop up: the bot's trips to the weapon shop build its pages for a few seconds.
+                Assert.True(host.StepUntil(() => GameManager.GM is not { } gm || !gm.screens.IsShown(ScreenId.Shop), 1200));
                 all.Add(host.objects);
                 if (ThemeManager.TM is { } tm)
                 {

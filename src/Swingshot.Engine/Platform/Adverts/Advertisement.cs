@@ -37,6 +37,6 @@ public static class Advertisement
         Log.Info($"Advert \"{placement}\": {result}");
         if (onResult is null) return;
         try { onResult(result); }
-        catch (Exception e) { Log.Error($"Advert result handler threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e) { Log.Exception("Advert result handler threw", e); }
     }
 }

@@ -8,8 +8,12 @@ namespace Swingshot.Engine;
 /// Preferences in one JSON file, each key mapped to <c>{"type": "int"|"float"|"string", "value": …}</c>.
 /// The file is rewritten on every change, atomically: a temporary file in the same folder is written,
 /// flushed to disk and renamed over the old one, so a crash or a kill leaves either the old or the new file,
-/// never half of one. A file that cannot be read or parsed is moved aside as
-/// <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c> and the game starts as on a first launch.
+/// never half of one. The temporary file is never opened through a link: whatever stands in its place is
+/// unlinked first and the file is created exclusively. Loading never throws: a key that cannot be read is left
+/// out (logged) and the rest kept; only a file that does not parse as a whole is moved aside as
+/// <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c> and the game starts as on a first launch. A path that is no
+/// regular file (a device, a FIFO, a folder), or a file the game may not read, is left untouched: the
+/// preferences then live in memory only, so nothing on disk is lost.
 /// </summary>
 public sealed class JsonFilePrefs : MemoryPrefs
 {
@@ -24,6 +28,13 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// <summary>Saves that failed (disk full, folder not writable); the values stay in memory.</summary>
     public int failedSaves { get; private set; }
 
+    /// <summary>Why nothing is written to <see cref="path"/> (no regular file there, or it could not be read),
+    /// or null while saves go to disk.</summary>
+    public string? memoryOnlyReason { get; private set; }
+
+    /// <summary>Keys left out at load because their entries could not be read.</summary>
+    public int droppedKeys { get; private set; }
+
     /// <summary>Opens (or starts) the file at <paramref name="path"/>, or at <see cref="DefaultPath"/>.</summary>
     public JsonFilePrefs(string? path = null)
     {
@@ -35,19 +46,48 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// The usual place for a user's game data: <c>$XDG_DATA_HOME/swingshot/prefs.json</c>, else
     /// <c>~/.local/share/swingshot/prefs.json</c> on Linux; the local application data folder elsewhere.
     /// </summary>
-    public static string DefaultPath()
+    public static string DefaultPath() =>
+        FindDefaultPath() ?? throw new InvalidOperationException("There is no home or data folder to keep the save in.");
+
+    /// <summary><see cref="DefaultPath"/>, or null when the user has no home or data folder (no <c>HOME</c> and
+    /// no entry in the user list): a save relative to wherever the game was started would get lost.</summary>
+    public static string? FindDefaultPath() => FindDefaultPath(
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(),
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
+
+    /// <summary>The rule behind <see cref="FindDefaultPath()"/>, from the environment's answers.</summary>
+    public static string? FindDefaultPath(bool xdgPlatform, string? xdgDataHome, string? userProfile, string? localData)
     {
-        string root;
-        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        string? root = null;
+        // The XDG rules say a relative value is invalid and must be ignored.
+        if (xdgPlatform && Rooted(xdgDataHome)) root = xdgDataHome;
+        else if (xdgPlatform && Rooted(userProfile)) root = Path.Combine(userProfile!, ".local", "share");
+        else if (Rooted(localData)) root = localData;
+        return root is null ? null : Path.Combine(root, "swingshot", "prefs.json");
+    }
+
+    private static bool Rooted(string? p) => !string.IsNullOrEmpty(p) && Path.IsPathRooted(p);
+
+    /// <summary>
+    /// Null when <paramref name="path"/> can hold a save (nothing there yet, or a regular file), else why not:
+    /// the host refuses such a <c>--prefs</c> before the run.
+    /// </summary>
+    public static string? Unusable(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "the path is empty";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return e.Message; }
+        return PathKinds.Of(full) switch
         {
-            // The XDG rules say a relative value is invalid and must be ignored.
-            string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-        else root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        return Path.Combine(root, "swingshot", "prefs.json");
+            PathKind.Directory => "it is a folder",
+            PathKind.Special => "it is a device, a FIFO or a socket, not a file",
+            _ => PathKinds.Of(Path.GetDirectoryName(full) ?? full) is PathKind.File or PathKind.Special
+                ? "its folder is not a folder"
+                : null,
+        };
     }
 
     /// <inheritdoc />
@@ -55,18 +95,41 @@ public sealed class JsonFilePrefs : MemoryPrefs
 
     private void LoadFile()
     {
-        if (!File.Exists(path)) return;
+        var kind = PathKinds.Of(path);
+        if (kind == PathKind.Missing) return;
+        if (kind != PathKind.File)
+        {
+            KeepInMemory(kind == PathKind.Directory ? "it is a folder" : "it is not a regular file");
+            return;
+        }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Readable later, maybe: writing over it now would lose it.
+            KeepInMemory($"it cannot be read: {e.Message}");
+            return;
+        }
+        var dropped = new List<string>();
         Dictionary<string, PrefValue> values;
         try
         {
-            values = PrefsJson.Parse(File.ReadAllBytes(path));
+            values = PrefsJson.Parse(bytes, dropped);
         }
-        catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             MoveAside(e.Message);
             return;
         }
+        foreach (string d in dropped) Log.Warn($"Preferences file {path}: left out {d}; the rest is kept.");
+        droppedKeys = dropped.Count;
         Load(values);
+    }
+
+    private void KeepInMemory(string reason)
+    {
+        memoryOnlyReason = reason;
+        Log.Warn($"Preferences file {path} is left untouched ({reason}); progress is kept in memory only this run.");
     }
 
     private void MoveAside(string reason)
@@ -89,13 +152,22 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// <summary>Writes the whole table now (every change already does).</summary>
     public void Save()
     {
+        if (memoryOnlyReason is not null) return;
         string tmp = path + ".tmp";
         try
         {
+            if (PathKinds.Of(path) is PathKind.Directory or PathKind.Special)
+            {
+                KeepInMemory("something other than a file took its place");
+                return;
+            }
             _buffer.ResetWrittenCount();
             PrefsJson.Write(_buffer, this);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // A temporary file left by a kill, or a link planted in its place, is unlinked (never followed);
+            // creating exclusively then refuses anything that appears there in between, links included.
+            File.Delete(tmp);
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(_buffer.WrittenSpan);
                 fs.Flush(true);

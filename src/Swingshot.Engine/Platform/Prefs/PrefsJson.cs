@@ -49,15 +49,35 @@ internal static class PrefsJson
         w.WriteRawValue(f.ToString("R", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Reads a whole file; throws <see cref="JsonException"/> or <see cref="FormatException"/> when it is not one of ours.</summary>
-    public static Dictionary<string, PrefValue> Parse(byte[] bytes)
+    /// <summary>
+    /// Reads a whole file. Throws <see cref="JsonException"/> or <see cref="FormatException"/> only when the file
+    /// as a whole is not one of ours (not JSON, cut short, not an object). A key that cannot be read (a bad
+    /// name, an entry of the wrong shape or type, text that is not valid UTF-8 or UTF-16) is left out and named
+    /// in <paramref name="dropped"/> with the reason, so one bad value never costs the rest of the save.
+    /// </summary>
+    public static Dictionary<string, PrefValue> Parse(byte[] bytes, List<string> dropped)
     {
         var result = new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-        using var doc = JsonDocument.Parse(bytes);
+        // A byte-order mark, as some editors write, is no part of the text.
+        var text = bytes.AsMemory();
+        if (text.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) text = text[3..];
+        using var doc = JsonDocument.Parse(text);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        int index = 0;
         foreach (var p in root.EnumerateObject())
-            result[p.Name] = ParseEntry(p.Name, p.Value);
+        {
+            index++;
+            string key;
+            try { key = p.Name; }
+            catch (InvalidOperationException) { dropped.Add($"key #{index} (its name is not valid text)"); continue; }
+            try { result[key] = ParseEntry(key, p.Value); }
+            catch (Exception e) when (e is FormatException or InvalidOperationException)
+            {
+                dropped.Add($"\"{key}\" ({e.Message})");
+                result.Remove(key); // a later bad copy of a key leaves no earlier good one half-trusted
+            }
+        }
         return result;
     }
 
@@ -66,8 +86,9 @@ internal static class PrefsJson
         if (e.ValueKind != JsonValueKind.Object
             || !e.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
             || !e.TryGetProperty("value", out var value))
-            throw new FormatException($"key \"{key}\" is not a {{type, value}} object");
-        switch (type.GetString())
+            throw new FormatException("not a {type, value} object");
+        string kind = type.GetString()!;
+        switch (kind)
         {
             case "int":
                 if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) return PrefValue.Of(i);
@@ -82,7 +103,9 @@ internal static class PrefsJson
             case "string":
                 if (value.ValueKind == JsonValueKind.String) return PrefValue.Of(value.GetString()!);
                 break;
+            default:
+                throw new FormatException("an unknown type");
         }
-        throw new FormatException($"key \"{key}\" has a bad {type.GetString()} value");
+        throw new FormatException($"a bad {kind} value");
     }
 }

@@ -38,7 +38,7 @@ public sealed class AsyncOperation
         {
             bool more;
             try { more = _work!.MoveNext(); }
-            catch (Exception e) { Log.Error($"Loading {sceneName} failed in its work: {e}"); more = false; }
+            catch (Exception e) { Log.Exception($"Loading {sceneName} failed in its work", e); more = false; }
             if (more) progress = Math.Clamp(_work!.Current, 0f, 1f) * 0.9f;
             else { _workDone = true; progress = 0.9f; }
         }

@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using Swingshot.Engine;
-using Swingshot.Tests.Host;
 
-namespace Swingshot.Tests.Audio;
+namespace Swingshot.Desktop.Tests;
 
 /// <summary>
 /// The real game in a window with OpenAL writing what it hears to a wave file (its own configuration, in place of

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Swingshot.Desktop.Tests;
+
+public class HeadlessProcessTests
+{
+    [Fact]
+    public void AHeadlessRunWritesItsReportAndRemovesItsTemporaryPrefs()
+    {
+        string report = Path.Combine(Path.GetTempPath(), $"swingshot-report-{Guid.NewGuid():N}.json");
+        try
+        {
+            var r = DesktopProcess.Run(["--headless", "--frames", "200", "--tap-frames", "90,150", "--report", report, "--seed", "3"]);
+            Assert.True(r.exitCode == 0, r.stderr);
+            var m = Regex.Match(r.stderr, @"Prefs file: (\S+)");
+            Assert.True(m.Success, r.stderr);
+            string prefs = m.Groups[1].Value;
+            Assert.StartsWith(Path.GetTempPath(), prefs);
+            Assert.False(File.Exists(prefs));
+            Assert.False(Directory.Exists(Path.GetDirectoryName(prefs)));
+
+            using var doc = JsonDocument.Parse(File.ReadAllText(report));
+            var root = doc.RootElement;
+            Assert.Equal(200, root.GetProperty("frames").GetInt32());
+            Assert.Equal(0, root.GetProperty("exceptions").GetInt32());
+            Assert.Equal(90, root.GetProperty("states")[1].GetProperty("frame").GetInt32());
+        }
+        finally { File.Delete(report); }
+    }
+
+    [Fact]
+    public void AGivenPrefsFileIsUsedKeptAndItsKeysReportedSorted()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), $"swingshot-test-{Guid.NewGuid():N}");
+        string prefs = Path.Combine(dir, "prefs.json"), report = Path.Combine(dir, "report.json");
+        try
+        {
+            var file = new Swingshot.Engine.JsonFilePrefs(prefs);
+            file.SetInt("zLast", 1);
+            file.SetString("aFirst", "x");
+            file.SetFloat("mMiddle", 0.7f);
+            var r = DesktopProcess.Run(["--headless", "--frames", "30", "--prefs", prefs, "--report", report]);
+            Assert.True(r.exitCode == 0, r.stderr);
+            Assert.True(File.Exists(prefs));
+            using var doc = JsonDocument.Parse(File.ReadAllText(report));
+            var keys = doc.RootElement.GetProperty("prefsKeys").EnumerateArray().Select(k => k.GetString()!).ToArray();
+            Assert.Equal(["aFirst", "mMiddle", "zLast"], keys);
+            Assert.True(File.Exists(Path.Combine(dir, "swingshot.log")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Theory]
+    [InlineData("--tap-frames 0", "--tap-frames")]                 // a parse error: its line and a hint, not the help
+    [InlineData("--report {dir}", "--report")]                     // a folder
+    [InlineData("--report {dir}/file.txt/r.json", "--report")]     // under a file
+    [InlineData("--prefs", "--prefs")]                             // an empty path (given as "")
+    [InlineData("--prefs {dir}/fifo", "--prefs")]                  // a FIFO: reading it would hang
+    [InlineData("--prefs /dev/null", "--prefs")]                   // a device: never renamed aside
+    [InlineData("--clock 9999/12/31_23:59:59", "--clock")]         // waits added to it would leave the calendar
+    public void BadOptionsExitAtOnceWithOneLineAndTouchNothing(string options, string named)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), $"swingshot-test-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "file.txt"), "x");
+            System.Diagnostics.Process.Start("mkfifo", Path.Combine(dir, "fifo")).WaitForExit();
+            var args = new List<string> { "--headless", "--frames", "5" };
+            foreach (var a in options.Split(' ')) args.Add(a.Replace("{dir}", dir).Replace('_', ' '));
+            if (options == "--prefs") args.Add("");
+            var before = Directory.GetFileSystemEntries(dir).Order().ToArray();
+
+            var r = DesktopProcess.Run(args, timeoutSeconds: 30);
+
+            Assert.Equal(2, r.exitCode);
+            var lines = r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(lines.Length == (named == "--tap-frames" ? 2 : 1), r.stderr);
+            Assert.StartsWith("swingshot: ", lines[0]);
+            Assert.Contains(named, lines[0]);
+            if (named == "--tap-frames") Assert.Contains("--help", lines[1]);
+            Assert.Equal(before, Directory.GetFileSystemEntries(dir).Order().ToArray());
+            Assert.True(new FileInfo("/dev/null").Attributes != FileAttributes.Directory && File.Exists("/dev/null"));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
+    public void AWindowedRunWithNoDisplaySaysSoAndFails()
+    {
+        var r = DesktopProcess.Run(["--frames", "5"], window: false, timeoutSeconds: 30,
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
+        Assert.Equal(1, r.exitCode);
+        Assert.Contains("no display", Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+}

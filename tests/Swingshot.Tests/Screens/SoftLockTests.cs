@@ -1,0 +1,68 @@
+using Swingshot.Desktop;
+using Swingshot.Tests.Run;
+
+namespace Swingshot.Tests.Screens;
+
+public class SoftLockTests
+{
+    // The hero falls while his last bullet is still on its way; the bullet brings the boss down after him.
+    private static (HeadlessHost host, GameManager gm) BossDownAfterTheHero()
+    {
+        var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        ScreenScenario.InRun(host);
+        while (!gm.bossWasSpawned)
+        {
+            GameScenario.ForceKill(host);
+            GameScenario.UntilHeroReady(host);
+        }
+        var hero = Character.PlayerChar!;
+        var boss = gm.currentMob!.GetComponent<Character>()!;
+        Assert.True(boss.boss);
+        hero.Hurt(hero.hp + 1f);
+        host.Step(5);
+        boss.Hurt(boss.hp + 1f);
+        Assert.True(host.StepUntil(() => gm.endRound_canvas.activeSelf, 900), "no end-of-run screen");
+        return (host, gm);
+    }
+
+    [Fact]
+    public void AContinueAfterTheBossFellToAShotInFlightWalksOnToTheLevelWonScreen()
+    {
+        var (host, gm) = BossDownAfterTheHero();
+        using (host)
+        {
+            host.Step(10);
+            ScreenScenario.Press(host, gm.endRound_canvas.GetComponent<EndRoundManager>()!.adsButton);
+            Assert.True(host.StepUntil(() => host.state == "won", 1800), $"stuck in \"{host.state}\"");
+            Assert.Equal((0, 0), (host.exceptions, gm.stallRecoveries)); // walked on by itself, not rescued
+            host.Step(30);
+            ScreenScenario.Press(host, ScreenScenario.Child(gm.win_canvas, "NextMission"));
+            Assert.True(host.StepUntil(() => host.state == "playing", 60));
+            Assert.False(gm.parallaxFreeze || gm.bossWasSpawned);
+        }
+    }
+
+    [Fact]
+    public void ARunStandingStillWithNothingToFightIsMovedOnByTheWatchdog()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        var hero = ScreenScenario.InRun(host);
+        // The step's enemy vanishes without dying: nothing will ever walk the hero on.
+        Engine.Behaviour.Destroy(gm.currentMob!);
+        gm.currentMob = null;
+        Assert.True(host.StepUntil(() => !gm.currentHelicopter, 900)); // it may still be flying off: on its way
+        int stalledAt = host.frame;
+        Assert.True(host.StepUntil(() => gm.stallRecoveries == 1, 60 * 10), "no recovery");
+        Assert.InRange(host.frame - stalledAt, 60 * GameManager.StallSeconds - 5, 60 * GameManager.StallSeconds + 5);
+        Assert.Single(Engine.Log.Recent, l => l.StartsWith("[warn] The run stood still"));
+        Assert.True(hero.moveSpeed > 0f);
+
+        // It walks on to a new step with an enemy, and the run goes on as ever.
+        Assert.True(host.StepUntil(() => gm.currentMob && hero.moveSpeed == 0f && !hero.randomWalking, 900));
+        GameScenario.ForceKill(host);
+        GameScenario.UntilHeroReady(host);
+        Assert.Equal((1, 0), (gm.stallRecoveries, host.exceptions));
+    }
+}
