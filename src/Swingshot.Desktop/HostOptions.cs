@@ -51,6 +51,9 @@ public sealed class HostOptions
     /// <summary>Local date and time the clock starts at; null is now.</summary>
     public DateTime? clock;
 
+    /// <summary>Write the game's icon as a PNG here and exit (<c>--write-icon</c>).</summary>
+    public string? writeIconPath;
+
     /// <summary>Debug lines go to the log too (<c>--verbose</c>).</summary>
     public bool verbose;
 

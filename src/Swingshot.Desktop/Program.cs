@@ -62,16 +62,20 @@ public static class Program
             Console.Error.WriteLine($"swingshot: {problem}");
             return UsageError;
         }
+        if (options.writeIconPath is { } icon) return WriteIcon(icon);
         if (options.headless) return RunHeadless(options);
-        if (HostChecks.NoDisplay() is { } noDisplay)
-        {
-            Console.Error.WriteLine($"swingshot: {noDisplay}.");
-            return 1;
-        }
         // The log beside the save from the very start, so a window that cannot be made says why there too.
         Log.verbose = options.verbose;
         if ((options.prefsPath ?? JsonFilePrefs.FindDefaultPath()) is { } savePath)
             Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath))!, "swingshot.log"));
+        if (HostChecks.NoDisplay() is { } noDisplay)
+        {
+            Log.toStderr = false;
+            Log.Error(noDisplay);
+            Log.SetFile(null);
+            Console.Error.WriteLine($"swingshot: {noDisplay}.");
+            return 1;
+        }
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
@@ -99,6 +103,22 @@ public static class Program
         {
             game?.Dispose();
             Log.SetFile(null);
+        }
+    }
+
+    // The packaging's icon (the Linux menu entry), painted by the same code as the window's.
+    private static int WriteIcon(string path)
+    {
+        const int size = 256;
+        try
+        {
+            PngWriter.Save(path, AppIcon.Rgba(size), size, size);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the icon to {path}: {e.Message}");
+            return 2;
         }
     }
 

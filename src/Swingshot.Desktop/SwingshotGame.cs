@@ -28,6 +28,8 @@ internal sealed partial class SwingshotGame : Game
     private double _resizeSettleAt = -1;
     private bool _audioLogged;
     private const double ResizeSettleSeconds = 0.5;
+    private readonly GamepadKeys _gamepad = new();
+    private readonly Action<Keys, bool> _padKey;
 
     /// <summary>True once the window and the game are up (a failure after that is no window failure).</summary>
     public bool started => _session is not null;
@@ -39,6 +41,7 @@ internal sealed partial class SwingshotGame : Game
     {
         _options = options;
         _warmUp = warmUp;
+        _padKey = OnPadKey;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -139,6 +142,12 @@ internal sealed partial class SwingshotGame : Game
         Input.EnqueueKey(key, down);
     }
 
+    private static void OnPadKey(Keys key, bool down)
+    {
+        if (down && Advertisement.isShowing) return; // the advert swallows the pad too
+        Input.EnqueueKey(key, down);
+    }
+
     private void ToggleFullScreen()
     {
         if (_graphics.IsFullScreen)
@@ -173,6 +182,7 @@ internal sealed partial class SwingshotGame : Game
             if (_drawnFrame >= limit && _options.screenshotPath is null) Exit();
             return;
         }
+        _gamepad.Update(GamePad.GetState(PlayerIndex.One), _padKey);
         session.RunFrame();
         if (Application.quitRequested) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)

@@ -13,6 +13,7 @@ namespace Swingshot.Engine;
 /// <item>A release over the same widget without such a drag is a click.</item>
 /// <item>Space and Enter (events with <see cref="PointerEvent.fromKey"/>) tap the active tap surface, never a button.</item>
 /// <item>The widget under <see cref="Input.mousePosition"/> shows its highlighted colour.</item>
+/// <item>Tab, the arrows and Enter move and press the keyboard's focus ring (<see cref="MenuFocus"/>).</item>
 /// </list>
 /// One pointer is tracked. Nothing is allocated per frame.
 /// </summary>
@@ -42,6 +43,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
         if (current is not null && current && !ReferenceEquals(current, this))
             Log.Warn($"Two event systems: {gameObject.name} takes over from {current.gameObject.name}.");
         current = this;
+        SceneRenderer.AddSource(FocusRing.instance);
     }
 
     /// <inheritdoc />
@@ -49,6 +51,8 @@ public sealed class EventSystem : Behaviour, IInputPhase
     {
         CancelPress();
         SetHovered(null);
+        SceneRenderer.RemoveSource(FocusRing.instance);
+        MenuFocus.Hide();
         if (ReferenceEquals(current, this)) current = null;
     }
 
@@ -57,6 +61,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
     {
         if (!ReferenceEquals(current, this)) return; // a second event system would click everything twice
         CanvasRegistry.Refresh();
+        MenuFocus.Process();
         var events = Input.events;
         for (int i = 0; i < events.Length; i++)
         {

@@ -115,6 +115,13 @@ public class BonusChestTests
         Assert.False(WinManager.WM!.card!.gameObject.activeInHierarchy);
         Assert.Empty(f.All<WorldSpaceChestCard>());
         Assert.Equal(money, f.gm.money);
+
+        // Back on the title the chests are gone from the world it shows.
+        var chests = new List<GameObject>();
+        for (int i = 0; i < 4; i++) chests.Add(f.gm.tempChests[i]!);
+        WinManager.WM!.GoToTitleScreen();
+        Assert.True(f.host.StepUntil(() => f.host.state == "title", 300));
+        Assert.All(chests, c => Assert.False(c));
         Assert.Equal(0, f.host.exceptions);
     }
 
@@ -165,15 +172,19 @@ public class BonusChestTests
         Assert.Equal((0L, 0L), (flight, wait));
     }
 
-    // The bot, which sees only what a player sees, shoots one of the chests and the level is won.
+    // The bot, which sees only what a player sees, plays world 1's first chest level from a title tap: it shoots
+    // one of the chests and the level is won.
     [Fact]
     public void Autoplay_opens_a_chest_on_a_chest_level()
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 3 });
+        PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
         Assert.True(host.StepUntil(() => host.state == "playing", 3000), "no run started");
-        GameManager.GM!.chestRound = true;
+        Assert.True(GameManager.GM!.chestRound);
         Assert.True(host.StepUntil(() => RunStats.levelsWon >= 1, 20000), "the chest level was not won");
         Assert.Equal(1, RunStats.chestsOpened);
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(1)));
         Assert.Equal(0, host.exceptions);
     }
 }

@@ -134,4 +134,23 @@ public class ShopTileTests
         Assert.Equal(0, gm.suitSelected);
         Assert.Equal(24, gm.weaponSelected);
     }
+
+    [Fact]
+    public void TheLastAdvertFinishingAfterTheShopClosedStillUnlocksAndEquipsTheItem()
+    {
+        const int viper = 2;
+        using var host = ShopScenario.AtTitle(store: () => PrefsStore.SetInt(PrefKeys.WeaponADSleft(viper), 1));
+        var gm = GameManager.GM!;
+        var sm = ShopScenario.Open(host);
+        ShopScenario.PressTile(host, sm, viper);
+        Assert.True(host.advertPlaying || Advertisement.isShowing);
+        gm.ShopButton(); // closed while the advert plays
+        Assert.True(host.StepUntil(() => !host.advertPlaying && !Advertisement.isShowing, 600));
+        host.Step(40);
+        Assert.False(gm.Shop_canvas.activeSelf);
+        Assert.True(PrefsStore.HasKey(PrefKeys.WeaponBought(viper)));
+        Assert.Equal(viper, PrefsStore.GetInt(PrefKeys.WeaponEquipped));
+        Assert.Equal(viper, gm.weaponSelected);
+        Assert.Equal(0, host.exceptions);
+    }
 }

@@ -77,7 +77,7 @@ public static class BattleMusic
         Synth.MixInto(mix, Render(Snares(), SnareVoice), 0, 0.55f);
         yield return 6 / Layers;
         Synth.MixInto(mix, Synth.HighPass(Render(Hats(), HatVoice), 6000f, 0.7071f, Rate), 0, 0.35f);
-        done(Synth.Clip("battle1", Synth.Normalize(mix, 0.8f), Rate));
+        done(Synth.Clip("battle1", Synth.Normalize(mix, SoundMix.MusicPeak), Rate));
         yield return 1f;
     }
 
