@@ -126,6 +126,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         options.tempPrefsFile = options.prefsPath is null;
+        options.unseen = true;
         using var host = new HeadlessHost(options);
         // Stopped early (Ctrl-C, kill): the temporary save goes all the same.
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());
