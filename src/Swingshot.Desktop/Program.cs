@@ -78,6 +78,7 @@ public static class Program
         }
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
+        SdlNative.SetEnvironment("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_APP_NAME", "Swingshot");
@@ -125,6 +126,7 @@ public static class Program
     private static int RunHeadless(HostOptions options)
     {
         options.tempPrefsFile = options.prefsPath is null;
+        options.unseen = true;
         using var host = new HeadlessHost(options);
         // Stopped early (Ctrl-C, kill): the temporary save goes all the same.
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());

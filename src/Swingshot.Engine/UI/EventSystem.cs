@@ -83,8 +83,22 @@ public sealed class EventSystem : Behaviour, IInputPhase
             }
         }
         if (_pressed && Input.pointerHeld) Move(Input.mousePosition);
-        UpdateHover(Input.mousePosition);
+        // Hovering only tints: looked for again when the pointer moves or acts, and a few times a second for
+        // widgets that came or went under a still pointer, rather than a raycast through every canvas each frame.
+        var at = Input.mousePosition;
+        if (events.Length > 0 || at != _hoverAt || ++_framesSinceHover >= HoverRecheckFrames)
+        {
+            _hoverAt = at;
+            _framesSinceHover = 0;
+            UpdateHover(at);
+        }
     }
+
+    /// <summary>Frames between hover checks while the pointer stands still.</summary>
+    public const int HoverRecheckFrames = 6;
+
+    private Vector2 _hoverAt = new(float.NaN);
+    private int _framesSinceHover;
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public static Graphic? RaycastTopmost(Vector2 screenPoint) => UIRaycast.Topmost(screenPoint);

@@ -56,6 +56,9 @@ public static class BattleMusic
         return clip!;
     }
 
+    /// <summary>The track's length of silence, for a process nobody hears.</summary>
+    public static AudioClip Silent() => Synth.Clip("battle1", Synth.Silence(Beats * 60f / Bpm, Rate), Rate);
+
     /// <summary>Renders the track one instrument per step, yielding the share done, then hands it to <paramref name="done"/>.</summary>
     public static IEnumerator<float> Render(Action<AudioClip> done)
     {
