@@ -5,7 +5,8 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>
-/// The title screen: the tap-to-play prompt, the total-kills line and, tucked in a corner, the reset of all
+/// The title screen: the world and level a tap will play, the tap-to-play prompt, the total-kills line and,
+/// tucked in a corner, the reset of all
 /// progress behind a confirmation. The logo is a world-space sign under the camera so it can fly off upwards.
 /// Empty parts let taps through to the play area, where a tap starts a run.
 /// </summary>
@@ -20,6 +21,11 @@ public static class TitleScreen
         var screen = MakeScreen("TitleCanvas", 30);
         var manager = screen.AddComponent<TitleScreenManager>();
 
+        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(0f, -170f), new Vector2(1000f, 90f)),
+            "WORLD 1 · LEVEL 1", 64, LogoGold);
+        level.raycastTarget = false;
+        manager.levelText = level;
+
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(0f, -300f), new Vector2(1000f, 150f)),
             "TAP TO PLAY", 110, Color.White);
         prompt.raycastTarget = false;
@@ -30,10 +36,13 @@ public static class TitleScreen
         Label(Rect("Hint", screen.transform, Middle, new Vector2(0f, -410f), new Vector2(1000f, 70f)),
             "tap to fire - headshots hit double", 46, new Color(236, 242, 255));
 
-        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(0f, -560f), new Vector2(440f, 130f));
+        // Every kill since the first launch, so it reads as a lifetime count, not this sitting's.
+        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(0f, -575f), new Vector2(440f, 170f));
         Panel(plate, new Color(22, 28, 48, 220));
-        Icon("Skull", plate.transform, Middle, new Vector2(-140f, 4f), 96f, IconArt.skull);
-        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(20f, 4f), new Vector2(300f, 110f)),
+        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(0f, 52f), new Vector2(420f, 50f)),
+            "TOTAL KILLS", 38, new Color(200, 210, 230));
+        Icon("Skull", plate.transform, Middle, new Vector2(-140f, -16f), 96f, IconArt.skull);
+        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(20f, -16f), new Vector2(300f, 110f)),
             "   0", 72, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
         manager.killsText = kills;
