@@ -51,7 +51,7 @@ public static class ButtonBar
         bar.suitButton.onClick.AddListener(gm.SuitButton);
         bar.vipButton.onClick.AddListener(gm.VipButton);
         // The map button leads back to the title screen.
-        bar.mapButton.onClick.AddListener(gm.ShowTitleScreen);
+        bar.mapButton.onClick.AddListener(gm.MapButton);
         gm.threeButtonsManager = bar;
         return screen;
     }

@@ -52,8 +52,9 @@ public partial class ShopPlush : Behaviour
     /// <summary>The rays' angle, degrees.</summary>
     public float sunRotation;
 
-    /// <summary>The largest picture the tile holds at rest, interface units (the picture is scaled to fit).</summary>
-    public Vector2 pictureBox = new(300f, 120f);
+    /// <summary>The largest picture the tile holds at rest, interface units (the picture is scaled to fit): a
+    /// gun's, and a suit's, which has no statistics under it and stands taller.</summary>
+    public Vector2 pictureBox = new(300f, 120f), suitPictureBox = new(220f, 150f);
 
     private static readonly Color Unaffordable = new(255, 86, 70);
 
@@ -104,7 +105,8 @@ public partial class ShopPlush : Behaviour
         {
             // Fitted into the tile's picture box, whatever the painting's size.
             var size = tovSpr.rect.Size.ToVector2();
-            float k = MathF.Min(pictureBox.X / MathF.Max(1f, size.X), pictureBox.Y / MathF.Max(1f, size.Y));
+            var box = myType == "suit" ? suitPictureBox : pictureBox;
+            float k = MathF.Min(box.X / MathF.Max(1f, size.X), box.Y / MathF.Max(1f, size.Y));
             PictureRect.localScale = new Vector3(k, k, 1f);
             tovarScale = new Vector2(k, k);
         }

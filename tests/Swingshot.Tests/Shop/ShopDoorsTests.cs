@@ -82,4 +82,21 @@ public class ShopDoorsTests
         Assert.True(gm.screens.IsLeaving(ScreenId.Vip));
         Assert.True(gm.title_canvas.activeSelf);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShopButtonOnTheGoldScreenFadesItOutIntoThatButtonsShop(bool weapons)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowGoldMag();
+        host.Step(30);
+        if (weapons) gm.ShopButton(); else gm.SuitButton();
+        Assert.True(host.StepUntil(() => gm.Shop_canvas.activeSelf, 60));
+        Assert.Same(weapons ? gm.gunSC : gm.suitSC, gm.currentSC);
+        host.Step(30);
+        Assert.False(gm.goldShop_canvas.activeSelf);
+        Assert.Equal(1f, gm.Shop_canvas.GetComponent<CanvasGroup>()!.alpha);
+    }
 }

@@ -22,6 +22,9 @@ public class ShopTileTests
         Assert.Equal(Hornet, PrefsStore.GetInt(PrefKeys.WeaponEquipped));
         Assert.Equal(Hornet, gm.weaponSelected);
         Assert.NotEqual(0f, tile.tovarSizeModifier); // swelling
+        host.Step(1);
+        // The hero over the pages holds the new gun at once.
+        Assert.Same(WeaponTemplates.HeroPicture(Hornet).sprite, gm.Shop_canvas.GetComponentInChildren<HeroImpersonator>()!.gun.sprite);
 
         // About a second later the tile settles, equipped; the first tile falls back to take.
         Assert.True(host.StepUntil(() => tile.tovarSizeModifier == 0f, 90));
@@ -133,5 +136,24 @@ public class ShopTileTests
         Assert.Equal(0, PrefsStore.GetInt(PrefKeys.SuitEquipped));
         Assert.Equal(0, gm.suitSelected);
         Assert.Equal(24, gm.weaponSelected);
+    }
+
+    [Fact]
+    public void TheLastAdvertFinishingAfterTheShopClosedStillUnlocksAndEquipsTheItem()
+    {
+        const int viper = 2;
+        using var host = ShopScenario.AtTitle(store: () => PrefsStore.SetInt(PrefKeys.WeaponADSleft(viper), 1));
+        var gm = GameManager.GM!;
+        var sm = ShopScenario.Open(host);
+        ShopScenario.PressTile(host, sm, viper);
+        Assert.True(host.advertPlaying || Advertisement.isShowing);
+        gm.ShopButton(); // closed while the advert plays
+        Assert.True(host.StepUntil(() => !host.advertPlaying && !Advertisement.isShowing, 600));
+        host.Step(40);
+        Assert.False(gm.Shop_canvas.activeSelf);
+        Assert.True(PrefsStore.HasKey(PrefKeys.WeaponBought(viper)));
+        Assert.Equal(viper, PrefsStore.GetInt(PrefKeys.WeaponEquipped));
+        Assert.Equal(viper, gm.weaponSelected);
+        Assert.Equal(0, host.exceptions);
     }
 }
