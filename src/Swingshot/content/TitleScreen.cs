@@ -23,9 +23,9 @@ public static class TitleScreen
 
         MapBuilder.Build(screen.transform);
 
-        // Below the map, left of the gift chest: the point a tap plays, then the prompt.
-        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -455f), new Vector2(640f, 70f)),
-            "WORLD 1 · LEVEL 1", 50, LogoGold);
+        // The point a tap plays, along the map's lower edge; below the map, left of the gift chest, the prompt.
+        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(640f, 64f)),
+            "WORLD 1 · LEVEL 1", 46, LogoGold);
         level.raycastTarget = false;
         manager.levelText = level;
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
