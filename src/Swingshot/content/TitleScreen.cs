@@ -67,6 +67,7 @@ public static class TitleScreen
         yes.onClick.AddListener(manager.ClearPrefsAndReload);
         no.onClick.AddListener(() => confirm.SetActive(false));
         confirm.SetActive(false);
+        manager.resetConfirm = confirm;
 
         var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(125f, 300f), new Vector2(190f, 120f),
             ScreenArt.Grey, "RESET", 40);

@@ -9,6 +9,8 @@ public class TitleScreenManager : Behaviour
     public Text killsText = null!;
     /// <summary>"WORLD 1 · LEVEL 4": the point a tap on the title plays.</summary>
     public Text? levelText;
+    /// <summary>The erase-everything question; leaving the title (the button bar stays pressable over it) answers "keep".</summary>
+    public GameObject? resetConfirm;
 
     protected override void OnEnable()
     {
@@ -20,6 +22,11 @@ public class TitleScreenManager : Behaviour
     public void UpdateLevelText()
     {
         if (levelText) levelText!.text = "WORLD " + GameManager.ReachedWorld() + " · LEVEL " + GameManager.ReachedLevel();
+    }
+
+    protected override void OnDisable()
+    {
+        if (resetConfirm) resetConfirm!.SetActive(false);
     }
 
     /// <summary>Three blanks, then the stored total of kills.</summary>
