@@ -81,7 +81,7 @@ public class WinManager : Behaviour
         adsEnabled = true;
         // With nothing earned there is nothing to count: the counters keep the texts they had.
         if (gm && gm!.roundProfit != 0 && gm.roundKills != 0) StartGoingToMax();
-        // The world map animates the point just completed once the map exists.
+        Map.M?.TellToMakeSequence(); // the map animates the point just completed, if it was the target
     }
 
     protected override void OnDisable()
@@ -89,6 +89,9 @@ public class WinManager : Behaviour
         if (GameManager.GM is { } gm) gm.AddMoney(0);
         profitDoubled = false;
     }
+
+    // The player's money before this level's coins: where the total's count starts.
+    private int _moneyBefore;
 
     private void StartGoingToMax()
     {
@@ -102,7 +105,9 @@ public class WinManager : Behaviour
         killsMaxValue = gm.roundKills + gm.barreledkills;
         profitMaxValue = gm.roundProfit;
         moneyCurrentValue = moneyMaxValue = gm.money;
-        ShowMoney(gm, gm.money); // the total reads right while the kills and coins count, not an old number
+        // The total counts from the money before the level, along with the coins, so the two always agree.
+        _moneyBefore = gm.money - gm.roundProfit;
+        ShowMoney(gm, _moneyBefore);
         if (!gm.parallaxFreeze) ThemeManager.TM?.StartInstantiations();
         killsProceduring = true;
     }
@@ -116,10 +121,15 @@ public class WinManager : Behaviour
             killsProceduring = false;
             profitProceduring = true;
         }
-        if (profitProceduring && CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText, ref _profitShown))
+        if (profitProceduring)
         {
-            profitProceduring = false;
-            profitAddingProceduring = true;
+            bool counted = CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText, ref _profitShown);
+            if (GameManager.GM is { } gm) ShowMoney(gm, Math.Min(_moneyBefore + _profitShown, gm.money));
+            if (counted)
+            {
+                profitProceduring = false;
+                profitAddingProceduring = true;
+            }
         }
         if (profitAddingProceduring) MoneyPhase(dt);
         if (allowTitleScreen) Countdown(dt);
