@@ -68,6 +68,8 @@ internal sealed class PerfRecorder
         w.WriteNumber("fillScreens", Math.Round(Median(_fill, _count), 2));
         w.WriteNumber("bareFillScreens", Math.Round(Median(_bareFill, _count), 2));
         w.WriteNumber("peakRssMb", Math.Round(PeakRssMb(), 1));
+        using (var self = Process.GetCurrentProcess()) w.WriteNumber("endRssMb", Math.Round(self.WorkingSet64 / (1024.0 * 1024.0), 1));
+        w.WriteNumber("managedHeapMb", Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1));
         w.WriteNumber("firstFrameMs", Math.Round(firstFrameMs, 1));
         w.WriteEndObject();
     }
