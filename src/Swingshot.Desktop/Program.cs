@@ -78,6 +78,7 @@ public static class Program
         }
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
+        SdlNative.SetEnvironment("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_APP_NAME", "Swingshot");

@@ -7,8 +7,7 @@ namespace Swingshot;
 /// <summary>
 /// The game scene's screens, from the bottom up: the play area, the in-run interface, the button bar, the
 /// title screen with the logo, the end-of-run and level-won screens, the shops, the settings button, settings
-/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade; the gold screen and
-/// the rating prompt hold placeholders until they are built.
+/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade.
 /// </summary>
 public static class GameScreens
 {
@@ -35,7 +34,7 @@ public static class GameScreens
         BuildSettingsButton(gm);
         gm.screens.Declare(ScreenId.Pause, ScreenLayer.Overlay, PauseScreen.Build());
         gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
-        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
+        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, RateUsScreen.Build());
         gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
     }
 

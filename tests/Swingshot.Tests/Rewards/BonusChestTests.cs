@@ -50,6 +50,9 @@ public class BonusChestTests
         Assert.True(f.host.StepUntil(() => shot.dead, 60), "the chest was not opened");
         Assert.True(f.gm.winChestShooten && f.gm.parallaxFreeze && f.gm.chestTime);
         Assert.Equal(opened + 1, RunStats.chestsOpened);
+        var splashes = f.All<TimedRemoval>().Select(t => t.gameObject.name).ToList();
+        Assert.Contains("ChestSplash", splashes); // splinters and sparkles, no blood
+        Assert.DoesNotContain("HitSplash", splashes);
         // The others are given what they show: a third, a half, then the full sum or a weapon not owned.
         Assert.Equal((BonusChest.Money, 3), (Bonus(f, 0).bonusType, Bonus(f, 0).bonusValue));
         Assert.Equal((BonusChest.Money, 5), (Bonus(f, 2).bonusType, Bonus(f, 2).bonusValue));
@@ -170,6 +173,26 @@ public class BonusChestTests
         long wait = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal("finishing", f.host.state);
         Assert.Equal((0L, 0L), (flight, wait));
+    }
+
+    // A card shows "GOLD" and the coins, or the weapon's name, its damage and its bullets (the bullets a shot
+    // throws when that is two or more, else the shots a pull fires); a weapon id outside the table changes no text.
+    [Theory]
+    [InlineData("money", 240, "GOLD", "240", "0", "0")]
+    [InlineData("gun", 1, "Scout", "0", "21", "2")]
+    [InlineData("gun", 13, "Riot", "0", "23", "4")]
+    [InlineData("gun", 99, "GOLD", "0", "0", "0")]
+    public void A_card_shows_the_coins_or_the_weapon(string type, int value, string name, string coins, string damage, string bullets)
+    {
+        using var host = GameScenario.AtTitle();
+        var card = WinManager.WM!.card!;
+        card.SetStats(null, BonusChest.Money, 0);
+        card.SetStats(BonusChestArt.Card(3), type, value);
+        Assert.Equal((name, coins, damage, bullets), (card.nameOfItemText.text, card.moneyValueText.text, card.damageText.text, card.bulletsText.text));
+        Assert.Equal(type == "money", card.moneyStats.activeSelf);
+        Assert.Equal(type == "gun", card.gunStats.activeSelf);
+        Assert.Same(BonusChestArt.Card(3), card.cardImage.sprite);
+        Assert.Equal((type, value), (card.wt, card.v));
     }
 
     // The bot, which sees only what a player sees, plays world 1's first chest level from a title tap: it shoots

@@ -68,4 +68,51 @@ public class KeyboardMenuTests
         host.Step(2);
         Assert.Null(Focused);
     }
+
+    // The bot's eyes with keys for hands: it fires only with Space, and it would fail on any pointer press.
+    private sealed class KeysOnly(HeadlessHost host) : IAutoplayHost
+    {
+        public int frame => host.frame;
+        public bool advertPlaying => host.advertPlaying;
+        public void Tap(Microsoft.Xna.Framework.Vector2 screenPoint) => throw new InvalidOperationException("a pointer press in a keyboard-only run");
+        public void TapPlayArea() => host.PressKey(Keys.Space);
+    }
+
+    [Fact]
+    public void The_first_level_is_won_from_the_loading_screen_with_the_keyboard_alone()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.frame % 20 == 19) host.PressKey(Keys.Enter); // the loading screen opens on a key once ready
+            return host.state == "title";
+        }, 600));
+        host.Step(30);
+        host.PressKey(Keys.Space);
+        Assert.True(host.StepUntil(() => host.state == "playing", 300));
+        var eyes = new AutoplayBot();
+        var hands = new KeysOnly(host);
+        bool pausedOnce = false;
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.state == "playing") eyes.OnFrame(hands);
+            if (!pausedOnce && GameManager.GM!.kills == 1)
+            {
+                // Halfway: a pause, and back to the fight through the pause screen's ring.
+                pausedOnce = true;
+                host.PressKey(Keys.Escape);
+                host.Step(20);
+                host.PressKey(Keys.Down);
+                host.Step(2);
+                Assert.Equal("Resume", Focused);
+                host.PressKey(Keys.Enter);
+                host.Step(2);
+                Assert.False(Time.paused);
+            }
+            return host.state == "won";
+        }, 60 * 120), $"state {host.state}, kills {GameManager.GM!.kills}");
+        Assert.True(pausedOnce);
+        Assert.True(eyes.fightTaps > 0);
+        Assert.Equal(0, host.exceptions);
+    }
 }

@@ -22,6 +22,9 @@ public class ShopTileTests
         Assert.Equal(Hornet, PrefsStore.GetInt(PrefKeys.WeaponEquipped));
         Assert.Equal(Hornet, gm.weaponSelected);
         Assert.NotEqual(0f, tile.tovarSizeModifier); // swelling
+        host.Step(1);
+        // The hero over the pages holds the new gun at once.
+        Assert.Same(WeaponTemplates.HeroPicture(Hornet).sprite, gm.Shop_canvas.GetComponentInChildren<HeroImpersonator>()!.gun.sprite);
 
         // About a second later the tile settles, equipped; the first tile falls back to take.
         Assert.True(host.StepUntil(() => tile.tovarSizeModifier == 0f, 90));
