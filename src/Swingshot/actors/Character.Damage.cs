@@ -14,7 +14,11 @@ public partial class Character
     /// shows the number, loses the health, pauses its miss detector, splashes, and dies at 0 or below (a boss that
     /// survives strolls to a new spot). Hitting a bonus chest ends the hero's shooting until his next walk.
     /// </summary>
-    public void Hurt(float dmg)
+    public void Hurt(float dmg) => Hurt(dmg, headshot: false);
+
+    /// <summary>A hit of <paramref name="dmg"/>; a <paramref name="headshot"/> sounds as a bright crack instead of the
+    /// body's thump.</summary>
+    public void Hurt(float dmg, bool headshot)
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
@@ -29,7 +33,7 @@ public partial class Character
                 myBehind!.StartCoroutine(myBehind.DisCos(1.5f));
                 myBehind.shootBlocker = 1f;
             }
-            MainSound.MS?.PlaySFX("hit");
+            MainSound.MS?.PlaySFX(headshot ? "headshot" : "hit");
             if (gm && HitSplash(gm!) is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
             if (hp <= 0f)
             {

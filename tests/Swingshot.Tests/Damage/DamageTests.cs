@@ -73,6 +73,21 @@ public class DamageTests
         Assert.Equal(6, f.All<DamageCanvas>().Count);
     }
 
+    // The hit is heard for what it was: the body's thump, or the head's crack.
+    [Theory]
+    [InlineData(false, "hit")]
+    [InlineData(true, "headshot")]
+    public void A_hit_sounds_as_a_body_hit_or_a_headshot(bool atHead, string clip)
+    {
+        using var f = new FightHost();
+        var enemy = f.mob;
+        enemy.hp = 1000f;
+        f.ExactGun(10f);
+        f.ShootAt(atHead ? FightHost.HeadOf(enemy) : FightHost.BodyOf(enemy));
+        Assert.True(f.host.StepUntil(() => enemy.hp < 1000f, 60));
+        Assert.Equal(clip, AudioSystem.lastClip?.name);
+    }
+
     [Theory]
     [InlineData(40f, "-40")]
     [InlineData(100f, "-100")]
