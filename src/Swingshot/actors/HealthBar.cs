@@ -32,6 +32,7 @@ public class HealthBar : Behaviour
         var go = new GameObject("healthBar");
         go.transform.SetParent(ch.transform, worldPositionStays: false);
         go.transform.localPosition = new Vector3(0f, height, 0f);
+        go.transform.localScale = new Vector3(Size, Size, 1f);
         var bar = go.AddComponent<HealthBar>();
         bar.owner = ch;
         bar.frame = go.AddComponent<SpriteRenderer>();
@@ -50,6 +51,9 @@ public class HealthBar : Behaviour
     /// <summary>Sorting order of the frame: over every fighter and gun, under the banners.</summary>
     public const int Order = 80;
 
+    /// <summary>Drawn size against the painted pixels, readable at a glance on a small window.</summary>
+    public const float Size = 1.5f;
+
     /// <summary>True while the bar is meant to be seen.</summary>
     public bool wanted => !owner.dead && owner.hp < fullHealth;
 
@@ -65,8 +69,8 @@ public class HealthBar : Behaviour
         shown = shown > target ? MathF.Max(target, shown - drainSpeed * dt) : target;
         // A mirrored fighter (enemies face left) would mirror the bar too: it always empties towards the left.
         var t = transform;
-        float sx = owner.transform.localScale.X < 0f ? -1f : 1f;
-        if (t.localScale.X != sx) t.localScale = new Vector3(sx, 1f, 1f);
+        float sx = owner.transform.localScale.X < 0f ? -Size : Size;
+        if (t.localScale.X != sx) t.localScale = new Vector3(sx, Size, 1f);
         Apply(alpha, shown);
     }
 

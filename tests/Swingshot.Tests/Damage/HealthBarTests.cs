@@ -50,7 +50,7 @@ public class HealthBarTests
         Assert.True(bar.frame.enabled);
         Assert.Equal(0.75f, bar.fill.transform.localScale.X, 3);
         Assert.True(enemy.transform.localScale.X < 0f);
-        Assert.Equal(1f, bar.transform.lossyScale.X, 3); // not mirrored with the enemy
+        Assert.Equal(HealthBar.Size, bar.transform.lossyScale.X, 3); // not mirrored with the enemy
         enemy.Hurt(enemy.hp);
         f.Step();
         Assert.False(bar.frame.enabled || bar.fill.enabled);
