@@ -65,7 +65,11 @@ internal sealed partial class SwingshotGame : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => { FitView(); NoteResize(); };
         Activated += (_, _) => Application.ReportFocus(true);
-        Deactivated += (_, _) => Application.ReportFocus(false);
+        Deactivated += (_, _) =>
+        {
+            _keysDown.Clear(); // their releases go to the other window (an Alt of Alt+Tab would stay held)
+            Application.ReportFocus(false);
+        };
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
