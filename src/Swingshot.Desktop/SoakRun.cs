@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Globalization;
+using Swingshot.Engine;
+
+namespace Swingshot.Desktop;
+
+/// <summary>
+/// A long unattended run, headless on this thread: <see cref="SoakPlayer"/> plays (fights, dies now and then,
+/// presses every button of the end-of-run and level-won screens in turn) while the run is watched once a
+/// game second for what a player would notice over hours: exceptions, objects piling up, memory growing, a
+/// state that never changes.
+/// </summary>
+public sealed class SoakRun
+{
+    /// <summary>What a soak saw.</summary>
+    public sealed record Figures
+    {
+        /// <summary>Seed and advert outcome of the run.</summary>
+        public int seed { get; init; }
+        /// <summary>How adverts ended.</summary>
+        public AdsMode ads { get; init; }
+        /// <summary>Game time played.</summary>
+        public double gameHours { get; init; }
+        /// <summary>Wall time it took.</summary>
+        public double wallSeconds { get; init; }
+        /// <summary>Exceptions caught in the game's hooks.</summary>
+        public int exceptions { get; init; }
+        /// <summary>Kills, level-won screens and deaths of the whole run.</summary>
+        public long kills { get; init; }
+        /// <summary>Level-won screens.</summary>
+        public long levelsWon { get; init; }
+        /// <summary>Deaths of the hero.</summary>
+        public long deaths { get; init; }
+        /// <summary>Adverts shown.</summary>
+        public int adverts { get; init; }
+        /// <summary>Presses on the screens, by button.</summary>
+        public string presses { get; init; } = "";
+        /// <summary>Fewest and most live objects seen after the first game minute.</summary>
+        public int objectsMin { get; init; }
+        /// <summary>Most live objects seen after the first game minute.</summary>
+        public int objectsMax { get; init; }
+        /// <summary>Managed heap after a full collection, at the end of the first and the last game hour (MB).</summary>
+        public double heapFirstMB { get; init; }
+        /// <summary>Managed heap at the end of the last game hour (MB).</summary>
+        public double heapLastMB { get; init; }
+        /// <summary>Longest game time without a change of state, and the state it was.</summary>
+        public double longestStateSeconds { get; init; }
+        /// <summary>The state that lasted longest.</summary>
+        public string longestState { get; init; } = "";
+        /// <summary>Error and warning lines the game logged.</summary>
+        public int logErrors { get; init; }
+        /// <summary>Warning lines the game logged.</summary>
+        public int logWarnings { get; init; }
+        /// <summary>Times the controller's watchdog had to move a stalled run on.</summary>
+        public long stallRecoveries { get; init; }
+        /// <summary>The world reached.</summary>
+        public int world { get; init; }
+
+        /// <summary>Game time over wall time.</summary>
+        public double speed => wallSeconds > 0 ? gameHours * 3600 / wallSeconds : 0;
+
+        /// <summary>The figures on one line.</summary>
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+            $"soak seed {seed} ads {ads}: {gameHours:F2} game h in {wallSeconds:F0} s ({speed:F0}x); exceptions {exceptions}; "
+            + $"kills {kills}, levels won {levelsWon}, deaths {deaths}, world {world}, adverts {adverts}; presses {presses}; "
+            + $"objects {objectsMin}-{objectsMax}; heap {heapFirstMB:F1} -> {heapLastMB:F1} MB; "
+            + $"longest state {longestStateSeconds:F0} s ({longestState}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}");
+    }
+
+    // A counter that a scene reload starts again from 0: what it had reached is kept.
+    private struct Running
+    {
+        private long _base, _last;
+        public void See(long now)
+        {
+            if (now < _last) _base += _last;
+            _last = now;
+        }
+        public readonly long total => _base + _last;
+    }
+
+    /// <summary>Plays <paramref name="gameSeconds"/> of game time; <paramref name="hourly"/> hears each hour's figures.</summary>
+    public static Figures Run(int seed, AdsMode ads, double gameSeconds, Action<Figures>? hourly = null)
+    {
+        var player = new SoakPlayer(seed);
+        int errorsBefore = Log.errorCount, warningsBefore = Log.warningCount;
+        bool toStderr = Log.toStderr;
+        Log.toStderr = false; // hours of the game's chatter; the figures count what matters
+        using var host = new HeadlessHost(new HostOptions { seed = seed, ads = ads });
+        long frames = (long)(gameSeconds * 60);
+        Running kills = default, won = default, deaths = default, stalls = default;
+        int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0;
+        string longestState = "", lastState = host.state;
+        double heapFirst = 0, heapLast = 0;
+        var wall = Stopwatch.StartNew();
+        Figures Now() => new()
+        {
+            seed = seed,
+            ads = ads,
+            gameHours = host.frame / 216000.0,
+            wallSeconds = wall.Elapsed.TotalSeconds,
+            exceptions = host.exceptions,
+            kills = kills.total,
+            levelsWon = won.total,
+            deaths = deaths.total,
+            adverts = host.adverts.shows,
+            presses = $"continue {player.continues}, retry {player.retries}, menu {player.endRoundMenus + player.winMenus}, "
+                + $"double {player.doubles}, next {player.nextMissions}, left to run out {player.endRoundWaits + player.winWaits}",
+            objectsMin = objectsMin == int.MaxValue ? 0 : objectsMin,
+            objectsMax = objectsMax,
+            heapFirstMB = heapFirst,
+            heapLastMB = heapLast,
+            longestStateSeconds = longest / 60.0,
+            longestState = longestState,
+            stallRecoveries = stalls.total,
+            logErrors = Log.errorCount - errorsBefore,
+            logWarnings = Log.warningCount - warningsBefore,
+            world = host.Counter("currentWorld") is int w ? w : 0,
+        };
+
+        for (long f = 0; f < frames; f++)
+        {
+            player.OnFrame(host);
+            host.Step(1);
+            if (!string.Equals(host.state, lastState, StringComparison.Ordinal))
+            {
+                lastState = host.state;
+                stateSince = host.frame;
+            }
+            else if (host.frame - stateSince > longest)
+            {
+                longest = host.frame - stateSince;
+                longestState = lastState;
+            }
+            if (host.frame % 60 != 0) continue;
+            kills.See(host.Counter("kills") is int k ? k : 0);
+            won.See(RunStats.levelsWon);
+            deaths.See(RunStats.heroDeaths);
+            stalls.See(host.Counter("stallRecoveries") is int s ? s : 0);
+            if (host.frame >= 3600)
+            {
+                objectsMin = Math.Min(objectsMin, host.objects);
+                objectsMax = Math.Max(objectsMax, host.objects);
+            }
+            if (host.frame % 216000 == 0)
+            {
+                heapLast = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+                if (host.frame == 216000) heapFirst = heapLast;
+                hourly?.Invoke(Now());
+            }
+        }
+        if (heapFirst == 0) heapFirst = heapLast = GC.GetTotalMemory(forceFullCollection: true) / 1048576.0;
+        Log.toStderr = toStderr;
+        return Now();
+    }
+}
