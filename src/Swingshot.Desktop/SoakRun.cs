@@ -55,6 +55,10 @@ public sealed class SoakRun
         public long stallRecoveries { get; init; }
         /// <summary>The world reached.</summary>
         public int world { get; init; }
+        /// <summary>The coins at the end, and the fewest seen (never below 0, stopping at the int limit).</summary>
+        public int money { get; init; }
+        /// <summary>The fewest coins seen.</summary>
+        public int moneyMin { get; init; }
 
         /// <summary>Game time over wall time.</summary>
         public double speed => wallSeconds > 0 ? gameHours * 3600 / wallSeconds : 0;
@@ -62,7 +66,7 @@ public sealed class SoakRun
         /// <summary>The figures on one line.</summary>
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"soak seed {seed} ads {ads}: {gameHours:F2} game h in {wallSeconds:F0} s ({speed:F0}x); exceptions {exceptions}; "
-            + $"kills {kills}, levels won {levelsWon}, deaths {deaths}, world {world}, adverts {adverts}; presses {presses}; "
+            + $"kills {kills}, levels won {levelsWon}, deaths {deaths}, world {world}, coins {money} (fewest {moneyMin}), adverts {adverts}; presses {presses}; "
             + $"objects {objectsMin}-{objectsMax}; heap {heapFirstMB:F1} -> {heapLastMB:F1} MB; "
             + $"longest state {longestStateSeconds:F0} s ({longestState}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}");
     }
@@ -92,6 +96,7 @@ public sealed class SoakRun
         int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0;
         string longestState = "", lastState = host.state;
         double heapFirst = 0, heapLast = 0;
+        int moneyMin = int.MaxValue;
         var wall = Stopwatch.StartNew();
         Figures Now() => new()
         {
@@ -116,6 +121,8 @@ public sealed class SoakRun
             logErrors = Log.errorCount - errorsBefore,
             logWarnings = Log.warningCount - warningsBefore,
             world = host.Counter("currentWorld") is int w ? w : 0,
+            money = host.Counter("money") is int c ? c : 0,
+            moneyMin = moneyMin == int.MaxValue ? 0 : moneyMin,
         };
 
         for (long f = 0; f < frames; f++)
@@ -137,6 +144,7 @@ public sealed class SoakRun
             won.See(RunStats.levelsWon);
             deaths.See(RunStats.heroDeaths);
             stalls.See(host.Counter("stallRecoveries") is int s ? s : 0);
+            if (host.Counter("money") is int coins) moneyMin = Math.Min(moneyMin, coins);
             if (host.frame >= 3600)
             {
                 objectsMin = Math.Min(objectsMin, host.objects);

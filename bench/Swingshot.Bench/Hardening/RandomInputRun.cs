@@ -26,7 +26,7 @@ public static class RandomInputRun
     {
         var r = new Random(seed);
         using var host = new HeadlessHost(new HostOptions { seed = seed, ads = AdsMode.Finished });
-        int taps = 0, drags = 0, holds = 0, keys = 0, sent = 0, quitAsks = 0;
+        int taps = 0, drags = 0, holds = 0, keys = 0, sent = 0, quitAt = -1;
         var entered = new Dictionary<string, int>(StringComparer.Ordinal);
         string last = "";
         var wall = Stopwatch.StartNew();
@@ -76,7 +76,7 @@ public static class RandomInputRun
             }
             sent++;
             Step(host, r.Next(12));
-            if (Application.quitRequested) quitAsks++;
+            if (Application.quitRequested && quitAt < 0) quitAt = sent; // headless, the game plays on
             if (!string.Equals(host.state, last, StringComparison.Ordinal))
             {
                 last = host.state;
@@ -89,7 +89,7 @@ public static class RandomInputRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"random input: {sent} events (taps {taps}, drags {drags}, held presses {holds}, keys {keys}) over {host.frame} frames "
             + $"({host.frame / 216000.0:F2} game h) in {wall.Elapsed.TotalSeconds:F0} s; exceptions {host.exceptions}; "
-            + $"states entered: {string.Join(", ", states)}; frames with the quit question answered yes {quitAsks}; "
+            + $"states entered: {string.Join(", ", states)}; quit asked for and confirmed {(quitAt < 0 ? "never" : $"first after {quitAt} events")}; "
             + $"stall recoveries {host.Counter("stallRecoveries") ?? 0}; objects at the end {host.objects}"));
         return host.exceptions == 0 ? 0 : 1;
     }

@@ -55,9 +55,10 @@ public sealed class SoakPlayer : IAutoplayer
         }
         else if (++_stateFrames > _pressAt + 900 && state is GameStateProbe.EndRound or GameStateProbe.Won)
         {
-            // Still here 15 s after the press (a skipped advert changes nothing): choose again, as a player would.
+            // Still here 15 s after the press (a skipped advert changes nothing): press something else, as a
+            // player would, rather than wait again.
             _stateFrames = 0;
-            _choice = _random.Next(4);
+            _choice = _random.Next(3);
             _pressAt = 20 + _random.Next(200);
         }
 

@@ -15,6 +15,6 @@ public class SoakTests
         Assert.True(f.levelsWon >= 5 && f.deaths >= 1 && f.adverts >= 1, f.ToString()); // progress, deaths, advert paths
         Assert.True(f.objectsMax < 2 * f.objectsMin, f.ToString());                       // nothing piles up
         Assert.True(f.longestStateSeconds < 180, f.ToString());                            // nothing stands still for minutes
-        Assert.True(f.stallRecoveries == 0, f.ToString());
+        Assert.True(f.stallRecoveries == 0 && f.moneyMin >= 0, f.ToString());
     }
 }
