@@ -47,6 +47,10 @@ public sealed class SoakRun
         public double longestStateSeconds { get; init; }
         /// <summary>The state that lasted longest.</summary>
         public string longestState { get; init; } = "";
+        /// <summary>Kills made while the longest state lasted (a long level, not a stall, has many).</summary>
+        public long longestStateKills { get; init; }
+        /// <summary>What the hero faced when the longest state ended.</summary>
+        public string longestStateFoe { get; init; } = "";
         /// <summary>Error and warning lines the game logged.</summary>
         public int logErrors { get; init; }
         /// <summary>Warning lines the game logged.</summary>
@@ -68,7 +72,7 @@ public sealed class SoakRun
             $"soak seed {seed} ads {ads}: {gameHours:F2} game h in {wallSeconds:F0} s ({speed:F0}x); exceptions {exceptions}; "
             + $"kills {kills}, levels won {levelsWon}, deaths {deaths}, world {world}, coins {money} (fewest {moneyMin}), adverts {adverts}; presses {presses}; "
             + $"objects {objectsMin}-{objectsMax}; heap {heapFirstMB:F1} -> {heapLastMB:F1} MB; "
-            + $"longest state {longestStateSeconds:F0} s ({longestState}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}");
+            + $"longest state {longestStateSeconds:F0} s ({longestState}, {longestStateKills} kills in it, facing {longestStateFoe}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}");
     }
 
     // A counter that a scene reload starts again from 0: what it had reached is kept.
@@ -83,6 +87,13 @@ public sealed class SoakRun
         public readonly long total => _base + _last;
     }
 
+    private static string Foe()
+    {
+        if (GameManager.GM is not { } gm || !gm.currentMob || gm.currentMob!.GetComponent<Character>() is not { } c) return "nobody";
+        string kind = c.boss ? "a boss" : c.isBarrel ? "a barrel" : c.isChest ? "a chest" : "an enemy";
+        return string.Create(CultureInfo.InvariantCulture, $"{kind} with {c.hp:F0} health, world {gm.currentWorld}");
+    }
+
     /// <summary>Plays <paramref name="gameSeconds"/> of game time; <paramref name="hourly"/> hears each hour's figures.</summary>
     public static Figures Run(int seed, AdsMode ads, double gameSeconds, Action<Figures>? hourly = null)
     {
@@ -94,6 +105,8 @@ public sealed class SoakRun
         long frames = (long)(gameSeconds * 60);
         Running kills = default, won = default, deaths = default, stalls = default;
         int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0;
+        long killsAtStateStart = 0, longestKills = 0;
+        string longestFoe = "";
         string longestState = "", lastState = host.state;
         double heapFirst = 0, heapLast = 0;
         int moneyMin = int.MaxValue;
@@ -117,6 +130,8 @@ public sealed class SoakRun
             heapLastMB = heapLast,
             longestStateSeconds = longest / 60.0,
             longestState = longestState,
+            longestStateKills = longestKills,
+            longestStateFoe = longestFoe,
             stallRecoveries = stalls.total,
             logErrors = Log.errorCount - errorsBefore,
             logWarnings = Log.warningCount - warningsBefore,
@@ -133,11 +148,14 @@ public sealed class SoakRun
             {
                 lastState = host.state;
                 stateSince = host.frame;
+                killsAtStateStart = kills.total;
             }
             else if (host.frame - stateSince > longest)
             {
                 longest = host.frame - stateSince;
                 longestState = lastState;
+                longestKills = kills.total - killsAtStateStart;
+                if (host.frame % 60 == 0) longestFoe = Foe();
             }
             if (host.frame % 60 != 0) continue;
             kills.See(host.Counter("kills") is int k ? k : 0);

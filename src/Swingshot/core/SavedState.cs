@@ -83,7 +83,8 @@ public static class SavedState
         bool parsed = DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out when);
         var now = Device.Now;
-        if (parsed && when >= now - DatesBehind && when <= now + DatesAhead) return true;
+        // Differences, not sums: a clock near the calendar's ends must not make the check itself throw.
+        if (parsed && now - when <= DatesBehind && when - now <= DatesAhead) return true;
         Log.Once("prefs:" + key, parsed
             ? $"Stored \"{key}\" = \"{text}\" is too far from now; it counts as absent."
             : $"Stored \"{key}\" = \"{text}\" is not a date; it counts as absent.");

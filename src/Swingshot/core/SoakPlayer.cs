@@ -15,7 +15,7 @@ public sealed class SoakPlayer : IAutoplayer
     private readonly AutoplayBot _bot = new();
     private readonly Random _random;
     private string _state = "";
-    private int _stateFrames, _pressAt, _choice, _recklessUntil, _nextRecklessCheck;
+    private int _stateFrames, _pressAt, _choice, _recklessUntil, _nextRecklessCheck, _lastBotTaps, _quietFrames;
 
     /// <summary>A player whose choices follow <paramref name="seed"/>.</summary>
     public SoakPlayer(int seed) => _random = new Random(seed);
@@ -74,6 +74,13 @@ public sealed class SoakPlayer : IAutoplayer
 
     private bool Reckless(int frame)
     {
+        // The bot holds its fire while no line meets a head it can see; a player would not wait 20 s for one.
+        if (_bot.fightTaps != _lastBotTaps) { _lastBotTaps = _bot.fightTaps; _quietFrames = 0; }
+        else if (++_quietFrames > 1200)
+        {
+            _quietFrames = 0;
+            _recklessUntil = frame + 300;
+        }
         if (frame >= _nextRecklessCheck)
         {
             _nextRecklessCheck = frame + 600;
