@@ -55,10 +55,10 @@ public sealed class SoakPlayer : IAutoplayer
         }
         else if (++_stateFrames > _pressAt + 900 && state is GameStateProbe.EndRound or GameStateProbe.Won)
         {
-            // Still here 15 s after the press (a skipped advert changes nothing): press something else, as a
-            // player would, rather than wait again.
+            // Still here 15 s after the press (a skipped advert changes nothing, and a retry is refused once
+            // the continue stopped the countdown): the way out that always works, as a player would find it.
             _stateFrames = 0;
-            _choice = _random.Next(3);
+            _choice = 2;
             _pressAt = 20 + _random.Next(200);
         }
 
