@@ -15,6 +15,9 @@ public sealed class HeadlessHost : IAutoplayHost, IDisposable
     private readonly SceneRenderer _renderer = new();
     private readonly DrawList _drawList = new(2048);
 
+    /// <summary>A run nobody sees gathers the frame's drawing once in this many frames.</summary>
+    public const int UnseenCollectEvery = 60;
+
     /// <summary>Starts the game headless: the loading scene is open at frame 0.</summary>
     public HeadlessHost(HostOptions? options = null)
     {
@@ -89,6 +92,7 @@ public sealed class HeadlessHost : IAutoplayHost, IDisposable
         for (int i = 0; i < frames && !Application.quitRequested; i++)
         {
             _session.RunFrame();
+            if (options.unseen && _session.frame % UnseenCollectEvery != 0) continue;
             // Gather the frame's drawing as a window would, without a device: the same code runs, and the
             // renderer's registries stay compact however many sprites come and go.
             long before = GC.GetAllocatedBytesForCurrentThread();

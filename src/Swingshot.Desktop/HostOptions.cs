@@ -19,6 +19,10 @@ public sealed class HostOptions
     /// (the command line), instead of in memory (tests).</summary>
     public bool tempPrefsFile;
 
+    /// <summary>Headless from the command line: nothing is ever seen or heard, so the music is not synthesised and
+    /// the frame's drawing is gathered only now and then (to keep the renderer's registries compact).</summary>
+    public bool unseen;
+
     /// <summary>How scripted adverts end (headless).</summary>
     public AdsMode ads = AdsMode.Finished;
 
@@ -46,6 +50,9 @@ public sealed class HostOptions
 
     /// <summary>Local date and time the clock starts at; null is now.</summary>
     public DateTime? clock;
+
+    /// <summary>Write the game's icon as a PNG here and exit (<c>--write-icon</c>).</summary>
+    public string? writeIconPath;
 
     /// <summary>Debug lines go to the log too (<c>--verbose</c>).</summary>
     public bool verbose;

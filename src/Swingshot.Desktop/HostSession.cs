@@ -102,6 +102,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         }
         Device.Use(clock);
         if (simulatedRealTime) AudioSystem.Disable(); // headless runs are silent; sounds still keep time
+        AudioPlayers.renderMusic = !options.unseen;
         Device.shake.Stop();
         RenderSettings.Reset();
         Advertisement.Use(adverts);

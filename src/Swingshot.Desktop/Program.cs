@@ -62,18 +62,23 @@ public static class Program
             Console.Error.WriteLine($"swingshot: {problem}");
             return UsageError;
         }
+        if (options.writeIconPath is { } icon) return WriteIcon(icon);
         if (options.headless) return RunHeadless(options);
-        if (HostChecks.NoDisplay() is { } noDisplay)
-        {
-            Console.Error.WriteLine($"swingshot: {noDisplay}.");
-            return 1;
-        }
         // The log beside the save from the very start, so a window that cannot be made says why there too.
         Log.verbose = options.verbose;
         if ((options.prefsPath ?? JsonFilePrefs.FindDefaultPath()) is { } savePath)
             Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath))!, "swingshot.log"));
+        if (HostChecks.NoDisplay() is { } noDisplay)
+        {
+            Log.toStderr = false;
+            Log.Error(noDisplay);
+            Log.SetFile(null);
+            Console.Error.WriteLine($"swingshot: {noDisplay}.");
+            return WindowFailure.ExitCode;
+        }
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
+        SdlNative.SetEnvironment("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_APP_NAME", "Swingshot");
@@ -102,9 +107,26 @@ public static class Program
         }
     }
 
+    // The packaging's icon (the Linux menu entry), painted by the same code as the window's.
+    private static int WriteIcon(string path)
+    {
+        const int size = 256;
+        try
+        {
+            PngWriter.Save(path, AppIcon.Rgba(size), size, size);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Cannot write the icon to {path}: {e.Message}");
+            return 2;
+        }
+    }
+
     private static int RunHeadless(HostOptions options)
     {
         options.tempPrefsFile = options.prefsPath is null;
+        options.unseen = true;
         using var host = new HeadlessHost(options);
         // Stopped early (Ctrl-C, kill): the temporary save goes all the same.
         using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => host.RemoveTemporaryPrefs());

@@ -10,11 +10,11 @@ namespace Swingshot.Desktop;
 /// </summary>
 internal sealed class QuietFrameMeter
 {
-    private long _created, _removed, _textures, _allocated, _startTicks;
+    private long _created, _removed, _loads, _allocated, _startTicks;
     private int _gen2;
     private Scene? _scene;
     private bool _lastQuiet, _countedAllocating, _loading;
-    private long _tickTicks, _tickedFrames;
+    private long _tickTicks, _tickedFrames, _frameBytes;
 
     /// <summary>Bytes allocated in quiet frames, in all.</summary>
     public long quietFrameBytes { get; private set; }
@@ -42,7 +42,7 @@ internal sealed class QuietFrameMeter
         _loading = SceneManager.isLoading;
         _created = _scene?.objectsCreated ?? 0;
         _removed = _scene?.objectsRemoved ?? 0;
-        _textures = LoadCounter.loads;
+        _loads = LoadCounter.loads;
         _gen2 = GC.CollectionCount(2);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _startTicks = Stopwatch.GetTimestamp();
@@ -56,11 +56,12 @@ internal sealed class QuietFrameMeter
         _tickTicks += ticks;
         _tickedFrames++;
         var scene = Scene.Active;
-        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _textures;
+        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _loads;
         bool quiet = !loaded && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
         if (runStarted && !loaded) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;
         _countedAllocating = false;
+        _frameBytes = 0;
         if (quiet)
         {
             quietFrames++;
@@ -72,13 +73,24 @@ internal sealed class QuietFrameMeter
     /// <summary>Bytes the host allocated drawing the frame just measured (a window's draw, the headless collect).</summary>
     public void AddDraw(long bytes)
     {
-        if (_lastQuiet) Add(bytes);
+        if (!_lastQuiet) return;
+        if (LoadCounter.loads != _loads)
+        {
+            // Drawing loaded art (the font on first use): the frame was not quiet after all.
+            _lastQuiet = false;
+            quietFrames--;
+            quietFrameBytes -= _frameBytes;
+            if (_countedAllocating) allocatingQuietFrames--;
+            return;
+        }
+        Add(bytes);
     }
 
     private void Add(long bytes)
     {
         if (bytes <= 0) return;
         quietFrameBytes += bytes;
+        _frameBytes += bytes;
         if (_countedAllocating) return;
         _countedAllocating = true;
         allocatingQuietFrames++;

@@ -48,6 +48,15 @@ internal static unsafe class SdlNative
         fixed (byte* n = Utf8(name), v = Utf8(value)) f(n, v);
     }
 
+    /// <summary>Sets a variable in the process's C environment, where SDL reads some of its settings (the X11
+    /// window class among them); .NET's own environment is not the C library's on Linux.</summary>
+    public static void SetEnvironment(string name, string value)
+    {
+        var f = (delegate* unmanaged[Cdecl]<byte*, byte*, int, int>)Export("SDL_setenv");
+        if (f == null) return;
+        fixed (byte* n = Utf8(name), v = Utf8(value)) f(n, v, 1);
+    }
+
     /// <summary>SDL's last error message, or empty.</summary>
     public static string LastError()
     {

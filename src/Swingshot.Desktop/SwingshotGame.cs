@@ -27,7 +27,11 @@ internal sealed partial class SwingshotGame : Game
     private WindowPlacement _placement;
     private double _resizeSettleAt = -1;
     private bool _audioLogged;
+    private Point _placedAt, _positionOffset;
+    private int _offsetFrame = -1;
     private const double ResizeSettleSeconds = 0.5;
+    private readonly GamepadKeys _gamepad = new();
+    private readonly Action<Keys, bool> _padKey;
 
     /// <summary>True once the window and the game are up (a failure after that is no window failure).</summary>
     public bool started => _session is not null;
@@ -39,6 +43,7 @@ internal sealed partial class SwingshotGame : Game
     {
         _options = options;
         _warmUp = warmUp;
+        _padKey = OnPadKey;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -101,7 +106,9 @@ internal sealed partial class SwingshotGame : Game
         _graphics.PreferredBackBufferWidth = _placement.width;
         _graphics.PreferredBackBufferHeight = _placement.height;
         _graphics.ApplyChanges();
-        Window.Position = new Point(_placement.x, _placement.y);
+        _placedAt = new Point(_placement.x, _placement.y);
+        Window.Position = _placedAt;
+        _offsetFrame = 30; // the window manager has framed the window by then
         if (_placement.fullscreen) ToggleFullScreen();
     }
 
@@ -114,10 +121,19 @@ internal sealed partial class SwingshotGame : Game
         if (!_graphics.IsFullScreen)
         {
             var pp = GraphicsDevice.PresentationParameters;
-            _placement = new WindowPlacement(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
+            var at = WindowPosition();
+            _placement = new WindowPlacement(at.X, at.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
         }
         var stored = _placement with { fullscreen = _graphics.IsFullScreen };
         if (stored.IsSound(Screens())) stored.Store();
+    }
+
+    // A window manager's frame can make the position read back differ from the one set: the difference seen
+    // once the window is framed is taken off, so a stored position puts the window back where it was.
+    private Point WindowPosition()
+    {
+        var p = Window.Position;
+        return new Point(p.X - _positionOffset.X, p.Y - _positionOffset.Y);
     }
 
     private void FitView()
@@ -139,6 +155,12 @@ internal sealed partial class SwingshotGame : Game
         Input.EnqueueKey(key, down);
     }
 
+    private static void OnPadKey(Keys key, bool down)
+    {
+        if (down && Advertisement.isShowing) return; // the advert swallows the pad too
+        Input.EnqueueKey(key, down);
+    }
+
     private void ToggleFullScreen()
     {
         if (_graphics.IsFullScreen)
@@ -151,7 +173,8 @@ internal sealed partial class SwingshotGame : Game
         {
             // Remember the window as it is now, to come back to it.
             var pp = GraphicsDevice.PresentationParameters;
-            _placement = new WindowPlacement(Window.Position.X, Window.Position.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
+            var at = WindowPosition();
+            _placement = new WindowPlacement(at.X, at.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
@@ -173,7 +196,13 @@ internal sealed partial class SwingshotGame : Game
             if (_drawnFrame >= limit && _options.screenshotPath is null) Exit();
             return;
         }
+        _gamepad.Update(GamePad.GetState(PlayerIndex.One), _padKey);
         session.RunFrame();
+        if (_offsetFrame >= 0 && session.frame >= _offsetFrame)
+        {
+            _offsetFrame = -1;
+            if (!_graphics.IsFullScreen) _positionOffset = new Point(Window.Position.X - _placedAt.X, Window.Position.Y - _placedAt.Y);
+        }
         if (Application.quitRequested) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
         {

@@ -15,3 +15,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.WinManager.WM")]
 [assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.PrototypeManager.PM")]
 [assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.Character.PlayerChar")]
+[assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.Map.M")]
+[assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.ShopManager.SM")]
+[assembly: SuppressMessage("Design", "CA2211", Scope = "member", Target = "~F:Swingshot.VIPShopManager.VSM")]

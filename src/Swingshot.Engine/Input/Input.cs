@@ -7,7 +7,8 @@ namespace Swingshot.Engine;
 /// <summary>
 /// Pointer and key input. The host queues every press and release as it happens (from any thread), so taps
 /// shorter than a frame are never lost; each frame starts by draining the queue into <see cref="events"/>.
-/// Space and Enter become a tap on the play area (<see cref="PointerEvent.fromKey"/>).
+/// Space and Enter become a tap on the play area (<see cref="PointerEvent.fromKey"/>); Enter does not while the
+/// keyboard's focus ring shows (it presses the focused button then).
 /// </summary>
 public static class Input
 {
@@ -77,7 +78,9 @@ public static class Input
             {
                 if (!s_held.Add(k.key)) continue; // a repeat of a held key is no new press
                 s_downThisFrame.Add(k.key);
-                if ((k.key == Keys.Space || k.key == Keys.Enter) && s_eventCount < s_events.Length - 1)
+                // Enter presses the focused button instead while the focus ring shows.
+                bool tapKey = k.key == Keys.Space || (k.key == Keys.Enter && !MenuFocus.shown);
+                if (tapKey && s_eventCount < s_events.Length - 1)
                 {
                     s_events[s_eventCount++] = new PointerEvent(PointerPhase.Down, PlayAreaPoint, true);
                     s_events[s_eventCount++] = new PointerEvent(PointerPhase.Up, PlayAreaPoint, true);

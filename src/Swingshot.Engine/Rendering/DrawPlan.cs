@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework.Graphics;
+
 namespace Swingshot.Engine;
 
 /// <summary>
@@ -18,6 +20,9 @@ public sealed class DrawPlan
         Skipped,
         /// <summary>Drawn first, without blending.</summary>
         OpaqueFirst,
+        /// <summary>A cover whose lower rows nothing earlier overlaps: those are drawn first without blending, the
+        /// rows above them (<see cref="UpperRows"/> of its source) in order.</summary>
+        SplitFirst,
     }
 
     /// <summary>Covers smaller than this share of the view are not worth testing against.</summary>
@@ -27,6 +32,7 @@ public sealed class DrawPlan
     private Mode[] _modes = new Mode[1024];
     private QuadBounds[] _bounds = new QuadBounds[1024];
     private bool[] _boxed = new bool[1024];
+    private int[] _upperRows = new int[1024];
     private readonly int[] _cover = new int[MaxCovers];
     private readonly QuadBounds[] _coverInner = new QuadBounds[MaxCovers];
     private readonly float[] _gapTop = new float[MaxCovers + 1], _gapBottom = new float[MaxCovers + 1];
@@ -38,6 +44,9 @@ public sealed class DrawPlan
 
     /// <summary>The view box of the <paramref name="sorted"/>-th item (quads only).</summary>
     public ref readonly QuadBounds BoundsOf(int sorted) => ref _bounds[sorted];
+
+    /// <summary>For a <see cref="Mode.SplitFirst"/> item, the source rows drawn in order (the rest went first).</summary>
+    public int UpperRows(int sorted) => _upperRows[sorted];
 
     /// <summary>Horizontal bands of the view the background must still fill.</summary>
     public int backgroundBands => _gaps;
@@ -74,7 +83,7 @@ public sealed class DrawPlan
             _covers++;
         }
         HideUnderCovers(n);
-        DrawCoversFirst();
+        DrawCoversFirst(list);
         PlanBackground(w, h);
     }
 
@@ -94,19 +103,31 @@ public sealed class DrawPlan
         }
     }
 
-    private void DrawCoversFirst()
+    private void DrawCoversFirst(DrawList list)
     {
         for (int c = 0; c < _covers; c++)
         {
             int at = _cover[c];
             if (_modes[at] != Mode.Blended) continue;
-            bool free = true;
-            for (int j = 0; j < at && free; j++)
+            bool free = true, unknown = false;
+            float lowest = float.MinValue; // the lowest edge of what comes before it and overlaps it
+            for (int j = 0; j < at && !unknown; j++)
             {
-                if (_modes[j] != Mode.Blended) continue; // skipped, or drawn first already (in order, before this)
-                if (!_boxed[j] || _bounds[j].Overlaps(in _bounds[at])) free = false;
+                if (_modes[j] is Mode.Skipped or Mode.OpaqueFirst) continue; // drawn first ones keep their order
+                if (!_boxed[j]) { unknown = true; continue; }
+                if (!_bounds[j].Overlaps(in _bounds[at])) continue;
+                free = false;
+                lowest = MathF.Max(lowest, _bounds[j].maxY);
             }
-            if (free) _modes[at] = Mode.OpaqueFirst;
+            if (free && !unknown) { _modes[at] = Mode.OpaqueFirst; continue; }
+            if (unknown) continue;
+            ref readonly DrawItem it = ref list.Sorted(at);
+            if (it.scale.Y <= 0f || (it.flip & SpriteEffects.FlipVertically) != 0) continue;
+            // The ground under the scenery's feet: split at a whole source row below everything that overlaps it.
+            int rows = (int)MathF.Ceiling((lowest - _bounds[at].minY) / it.scale.Y);
+            if (rows <= 0 || rows >= it.source.Height) continue;
+            _modes[at] = Mode.SplitFirst;
+            _upperRows[at] = rows;
         }
     }
 
@@ -159,5 +180,6 @@ public sealed class DrawPlan
         Array.Resize(ref _modes, size);
         Array.Resize(ref _bounds, size);
         Array.Resize(ref _boxed, size);
+        Array.Resize(ref _upperRows, size);
     }
 }

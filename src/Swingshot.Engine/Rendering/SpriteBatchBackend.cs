@@ -101,12 +101,23 @@ public sealed class SpriteBatchBackend : IDisposable
         if (background.A != 255) { _batch.End(); Begin(SamplerState.LinearClamp, BlendState.Opaque); }
         for (int i = 0; i < list.count; i++)
         {
-            if (_plan.ModeOf(i) != DrawPlan.Mode.OpaqueFirst) continue;
+            var mode = _plan.ModeOf(i);
+            if (mode is not (DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst)) continue;
             ref readonly DrawItem it = ref list.Sorted(i);
             var tex = it.texture ?? Texture.white;
             UseSampler(tex.pixelated);
-            _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
-            _fill += _plan.BoundsOf(i).VisibleArea(w, h);
+            var source = it.source;
+            var origin = it.origin;
+            ref readonly var b = ref _plan.BoundsOf(i);
+            if (mode == DrawPlan.Mode.SplitFirst)
+            {
+                int upper = _plan.UpperRows(i); // its lower rows now, the rest in order
+                source = new Rectangle(source.X, source.Y + upper, source.Width, source.Height - upper);
+                origin.Y -= upper;
+                _fill += new QuadBounds(b.minX, b.minY + upper * it.scale.Y, b.maxX, b.maxY).VisibleArea(w, h);
+            }
+            else _fill += b.VisibleArea(w, h);
+            _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
         }
         _batch.End();
     }
@@ -153,14 +164,23 @@ public sealed class SpriteBatchBackend : IDisposable
         int n = list.count;
         for (int i = 0; i < n; i++)
         {
-            if (planned && _plan.ModeOf(i) != DrawPlan.Mode.Blended) continue;
+            var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
+            if (mode is not (DrawPlan.Mode.Blended or DrawPlan.Mode.SplitFirst)) continue;
             ref readonly DrawItem it = ref list.Sorted(i);
             if (it.kind == DrawItemKind.Quad)
             {
                 var tex = it.texture ?? Texture.white;
                 UseSampler(tex.pixelated);
-                _batch.Draw(GetTexture(tex), it.position, it.source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
-                _fill += planned ? _plan.BoundsOf(i).VisibleArea(w, h) : 0f;
+                var source = it.source;
+                if (mode == DrawPlan.Mode.SplitFirst)
+                {
+                    int upper = _plan.UpperRows(i);
+                    source = new Rectangle(source.X, source.Y, source.Width, upper);
+                    ref readonly var b = ref _plan.BoundsOf(i);
+                    _fill += new QuadBounds(b.minX, b.minY, b.maxX, b.minY + upper * it.scale.Y).VisibleArea(w, h);
+                }
+                else if (planned) _fill += _plan.BoundsOf(i).VisibleArea(w, h);
+                _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
             {

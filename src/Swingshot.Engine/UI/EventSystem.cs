@@ -13,6 +13,7 @@ namespace Swingshot.Engine;
 /// <item>A release over the same widget without such a drag is a click.</item>
 /// <item>Space and Enter (events with <see cref="PointerEvent.fromKey"/>) tap the active tap surface, never a button.</item>
 /// <item>The widget under <see cref="Input.mousePosition"/> shows its highlighted colour.</item>
+/// <item>Tab, the arrows and Enter move and press the keyboard's focus ring (<see cref="MenuFocus"/>).</item>
 /// </list>
 /// One pointer is tracked. Nothing is allocated per frame.
 /// </summary>
@@ -42,6 +43,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
         if (current is not null && current && !ReferenceEquals(current, this))
             Log.Warn($"Two event systems: {gameObject.name} takes over from {current.gameObject.name}.");
         current = this;
+        SceneRenderer.AddSource(FocusRing.instance);
     }
 
     /// <inheritdoc />
@@ -49,6 +51,8 @@ public sealed class EventSystem : Behaviour, IInputPhase
     {
         CancelPress();
         SetHovered(null);
+        SceneRenderer.RemoveSource(FocusRing.instance);
+        MenuFocus.Hide();
         if (ReferenceEquals(current, this)) current = null;
     }
 
@@ -57,6 +61,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
     {
         if (!ReferenceEquals(current, this)) return; // a second event system would click everything twice
         CanvasRegistry.Refresh();
+        MenuFocus.Process();
         var events = Input.events;
         for (int i = 0; i < events.Length; i++)
         {
@@ -78,8 +83,22 @@ public sealed class EventSystem : Behaviour, IInputPhase
             }
         }
         if (_pressed && Input.pointerHeld) Move(Input.mousePosition);
-        UpdateHover(Input.mousePosition);
+        // Hovering only tints: looked for again when the pointer moves or acts, and a few times a second for
+        // widgets that came or went under a still pointer, rather than a raycast through every canvas each frame.
+        var at = Input.mousePosition;
+        if (events.Length > 0 || at != _hoverAt || ++_framesSinceHover >= HoverRecheckFrames)
+        {
+            _hoverAt = at;
+            _framesSinceHover = 0;
+            UpdateHover(at);
+        }
     }
+
+    /// <summary>Frames between hover checks while the pointer stands still.</summary>
+    public const int HoverRecheckFrames = 6;
+
+    private Vector2 _hoverAt = new(float.NaN);
+    private int _framesSinceHover;
 
     /// <summary>The topmost raycast target under a screen point, or null.</summary>
     public static Graphic? RaycastTopmost(Vector2 screenPoint) => UIRaycast.Topmost(screenPoint);

@@ -74,20 +74,33 @@ public class Barrel : Behaviour
             if (myMobs[i] is { } g && g && g.GetComponent<Character>() is { dead: false } c) c.Shoot();
     }
 
+    /// <summary>True from a volley's call until its guards fire; calls meanwhile join it.</summary>
+    public bool volleyPending;
+
     /// <summary>Waits <paramref name="secs"/> seconds, then every living guard fires.</summary>
     public IEnumerator<Wait> AllMobsShootAfterTime(float secs)
     {
         yield return Wait.Seconds(secs);
+        volleyPending = false;
         AllMobsShoot();
     }
 
-    /// <summary>Starts <see cref="AllMobsShootAfterTime"/>.</summary>
-    public void AllMobsShootAfterTimeProcedure(float sec) => StartCoroutine(AllMobsShootAfterTime(sec));
+    /// <summary>
+    /// Every living guard fires <paramref name="sec"/> seconds from now, unless a volley is already on its way: one
+    /// shot that misses the barrel and then hurts a guard, or hurts two guards, brings one volley.
+    /// </summary>
+    public void AllMobsShootAfterTimeProcedure(float sec)
+    {
+        if (volleyPending) return;
+        volleyPending = true;
+        StartCoroutine(AllMobsShootAfterTime(sec));
+    }
 
     /// <summary>The barrel blows up: the pending volleys stop, every guard dies, the explosion shows.</summary>
     public void Explode()
     {
         StopAllCoroutines();
+        volleyPending = false;
         KillMyMobs();
         MainSound.MS?.PlaySFX("explode");
         if (explosionPrefab is not null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
@@ -109,6 +122,7 @@ public class Barrel : Behaviour
             myMobs[i] = null;
         }
         StopAllCoroutines();
+        volleyPending = false;
     }
 
     /// <summary>Removes the guards and the barrel.</summary>

@@ -38,9 +38,27 @@ public class Behind : Behaviour
         if (!myBox || !myBox.enabled) return;
         var body = other.attachedRigidbody;
         var bullet = body ? body!.gameObject.GetComponent<Bullet>() : other.gameObject.GetComponent<Bullet>();
-        if (bullet is null || bullet.untouchable || !transform.parent || bullet.friendlyTag == transform.parent!.gameObject.tag) return;
-        StartCoroutine(TimedOutShoot(0.5f));
+        if (bullet is null) return;
+        CountMiss(bullet);
+    }
+
+    /// <summary>
+    /// <paramref name="bullet"/> went past this fighter: answered half a second later, unless the zone is off (a hit
+    /// or a miss a moment ago) or the shot is harmless or friendly. Also called by a shot that ends without reaching
+    /// the zone (into the ground, out of sight).
+    /// </summary>
+    public void CountMiss(Bullet bullet)
+    {
+        if (!myBox || !myBox.enabled || bullet.untouchable || !transform.parent || bullet.friendlyTag == transform.parent!.gameObject.tag) return;
         myBox.enabled = false;
+        // The barrel's guards answer its miss with their volley, shared with any guard hurt by the same shot.
+        if (parentCh && parentCh!.isBarrel && parentCh.GetComponent<Barrel>() is { } barrel)
+        {
+            barrel.AllMobsShootAfterTimeProcedure(0.5f);
+            StartCoroutine(DisCos(0.5f));
+            return;
+        }
+        StartCoroutine(TimedOutShoot(0.5f));
         // The missed bullet can no longer hurt anything, except around chests and the barrel, where it may
         // still find another chest, a guard or the barrel itself.
         if (parentCh && !parentCh!.isChest && !parentCh.isBarrel && !parentCh.barreled)
@@ -67,15 +85,6 @@ public class Behind : Behaviour
         if (!ch!.isChest && !ch.isBarrel)
         {
             if (shootBlocker <= 0.01f) ch.Shoot();
-            myBox.enabled = true;
-            yield break;
-        }
-        if (ch.isBarrel)
-        {
-            // A missed barrel is answered like a hurt guard, and the barrel stays to be shot: moving on here
-            // would build the next step while the kills still ask for a barrel (a second one on top) and
-            // mark the level as done (the next marker would win it).
-            if (ch.GetComponent<Barrel>() is { } barrel) barrel.AllMobsShoot();
             myBox.enabled = true;
             yield break;
         }

@@ -6,7 +6,9 @@ namespace Swingshot;
 /// <summary>
 /// A shot in flight: pushed once along its own direction, it hurts the first fighter of the other side it
 /// touches, twice as hard at or above the bottom of the head. It dies on that contact, on anything of
-/// layer 8, 9 units right of where it started (only for starts right of x = 0) or after 3 seconds.
+/// layer 8, 9 units right of where it started (only for starts right of x = 0), once it leaves the view above or
+/// below, or after 3 seconds. A hero's shot that goes its distance or out of sight without touching anyone is a miss
+/// of the enemy ahead, however it went past (a shot into the ground never reaches the detector behind the enemy).
 /// </summary>
 public class Bullet : Behaviour
 {
@@ -48,9 +50,28 @@ public class Bullet : Behaviour
 
     protected override void Update()
     {
-        float x = myTrans.position.X;
-        if (startX == NoStart && x < 10000f) startX = x;
-        if (startX > 0f && x - startX > 9f) Destroy(gameObject);
+        Vector3 p = myTrans.position;
+        if (startX == NoStart && p.X < 10000f) startX = p.X;
+        if ((startX > 0f && p.X - startX > 9f) || OutOfSight(p.Y)) Expire();
+    }
+
+    // Above or below the world camera's view, with a margin the length of a trail.
+    private static bool OutOfSight(float y)
+    {
+        var cam = Camera.main;
+        if (!cam) return false;
+        float half = cam!.orthographicSize + 1f, cy = cam.transform.position.Y;
+        return y > cy + half || y < cy - half;
+    }
+
+    // The end of a shot that touched nobody: counted as a miss of the enemy being fought.
+    private void Expire()
+    {
+        if (IsDestroyed || gameObject.IsDestroyed) return;
+        if (!untouchable && friendlyTag == "Player" && GameManager.GM is { } gm && gm.currentMob is { } mob && mob
+            && mob.GetComponent<Character>() is { myBehind: { } behind } && behind)
+            behind.CountMiss(this);
+        Destroy(gameObject);
     }
 
     /// <summary>Switches the trail on.</summary>

@@ -18,7 +18,7 @@ public partial class Character
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
-            barrel.StartCoroutine(barrel.AllMobsShootAfterTime(0.7f));
+            barrel.AllMobsShootAfterTimeProcedure(0.7f);
         if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
         if (!dead)
         {
@@ -30,7 +30,7 @@ public partial class Character
                 myBehind.shootBlocker = 1f;
             }
             MainSound.MS?.PlaySFX("hit");
-            if (gm && gm!.blSplash is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
+            if (gm && HitSplash(gm!) is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
             if (hp <= 0f)
             {
                 if (!isChest) Death();
@@ -45,6 +45,10 @@ public partial class Character
         }
         if (isChest && PlayerChar) PlayerChar!.shootWaiting = 10000f;
     }
+
+    // A chest splinters and sparkles where a fighter bleeds.
+    private Template? HitSplash(GameManager gm)
+        => isChest && GetComponent<BonusChest>() is { hitSplash: { } own } ? own : gm.blSplash;
 
     /// <summary>Makes this fighter one of a barrel's guards.</summary>
     public void SetBarreled() => barreled = true;

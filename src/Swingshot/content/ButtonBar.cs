@@ -25,7 +25,8 @@ public static class ButtonBar
     /// <summary>Makes the bar's screen (hidden; the title shows it) and hands its manager to the controller.</summary>
     public static GameObject Build(GameManager gm)
     {
-        var screen = MakeScreen("ThreeButtonsCanvas", 20);
+        // Above the full screens (the shops, the premium set and the gold screen sit at 50), below the settings.
+        var screen = MakeScreen("ThreeButtonsCanvas", 52);
         // The bar's own plate takes the presses between the buttons, so they never reach the screens below.
         var plate = Plate(Rect("Bar", screen.transform, BottomEdge, new Vector2(0f, Height * 0.5f), new Vector2(1080f, Height)), PlateColor);
         plate.raycastTarget = true;
@@ -51,7 +52,7 @@ public static class ButtonBar
         bar.suitButton.onClick.AddListener(gm.SuitButton);
         bar.vipButton.onClick.AddListener(gm.VipButton);
         // The map button leads back to the title screen.
-        bar.mapButton.onClick.AddListener(gm.ShowTitleScreen);
+        bar.mapButton.onClick.AddListener(gm.MapButton);
         gm.threeButtonsManager = bar;
         return screen;
     }

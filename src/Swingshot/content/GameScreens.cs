@@ -7,8 +7,7 @@ namespace Swingshot;
 /// <summary>
 /// The game scene's screens, from the bottom up: the play area, the in-run interface, the button bar, the
 /// title screen with the logo, the end-of-run and level-won screens, the shops, the settings button, settings
-/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade; the shops, the
-/// premium set, the gold screen and the rating prompt hold placeholders until they are built.
+/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade.
 /// </summary>
 public static class GameScreens
 {
@@ -28,16 +27,14 @@ public static class GameScreens
         gm.gameTitle = TitleScreen.Logo(camera);
         gm.screens.Declare(ScreenId.EndRound, ScreenLayer.Full, EndRoundScreen.Build());
         gm.screens.Declare(ScreenId.Win, ScreenLayer.Full, WinScreen.Build());
-        var shop = TitledScreen("ShopCanvas", 50, "SHOP", Color.White);
-        HeroFigure.Build(shop.transform, new Vector2(0f, -520f), 4f);
-        gm.screens.Declare(ScreenId.Shop, ScreenLayer.Full, shop);
+        gm.screens.Declare(ScreenId.Shop, ScreenLayer.Full, ShopScreen.Build());
         gm.screens.Declare(ScreenId.GoldShop, ScreenLayer.Full,
             GoldScreen.Build(gm, gm.levelUI_canvas.GetComponent<LevelUImanager>()?.goldPressPlace?.transform as RectTransform));
-        gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, TitledScreen("VipCanvas", 50, "PREMIUM", Gold));
+        gm.screens.Declare(ScreenId.Vip, ScreenLayer.Full, VipScreen.Build());
         BuildSettingsButton(gm);
         gm.screens.Declare(ScreenId.Pause, ScreenLayer.Overlay, PauseScreen.Build());
         gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
-        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, TitledScreen("RateUsCanvas", 60, "RATE US", Color.White));
+        gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, RateUsScreen.Build());
         gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
     }
 

@@ -5,13 +5,13 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>
-/// The gift chest of the game scene: it stands on the band to the right of the title screen's view, with its
+/// The gift chest of the game scene: it stands at the front of the band, right of the title screen's map, with its
 /// countdown (or its "FREE GIFT" text) above it, and the title screen holds the tap area over it that opens it.
 /// </summary>
 public static class GiftChestBuilder
 {
     /// <summary>Where the chest stands (the middle of its base), in the title view right of the middle.</summary>
-    public static readonly Vector3 Position = new(3.0f, -0.2f, 0f);
+    public static readonly Vector3 Position = new(3.45f, -5.75f, 0f);
     /// <summary>Sorting order of the chest's picture and of its texts.</summary>
     public const int ChestOrder = 30, TextOrder = 31;
 
@@ -40,7 +40,7 @@ public static class GiftChestBuilder
         canvas.sortingOrder = TextOrder;
         canvasRt.sizeDelta = new Vector2(420f, 90f);
         canvasRt.localScale = new Vector3(0.01f, 0.01f, 1f);
-        canvasRt.localPosition = new Vector3(0f, 2.35f, 0f);
+        canvasRt.localPosition = new Vector3(0f, 1.95f, 0f);
         var timer = Label(Stretched("TimerText", canvasObj.transform), "00:05:00", 64, Color.White);
         var reward = Label(Stretched("RewardText", canvasObj.transform), "FREE GIFT!", 64, Gold);
         timer.raycastTarget = false;

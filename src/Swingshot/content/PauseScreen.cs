@@ -20,6 +20,7 @@ public static class PauseScreen
         var control = new GameObject("PauseControl");
         var menu = control.AddComponent<PauseMenu>();
         control.AddComponent<BackKey>();
+        control.AddComponent<MasterVolumeKeys>();
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));

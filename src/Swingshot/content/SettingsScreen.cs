@@ -11,7 +11,7 @@ namespace Swingshot;
 public static class SettingsScreen
 {
     /// <summary>The privacy page (a setting of the scene).</summary>
-    public const string PrivacyUrl = "https://swingshot.example.com/privacy";
+    public const string PrivacyUrl = GameLinks.PrivacyPage;
 
     /// <summary>Makes the screen (hidden until the settings button opens it).</summary>
     public static GameObject Build(GameManager gm)

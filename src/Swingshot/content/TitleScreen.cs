@@ -5,9 +5,10 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>
-/// The title screen: the tap-to-play prompt, the total-kills line and, tucked in a corner, the reset of all
-/// progress behind a confirmation. The logo is a world-space sign under the camera so it can fly off upwards.
-/// Empty parts let taps through to the play area, where a tap starts a run.
+/// The title screen: the world map in the middle, under it the tap-to-play prompt, the total-kills line and,
+/// tucked in a corner, the reset of all progress behind a confirmation (the gift chest stands on the right).
+/// The logo is a world-space sign under the camera so it can fly off upwards. Empty parts let taps through to
+/// the play area, where a tap starts a run of the targeted point.
 /// </summary>
 public static class TitleScreen
 {
@@ -20,21 +21,22 @@ public static class TitleScreen
         var screen = MakeScreen("TitleCanvas", 30);
         var manager = screen.AddComponent<TitleScreenManager>();
 
-        var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(0f, -300f), new Vector2(1000f, 150f)),
-            "TAP TO PLAY", 110, Color.White);
+        MapBuilder.Build(screen.transform);
+
+        // Below the map, left of the gift chest.
+        var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
+            "TAP TO PLAY", 76, Color.White);
         prompt.raycastTarget = false;
         var pulse = prompt.gameObject.AddComponent<Pulsing>(); // a gentle swell invites the tap
         pulse.scaleMin = 1f;
         pulse.scaleMax = 1.08f;
         pulse.speed = 0.12f;
-        Label(Rect("Hint", screen.transform, Middle, new Vector2(0f, -410f), new Vector2(1000f, 70f)),
-            "tap to fire - headshots hit double", 46, new Color(236, 242, 255));
 
-        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(0f, -560f), new Vector2(440f, 130f));
+        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -660f), new Vector2(360f, 110f));
         Panel(plate, new Color(22, 28, 48, 220));
-        Icon("Skull", plate.transform, Middle, new Vector2(-140f, 4f), 96f, IconArt.skull);
-        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(20f, 4f), new Vector2(300f, 110f)),
-            "   0", 72, Color.White);
+        Icon("Skull", plate.transform, Middle, new Vector2(-112f, 4f), 80f, IconArt.skull);
+        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(30f, 4f), new Vector2(240f, 100f)),
+            "   0", 60, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
         manager.killsText = kills;
 
@@ -58,9 +60,10 @@ public static class TitleScreen
         yes.onClick.AddListener(manager.ClearPrefsAndReload);
         no.onClick.AddListener(() => confirm.SetActive(false));
         confirm.SetActive(false);
+        manager.resetConfirm = confirm;
 
-        var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(150f, 330f), new Vector2(220f, 120f),
-            ScreenArt.Grey, "RESET", 44);
+        var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(125f, 300f), new Vector2(190f, 120f),
+            ScreenArt.Grey, "RESET", 40);
         open.onClick.AddListener(() =>
         {
             confirm.transform.SetAsLastSibling(); // over anything added to the title later (the gift chest's press area)

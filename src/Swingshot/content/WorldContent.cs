@@ -17,8 +17,9 @@ public static class WorldContent
     {
         Art.EnsureBuilt();
         var green = GreenTheme.Create();
-        var graves = GravesTheme.Create();
-        var castle = CastleTheme.Create();
+        // The other worlds are painted when first entered (or ahead of time in the background).
+        var graves = BackgroundTheme.Later("Graves", GravesTheme.Sky, GravesTheme.Create);
+        var castle = BackgroundTheme.Later("Castle", CastleTheme.Sky, CastleTheme.Create);
 
         gm.playerCharacter = HeroTemplate.Create();
         gm.playerGun = WeaponTemplates.Hero;
@@ -46,6 +47,7 @@ public static class WorldContent
         var tm = new GameObject("ThemeManager").AddComponent<ThemeManager>();
         tm.themesList = new[] { green, graves, castle }; // in theme-number order
         tm.currentTheme = green;
+        tm.PaintNextWorldSoon();
         tm.tutorialMobPrefab = EnemyTemplates.Mob("Sparring", Art.tutorialMob, 30f);
         gm.myThemeManager = tm;
 

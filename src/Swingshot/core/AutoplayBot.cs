@@ -4,7 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// Plays like a patient player. Between fights it taps through the screens; in a fight it waits until the
+/// Plays like a patient player. Between fights it taps through the screens, and on the title buys the next weapon
+/// it can afford (<see cref="AutoplayShopper"/>); in a fight it waits until the
 /// hero stands and his gun swings, then taps the moment the gun's line passes through the enemy's head (or
 /// body, with <see cref="aimAtHead"/> off). It only looks at what is on screen: the hero's position and gun
 /// pose, and where the enemies are drawn; never at health or hidden flags.
@@ -24,6 +25,7 @@ public sealed class AutoplayBot : IAutoplayer
     public int standFrames = 3;
 
     private readonly TapThroughPlayer _screens = new();
+    private readonly AutoplayShopper _shopper = new();
     private readonly List<GameObject> _enemies = new(16);
     private Vector3 _lastHeroPos;
     private float _lastAngle;
@@ -42,7 +44,8 @@ public sealed class AutoplayBot : IAutoplayer
         if (GameStateProbe.state != GameStateProbe.Playing)
         {
             _stillFrames = 0;
-            _screens.OnFrame(host);
+            // Between runs it first spends its coins on the next weapon it can afford.
+            if (!_shopper.OnFrame(host)) _screens.OnFrame(host);
             return;
         }
         var hero = Character.PlayerChar;

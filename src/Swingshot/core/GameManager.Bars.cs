@@ -34,7 +34,12 @@ public partial class GameManager
         if (currentLevel == s + 1 && won)
         {
             AddGlobalWorld();
-            // The world map, once it exists, is hidden and shown again here so that it rebuilds.
+            // The world map, if it is up, is hidden and shown again so that it rebuilds.
+            if (Map.M is { } map && map && map.gameObject.activeInHierarchy)
+            {
+                map.gameObject.SetActive(false);
+                map.gameObject.SetActive(true);
+            }
         }
         if (redLevel) redLevel!.fillAmount = 0f;
     }

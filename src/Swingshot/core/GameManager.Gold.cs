@@ -10,6 +10,7 @@ public partial class GameManager
         FadeOutIfUp(ScreenId.EndRound);
         FadeOutIfUp(ScreenId.Win);
         screens.Show(ScreenId.ButtonBar);
+        threeButtonsManager?.SetNoMode(); // none of the bar's buttons is the gold screen's
         screens.Hide(ScreenId.Shop);
         // Hidden first, so a gold screen left up at alpha 0 by a switch fades in again with the offer worked out afresh.
         screens.Hide(ScreenId.GoldShop);

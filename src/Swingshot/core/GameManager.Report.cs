@@ -14,9 +14,11 @@ public partial class GameManager
         ReportCounters.Register("roundsToBoss", () => (int)roundsToBoss);
         ReportCounters.Register("currentWorld", () => currentWorld);
         ReportCounters.Register("currentLevel", () => currentLevel);
+        ReportCounters.Register("globalWorld", () => ReachedWorld());
         ReportCounters.Register("money", () => money);
         ReportCounters.Register("stallRecoveries", () => stallRecoveries);
         ReportCounters.Register("heroX", () => currentPlayerCharacter ? currentPlayerCharacter!.transform.position.X : (float?)null);
+        RegisterShopReport();
     }
 
     /// <summary>The run's state in the report's words.</summary>

@@ -167,7 +167,11 @@ public partial class GameManager
                 return;
             }
         }
-        if (title_canvas.activeSelf && titleScreen) TakeTargetedPoint();
+        if (title_canvas.activeSelf && titleScreen)
+        {
+            if (PressTargetedPointByKey()) return;
+            TakeTargetedPoint();
+        }
         NewRoundWithFade();
     }
 

@@ -34,11 +34,13 @@ public partial class GameManager
         ReshowShop();
     }
 
-    /// <summary>Fades out the shop and the gold screen where they are up.</summary>
+    /// <summary>Fades out the shop and the gold screen where they are up; unless the premium set is up, the bar
+    /// goes back to the map.</summary>
     public void HideShopIfVisible()
     {
         FadeOutIfUp(ScreenId.Shop);
         FadeOutIfUp(ScreenId.GoldShop);
+        if (!ScreenUp(ScreenId.Vip)) threeButtonsManager?.SetMapMode();
     }
 
     /// <summary>The bar's premium button: opens the premium set, or closes it and goes back to the title.</summary>
@@ -51,6 +53,7 @@ public partial class GameManager
         }
         HideVip();
         ShowTitleScreen();
+        threeButtonsManager?.SetMapMode();
     }
 
     /// <summary>The premium set: it comes up, and the shop and gold screens fade out behind it.</summary>
@@ -72,6 +75,42 @@ public partial class GameManager
         HideSettings();
         currentSC = suitSC;
         ShowSuitShop();
+    }
+
+    /// <summary>A premium weapon is only worn with a premium suit and the other way round: choosing an ordinary
+    /// item of type <paramref name="x"/> ("weapon" or "suit") drops a premium item of the other kind for the
+    /// starting one. The shop's tiles are refreshed after.</summary>
+    public void ApplyPairingRule(string x)
+    {
+        if (x == "weapon" && PrefsStore.HasKey(PrefKeys.SuitEquipped) && PrefsStore.GetInt(PrefKeys.SuitEquipped) >= ItemTables.FirstPremiumSuit)
+        {
+            SetCharSuit(0);
+            PrefsStore.SetInt(PrefKeys.SuitEquipped, 0);
+        }
+        else if (x == "suit" && PrefsStore.HasKey(PrefKeys.WeaponEquipped)
+            && PrefsStore.GetInt(PrefKeys.WeaponEquipped) >= ItemTables.FirstPremiumWeapon)
+        {
+            SetCharWeapon(0);
+            PrefsStore.SetInt(PrefKeys.WeaponEquipped, 0);
+        }
+        if (currentSM) currentSM!.UpdateContainers();
+    }
+
+    // The report's view of the wardrobe: the ordinary items owned (the starting ones included) and what is worn.
+    private void RegisterShopReport()
+    {
+        ReportCounters.Register("weaponsOwned", () => CountOwned(gunSC, true));
+        ReportCounters.Register("suitsOwned", () => CountOwned(suitSC, false));
+        ReportCounters.Register("weaponEquipped", () => weaponSelected);
+        ReportCounters.Register("suitEquipped", () => suitSelected);
+    }
+
+    private static int CountOwned(ShopContent? table, bool weapons)
+    {
+        int n = 0, count = table ? table!.tovarName.Length : 0;
+        for (int i = 0; i < count; i++)
+            if (PrefsStore.HasKey(weapons ? PrefKeys.WeaponBought(i) : PrefKeys.SuitBought(i))) n++;
+        return n;
     }
 
     private void OpenShop(ShopContent table)

@@ -19,7 +19,10 @@ public partial class GameManager : Behaviour
     /// <summary>The interface's event system; its drag threshold is set before the first frame.</summary>
     public EventSystem? myEventSystem;
     public GameObject? currentPlayerCharacter;
-    // currentVSM, currentSM: the shop's screens, added with the shop.
+    /// <summary>The premium screen, once it has been shown.</summary>
+    public VIPShopManager? currentVSM;
+    /// <summary>The shop screen shown last.</summary>
+    public ShopManager? currentSM;
     /// <summary>The item table the shop shows now.</summary>
     public ShopContent? currentSC;
     /// <summary>The weapon table (ordinary weapons 0 to 23).</summary>

@@ -1,8 +1,9 @@
 namespace Swingshot;
 
 /// <summary>
-/// The simplest player: taps the play area once a second, which is enough to leave the loading screen and
-/// start runs. Fighting bots can fall back on it for the screens between fights.
+/// The simplest player: taps once a second, which is enough to leave the loading screen and start runs. On the
+/// title it presses the map's targeted point where it is drawn; elsewhere, and when that point is out of the
+/// map's view, it taps the play area. Fighting bots fall back on it for the screens between fights.
 /// </summary>
 public sealed class TapThroughPlayer : IAutoplayer
 {
@@ -13,6 +14,14 @@ public sealed class TapThroughPlayer : IAutoplayer
     public void OnFrame(IAutoplayHost host)
     {
         if (host.advertPlaying) return;
-        if (host.frame > 0 && host.frame % interval == 0) host.TapPlayArea();
+        if (host.frame <= 0 || host.frame % interval != 0) return;
+        if (GameStateProbe.state == GameStateProbe.Title && Map.M is { } map && map && map.gameObject.activeInHierarchy
+            && map.TargetedPoint() is { } point && map.IsInView(point))
+        {
+            var p = point.transform.position; // a screen-space canvas's world space is the screen
+            host.Tap(new Microsoft.Xna.Framework.Vector2(p.X, p.Y));
+            return;
+        }
+        host.TapPlayArea();
     }
 }

@@ -22,6 +22,8 @@ public class BonusChest : Behaviour
     public Template worldSpaceCard = null!;
     /// <summary>Where the revealing card stands on the chest.</summary>
     public Transform standingCardPlace = null!;
+    /// <summary>What a hit on the chest throws out in place of the fighters' splash; none leaves theirs.</summary>
+    public Template? hitSplash;
 
     /// <summary>Sets what the chest holds.</summary>
     public void SetTypeAndValue(string newType, int newValue)

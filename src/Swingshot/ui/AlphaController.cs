@@ -22,12 +22,15 @@ public class AlphaController : Behaviour
     public Text? myText;
     /// <summary>At the end of each fade-out, move the map wave on the same object.</summary>
     public bool wave;
+    /// <summary>The map wave on the same object, if any.</summary>
+    public MapWave? myWave;
 
     protected override void Awake()
     {
         myImage = GetComponent<Image>();
         mySprite = GetComponent<SpriteRenderer>();
         myText = GetComponent<Text>();
+        myWave = GetComponent<MapWave>();
     }
 
     /// <summary>A single fade from <paramref name="alphaValue"/> in the direction of <paramref name="modifierValue"/>.</summary>
@@ -87,7 +90,7 @@ public class AlphaController : Behaviour
                     alpha = 0f;
                     modifier = 0f;
                 }
-                // The map wave (moved to a new place here when wave is set) arrives with the world map.
+                if (wave && myWave) myWave!.SetRandomPos(); // fades in again somewhere else
             }
         }
         else if (a < 1f) alpha = a;

@@ -47,14 +47,13 @@ public sealed class BackKey : Behaviour
 
     private static bool Up(ScreenRegistry s, ScreenId id) => s.IsDeclared(id) && s.IsShown(id) && !s.IsLeaving(id);
 
-    // A shop-like screen closes as its own button closes it: back to the run under it, else to the title.
+    // A shop-like screen closes as its own button closes it: back to the title, or to the run under it.
     private static bool CloseFull(GameManager gm, ScreenId id)
     {
         var s = gm.screens;
         if (!Up(s, id)) return false;
-        bool overRun = s.IsShown(ScreenId.LevelUI);
         s.FadeOut(id);
-        if (!overRun) gm.ShowTitleScreen();
+        if (gm.titleScreen) gm.ShowTitleScreen(); // opened from the title (the bar), as its own button closes it
         return true;
     }
 }

@@ -4,8 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// The hero's figure on the interface screens, dressed once before its first frame in the stored suit and gun:
-/// the pictures come from the hero template's own suit lists and from the gun template.
+/// The hero's figure on the interface screens, dressed before its first frame in the equipped suit and gun, and
+/// again whenever they change: the pictures come from the hero template's own suit lists and from the gun template.
 /// </summary>
 public class HeroImpersonator : Behaviour
 {
@@ -14,11 +14,24 @@ public class HeroImpersonator : Behaviour
     /// <summary>Not used.</summary>
     public Transform? gunPos;
 
-    protected override void Start()
+    private int _suit = -1, _weapon = -1;
+
+    protected override void Start() => Dress();
+
+    // Taking another gun or suit in the shop changes the figure at once.
+    protected override void LateUpdate()
     {
-        int suit = SavedState.GetSuitEquipped();
-        int weapon = SavedState.GetWeaponEquipped();
+        if (GameManager.GM is { } gm && (gm.weaponSelected != _weapon || gm.suitSelected != _suit)) Dress();
+    }
+
+    /// <summary>Puts the equipped suit and gun on the figure.</summary>
+    public void Dress()
+    {
+        // The controller's choice is what is worn (it mirrors "WeaponEquipped" and "SuitEquipped").
         if (GameManager.GM is not { } gm) return;
+        int suit = gm.suitSelected, weapon = gm.weaponSelected;
+        _suit = suit;
+        _weapon = weapon;
         var hero = gm.playerCharacter.GetComponent<Character>()!;
         Show(head, Suit(hero.head, suit));
         Show(body, Suit(hero.body, suit));

@@ -64,10 +64,11 @@ public sealed class MainSound : Behaviour
         }
     }
 
-    /// <summary>Plays <paramref name="clip"/> once at <paramref name="vol"/> on the effect source.</summary>
+    /// <summary>Plays <paramref name="clip"/> once at <paramref name="vol"/> on the effect source (lifted over the
+    /// music by the mix's effects gain).</summary>
     public void PlayConcreteSound(AudioClip? clip, float vol)
     {
         if (clip is null || !myAudio) return;
-        myAudio!.PlayOneShot(clip, vol);
+        myAudio!.PlayOneShot(clip, vol * SoundMix.EffectsGain);
     }
 }

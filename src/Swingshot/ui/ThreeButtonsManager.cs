@@ -57,6 +57,9 @@ public class ThreeButtonsManager : Behaviour
     /// <summary>The premium-set button is the current one (the premium set screen).</summary>
     public void SetVipMode() => SetMode(vipButton);
 
+    /// <summary>No button is the current one: the screen on view (the gold screen) has no button of its own.</summary>
+    public void SetNoMode() => SetMode(null);
+
     private void SetMode(Button? current)
     {
         TakePressedColor();

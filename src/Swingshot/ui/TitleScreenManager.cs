@@ -6,8 +6,15 @@ namespace Swingshot;
 public class TitleScreenManager : Behaviour
 {
     public Text killsText = null!;
+    /// <summary>The erase-everything question; leaving the title (the button bar stays pressable over it) answers "keep".</summary>
+    public GameObject? resetConfirm;
 
     protected override void OnEnable() => UpdateKillText();
+
+    protected override void OnDisable()
+    {
+        if (resetConfirm) resetConfirm!.SetActive(false);
+    }
 
     /// <summary>Three blanks, then the stored total of kills.</summary>
     public void UpdateKillText()

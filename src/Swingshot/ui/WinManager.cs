@@ -81,7 +81,7 @@ public class WinManager : Behaviour
         adsEnabled = true;
         // With nothing earned there is nothing to count: the counters keep the texts they had.
         if (gm && gm!.roundProfit != 0 && gm.roundKills != 0) StartGoingToMax();
-        // The world map animates the point just completed once the map exists.
+        Map.M?.TellToMakeSequence(); // the map animates the point just completed, if it was the target
     }
 
     protected override void OnDisable()

@@ -34,6 +34,25 @@ public sealed class BackgroundTheme
     /// made under the camera while the theme is in use.</summary>
     public Template[] SkyObjects = Array.Empty<Template>();
 
+    private Func<BackgroundTheme>? _make;
+
+    /// <summary>A world whose art is painted when first applied: it knows its name and sky colour now, the rest comes
+    /// from <paramref name="make"/> (see <see cref="Painted"/>).</summary>
+    public static BackgroundTheme Later(string themeName, Color skyColor, Func<BackgroundTheme> make)
+        => new() { themeName = themeName, SkyColor = skyColor, _make = make };
+
+    /// <summary>False for a world made with <see cref="Later"/> until <see cref="Painted"/> was asked for.</summary>
+    public bool isPainted => _make is null;
+
+    /// <summary>This theme, or for one made with <see cref="Later"/> the full theme it stands for (made once).</summary>
+    public BackgroundTheme Painted()
+    {
+        if (_make is not { } make) return this;
+        var full = make();
+        _make = () => full;
+        return full;
+    }
+
     // What an empty layer hands out: an object with a sprite renderer and nothing to show.
     private static readonly Template s_empty = new("Empty", static () =>
     {

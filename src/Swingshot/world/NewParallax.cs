@@ -58,7 +58,7 @@ public sealed class NewParallax : Behaviour
     protected override void Update()
     {
         if (!parentTrans) parentTrans = Camera.main?.transform;
-        if (!parentTrans || myTrans.position.X >= parentTrans!.position.X - BehindLimit) return;
+        if (!parentTrans || WorldX(myTrans) >= WorldX(parentTrans!) - BehindLimit) return;
         if (ThemeManager.TM is not { } tm)
         {
             Destroy(gameObject);
@@ -69,9 +69,18 @@ public sealed class NewParallax : Behaviour
         if (_cloud) tm.ChangeCloudsNumber(-1);
     }
 
+    // Scenery stands at the root: its local place is its world place, with no matrix to work out every frame.
     private void Move(float dx)
     {
+        if (myTrans.parent is null)
+        {
+            var l = myTrans.localPosition;
+            myTrans.localPosition = new Vector3(l.X + dx, l.Y, l.Z);
+            return;
+        }
         var p = myTrans.position;
         myTrans.position = new Vector3(p.X + dx, p.Y, p.Z);
     }
+
+    private static float WorldX(Transform t) => t.parent is null ? t.localPosition.X : t.position.X;
 }

@@ -12,7 +12,8 @@ public sealed partial class ThemeManager : Behaviour
 {
     // Fields in the record's order.
 
-    /// <summary>All themes in world order; the index is the theme number.</summary>
+    /// <summary>All themes in world order; the index is the theme number. A world not entered yet is a stand-in
+    /// knowing its name and sky colour; <see cref="Theme"/> gives it painted.</summary>
     public BackgroundTheme[] themesList = Array.Empty<BackgroundTheme>();
     /// <summary>The theme in use.</summary>
     public BackgroundTheme currentTheme = null!;
@@ -81,11 +82,35 @@ public sealed partial class ThemeManager : Behaviour
         if (n >= 0 && n < themesList.Length && themesList[n] is { } theme) ChangeTheme(theme);
     }
 
+    /// <summary>The theme with number <paramref name="n"/>, its world painted now if it was not yet (the list holds a
+    /// stand-in for a world not entered so far: its name and sky colour only).</summary>
+    public BackgroundTheme Theme(int n) => Painted(themesList[n]);
+
+    // A world painted on first use takes its full theme's place in the list, so the list and the current theme agree.
+    private BackgroundTheme Painted(BackgroundTheme theme)
+    {
+        if (theme.isPainted) return theme;
+        var full = theme.Painted();
+        int i = Array.IndexOf(themesList, theme);
+        if (i >= 0) themesList[i] = full;
+        return full;
+    }
+
+    /// <summary>Has the world after the current one painted in the background, ready for when the player gets there.</summary>
+    public void PaintNextWorldSoon()
+    {
+        int i = Array.IndexOf(themesList, currentTheme);
+        if (i < 0 || themesList.Length < 2) return;
+        ThemeArt.PaintSoon(themesList[(i + 1) % themesList.Length].themeName);
+    }
+
     /// <summary>Makes <paramref name="newTheme"/> current: the sky and the ground already laid change at once,
     /// and the ground laid from now on is the new theme's. Scenery already built stays until the next run.</summary>
     public void ChangeTheme(BackgroundTheme newTheme)
     {
+        newTheme = Painted(newTheme);
         currentTheme = newTheme;
+        PaintNextWorldSoon();
         if (Camera.main is { } cam) cam.backgroundColor = newTheme.SkyColor;
         BuildSky();
         if (GameManager.GM is not { } gm) return;

@@ -28,7 +28,7 @@ public class DrawPlanTests
         Box(list, Soft, 10, 100, 20, 20, order: 1);       // 1 under the ground: skipped
         Box(list, Soft, 10, 85, 20, 30, order: 2);        // 2 sticks out above the ground: drawn, and keeps the ground in order
         Box(list, Soft, 300, 10, 20, 20, order: 3);       // 3 off the view: skipped
-        Box(list, Solid, 0, 90, 100, 110, order: 4);      // 4 ground: a cover, overlapped by 2
+        Box(list, Solid, 0, 90, 100, 110, order: 4);      // 4 ground: a cover, its top row overlapped by 2
         Box(list, Soft, 40, 10, 20, 20, order: 5);        // 5 in front of the sky: drawn
         Box(list, Solid, 0, 0, 100, 200, order: 6, alpha: 200); // 6 see-through colour: no cover
         Box(list, Solid, 0, 0, 100, 200, order: 7, turn: 0.1f); // 7 turned: no cover
@@ -36,8 +36,9 @@ public class DrawPlanTests
         var plan = new DrawPlan();
         plan.Build(list, 100, 200);
         var expected = new[] { DrawPlan.Mode.OpaqueFirst, DrawPlan.Mode.Skipped, DrawPlan.Mode.Blended, DrawPlan.Mode.Skipped,
-            DrawPlan.Mode.Blended, DrawPlan.Mode.Blended, DrawPlan.Mode.Blended, DrawPlan.Mode.Blended };
+            DrawPlan.Mode.SplitFirst, DrawPlan.Mode.Blended, DrawPlan.Mode.Blended, DrawPlan.Mode.Blended };
         for (int i = 0; i < expected.Length; i++) Assert.True(expected[i] == plan.ModeOf(i), $"item {i}: {plan.ModeOf(i)}");
+        Assert.Equal(1, plan.UpperRows(4)); // rows of 27.5 px: the one reaching down past 2's foot at 115 waits its turn
         Assert.Equal(1, plan.backgroundBands);               // only between the sky and the ground
         Assert.Equal((80f, 90f), plan.BackgroundBand(0));
     }

@@ -34,7 +34,7 @@ public class SoundPlayersTests
         using var host = GameScenario.AtTitle();
         var ms = MainSound.MS!;
         ms.PlaySFX("rifle");
-        Assert.Equal(0.3f * ms.myAudio!.volume, AudioSystem.lastVolume, 3); // the source's own volume applies too
+        Assert.Equal(0.3f * SoundMix.EffectsGain * ms.myAudio!.volume, AudioSystem.lastVolume, 3); // the source's own volume applies too
         int before = AudioSystem.playCount;
         ms.PlaySFX("trumpet");
         Assert.Equal(before, AudioSystem.playCount);
@@ -84,6 +84,6 @@ public class SoundPlayersTests
         using var host = GameScenario.AtTitle();
         ShotSound.Play(GunSounds.For(GunFamily.Shotgun), 0.8f);
         Assert.Equal("shot shotgun", AudioSystem.lastClip?.name);
-        Assert.Equal(0.8f * MainSound.MS!.myAudio!.volume, AudioSystem.lastVolume, 3);
+        Assert.Equal(0.8f * SoundMix.EffectsGain * MainSound.MS!.myAudio!.volume, AudioSystem.lastVolume, 3);
     }
 }

@@ -127,4 +127,46 @@ public class BarrelTests
         Assert.Equal("playing", f.host.state);
         Assert.Equal(0, f.host.exceptions);
     }
+
+    // A shot that misses the barrel and flies on into a guard standing behind it is one miss: one volley, not the
+    // miss's volley and then the hurt guard's 0.7 s later.
+    [Fact]
+    public void A_missed_barrel_brings_one_volley_even_when_the_shot_then_hits_a_guard_behind()
+    {
+        var (f, barrel, guards) = AtBarrel();
+        using var _f = f;
+        f.ExactGun(1f);
+        f.hero.hp = 10000f;
+        var back = guards[0];
+        foreach (var g in guards)
+            if (g.transform.position.X > back.transform.position.X) back = g;
+        Assert.True(back.transform.position.X > barrel.myBehind!.transform.position.X, "no guard stands behind the barrel's detector");
+        // The shot passes through the barrel (a miss) and only the guard behind can stop it.
+        barrel.myBox!.enabled = false;
+        foreach (var g in guards)
+        {
+            g.myBehind!.myBox.enabled = false;
+            if (g != back) g.myBox!.enabled = false;
+        }
+        back.hp = 1000f;
+        f.ShootAt(FightHost.BodyOf(back));
+        // Each guard's bullets over three seconds: one volley is one pull of its gun.
+        var seen = new HashSet<Bullet>();
+        for (int i = 0; i < 180; i++)
+        {
+            f.Step();
+            foreach (var b in f.Bullets("Enemy")) seen.Add(b);
+            // Guards kept ready to fire, so every pull the barrel asks for shows (a gun's own two-second rest after
+            // a pull would hide a second volley that comes soon after the first).
+            foreach (var g in guards) g.shootWaiting = 0f;
+        }
+        foreach (var g in guards)
+        {
+            int fired = 0;
+            foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
+            Assert.Equal(g.myGun.times * g.myGun.bulletsAtShot, fired);
+        }
+        Assert.True(back.hp < 1000f, "the shot never reached the guard behind");
+        Assert.Equal(0, f.host.exceptions);
+    }
 }

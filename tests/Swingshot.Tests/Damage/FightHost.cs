@@ -58,6 +58,17 @@ internal sealed class FightHost : IDisposable
         Assert.Equal(shots + 1, CombatStats.shots);
     }
 
+    /// <summary>Holds the (still) gun at <paramref name="degrees"/> above the horizontal and pulls the trigger once.</summary>
+    public void ShootAtAngle(float degrees)
+    {
+        UntilReady();
+        hero.currentRotation = degrees;
+        Step();
+        int shots = CombatStats.shots;
+        hero.Shoot();
+        Assert.Equal(shots + 1, CombatStats.shots);
+    }
+
     /// <summary>The middle of a fighter's body and the middle of its head, in world units.</summary>
     public static Vector2 BodyOf(Character c) => new(c.transform.position.X, c.transform.position.Y + 0.9f);
     public static Vector2 HeadOf(Character c) => new(c.transform.position.X, c.headTrans.position.Y + 0.3f);

@@ -20,7 +20,7 @@ public class ProgressTests
         EconomyScene.KillCurrent(host); // the boss's body falls out of view
         Assert.Equal("Graves", PrefsStore.GetString("CurrentWorldName"));
         Assert.Equal(1, PrefsStore.GetInt("CurrentWorldLevel"));
-        Assert.False(PrefsStore.HasKey("GlobalWorld"));
+        Assert.Equal(1, PrefsStore.GetInt("GlobalWorld")); // stored by the map when it was first shown
         Assert.Equal(10, gm.currentLevel);
 
         GameScenario.OpenAChest(host); // world 1's last level holds chests

@@ -141,22 +141,38 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void TheSameSeedAndClockPlayTheSameRun()
+    public void TheSameSeedAndClockPlayTheSameRun() => Assert.Equal(Run(unseen: false), Run(unseen: false));
+
+    // A command-line run nobody sees skips the music's synthesis and most of the drawing, and plays the same game.
+    [Fact]
+    public void ARunNobodySeesPlaysTheSameAndKeepsTheMusicsLength()
     {
-        string Run()
+        string seen = Run(unseen: false);
+        float length = AudioPlayers.Music.length;
+        ResetMusic();
+        try
         {
-            using var host = new HeadlessHost(new HostOptions { seed = 5, autoplay = true, clock = new DateTime(2024, 5, 1, 10, 0, 0) });
-            host.Step(1500);
-            using var doc = JsonDocument.Parse(host.Report());
-            var fields = new List<string>();
-            foreach (var p in doc.RootElement.EnumerateObject())
-                if (p.Name is not ("allocatedBytesPerFrame" or "quietFrameBytes" or "quietFrames" or "allocatingQuietFrames"
-                    or "gen2AfterLoad" or "simulatedPerWallSecond")) fields.Add(p.ToString()); // the machine's figures, not the run's
-            return string.Join("\n", fields);
+            Assert.Equal(seen, Run(unseen: true));
+            Assert.Equal(length, AudioPlayers.Music.length);
+            Assert.All(AudioPlayers.Music.data, v => Assert.Equal(0f, v));
         }
-        string first = Run();
-        Assert.Contains("\"playing\"", first); // the bot got into a run
-        Assert.Equal(first, Run());
+        finally { ResetMusic(); AudioPlayers.renderMusic = true; }
+    }
+
+    private static void ResetMusic() => AudioPlayers.ForgetMusic();
+
+    private static string Run(bool unseen)
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 5, autoplay = true, clock = new DateTime(2024, 5, 1, 10, 0, 0), unseen = unseen });
+        host.Step(1500);
+        using var doc = JsonDocument.Parse(host.Report());
+        var fields = new List<string>();
+        foreach (var p in doc.RootElement.EnumerateObject())
+            if (p.Name is not ("allocatedBytesPerFrame" or "quietFrameBytes" or "quietFrames" or "allocatingQuietFrames"
+                or "gen2AfterLoad" or "simulatedPerWallSecond")) fields.Add(p.ToString()); // the machine's figures, not the run's
+        string report = string.Join("\n", fields);
+        Assert.Contains("\"playing\"", report); // the bot got into a run
+        return report;
     }
 
     [Fact]

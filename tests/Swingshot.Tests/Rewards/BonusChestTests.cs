@@ -50,6 +50,9 @@ public class BonusChestTests
         Assert.True(f.host.StepUntil(() => shot.dead, 60), "the chest was not opened");
         Assert.True(f.gm.winChestShooten && f.gm.parallaxFreeze && f.gm.chestTime);
         Assert.Equal(opened + 1, RunStats.chestsOpened);
+        var splashes = f.All<TimedRemoval>().Select(t => t.gameObject.name).ToList();
+        Assert.Contains("ChestSplash", splashes); // splinters and sparkles, no blood
+        Assert.DoesNotContain("HitSplash", splashes);
         // The others are given what they show: a third, a half, then the full sum or a weapon not owned.
         Assert.Equal((BonusChest.Money, 3), (Bonus(f, 0).bonusType, Bonus(f, 0).bonusValue));
         Assert.Equal((BonusChest.Money, 5), (Bonus(f, 2).bonusType, Bonus(f, 2).bonusValue));
@@ -115,6 +118,13 @@ public class BonusChestTests
         Assert.False(WinManager.WM!.card!.gameObject.activeInHierarchy);
         Assert.Empty(f.All<WorldSpaceChestCard>());
         Assert.Equal(money, f.gm.money);
+
+        // Back on the title the chests are gone from the world it shows.
+        var chests = new List<GameObject>();
+        for (int i = 0; i < 4; i++) chests.Add(f.gm.tempChests[i]!);
+        WinManager.WM!.GoToTitleScreen();
+        Assert.True(f.host.StepUntil(() => f.host.state == "title", 300));
+        Assert.All(chests, c => Assert.False(c));
         Assert.Equal(0, f.host.exceptions);
     }
 
@@ -165,15 +175,39 @@ public class BonusChestTests
         Assert.Equal((0L, 0L), (flight, wait));
     }
 
-    // The bot, which sees only what a player sees, shoots one of the chests and the level is won.
+    // A card shows "GOLD" and the coins, or the weapon's name, its damage and its bullets (the bullets a shot
+    // throws when that is two or more, else the shots a pull fires); a weapon id outside the table changes no text.
+    [Theory]
+    [InlineData("money", 240, "GOLD", "240", "0", "0")]
+    [InlineData("gun", 1, "Scout", "0", "21", "2")]
+    [InlineData("gun", 13, "Riot", "0", "23", "4")]
+    [InlineData("gun", 99, "GOLD", "0", "0", "0")]
+    public void A_card_shows_the_coins_or_the_weapon(string type, int value, string name, string coins, string damage, string bullets)
+    {
+        using var host = GameScenario.AtTitle();
+        var card = WinManager.WM!.card!;
+        card.SetStats(null, BonusChest.Money, 0);
+        card.SetStats(BonusChestArt.Card(3), type, value);
+        Assert.Equal((name, coins, damage, bullets), (card.nameOfItemText.text, card.moneyValueText.text, card.damageText.text, card.bulletsText.text));
+        Assert.Equal(type == "money", card.moneyStats.activeSelf);
+        Assert.Equal(type == "gun", card.gunStats.activeSelf);
+        Assert.Same(BonusChestArt.Card(3), card.cardImage.sprite);
+        Assert.Equal((type, value), (card.wt, card.v));
+    }
+
+    // The bot, which sees only what a player sees, plays world 1's first chest level from a title tap: it shoots
+    // one of the chests and the level is won.
     [Fact]
     public void Autoplay_opens_a_chest_on_a_chest_level()
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 3 });
+        PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
         Assert.True(host.StepUntil(() => host.state == "playing", 3000), "no run started");
-        GameManager.GM!.chestRound = true;
+        Assert.True(GameManager.GM!.chestRound);
         Assert.True(host.StepUntil(() => RunStats.levelsWon >= 1, 20000), "the chest level was not won");
         Assert.Equal(1, RunStats.chestsOpened);
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(1)));
         Assert.Equal(0, host.exceptions);
     }
 }

@@ -24,8 +24,8 @@ public class HeadlessRunReportTests
         Assert.Equal(0, r.GetProperty("money").GetInt32());
         float markerX = GameManager.GM!.lastStopperPos.X;
         Assert.InRange(r.GetProperty("heroX").GetSingle(), markerX - 0.11f, markerX + 0.11f);
-        // The first-launch keys, the gift chest's two dates and the point the title tap played.
-        Assert.Equal(12, r.GetProperty("prefsKeys").GetArrayLength());
+        // The first-launch keys, the map's world and level, the gift chest's two dates and the theme of the point played.
+        Assert.Equal(13, r.GetProperty("prefsKeys").GetArrayLength());
         Assert.Equal(0.0, r.GetProperty("allocatedBytesPerFrame").GetDouble()); // a run in progress allocates nothing
     }
 

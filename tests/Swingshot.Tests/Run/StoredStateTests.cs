@@ -5,8 +5,8 @@ namespace Swingshot.Tests.Run;
 public class StoredStateTests
 {
     private static readonly string[] FirstLaunchKeys =
-        ["HighestSuit", "HighestWeapon", "LastGiftDateTime", "Money", "NeedTimeForGift", "Suit0Bought", "SuitEquipped", "Vibration",
-            "Weapon0Bought", "WeaponEquipped"]; // the gift chest writes its two dates when it is first shown
+        ["CurrentWorldLevel", "GlobalWorld", "HighestSuit", "HighestWeapon", "LastGiftDateTime", "Money", "NeedTimeForGift", "Suit0Bought",
+            "SuitEquipped", "Vibration", "Weapon0Bought", "WeaponEquipped"]; // the map and the gift chest write theirs when first shown
 
     [Fact]
     public void AFirstLaunchWritesExactlyTheStartKeysAndARunAtLevelOneStoresOnlyItsPoint()
@@ -20,7 +20,7 @@ public class StoredStateTests
 
         GameScenario.StartRun(host);
         // The title tap took the targeted point, world 1 level 1, as reached; it is the tutorial: no flag written.
-        var afterRun = new List<string>(FirstLaunchKeys) { "CurrentWorldLevel", "CurrentWorldName" };
+        var afterRun = new List<string>(FirstLaunchKeys) { "CurrentWorldName" };
         afterRun.Sort(StringComparer.Ordinal);
         Assert.Equal(afterRun, PrefsStore.Keys);
         Assert.Equal((1, "Green"), (PrefsStore.GetInt("CurrentWorldLevel"), PrefsStore.GetString("CurrentWorldName")));

@@ -40,6 +40,7 @@ public class ButtonBarTests
     [InlineData("suit")]
     [InlineData("vip")]
     [InlineData("map")]
+    [InlineData("")]
     public void EachModeDrawsOnlyItsButtonAsCurrent(string mode)
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
@@ -49,7 +50,8 @@ public class ButtonBarTests
             case "gun": Bar.SetGunMode(); break;
             case "suit": Bar.SetSuitMode(); break;
             case "vip": Bar.SetVipMode(); break;
-            default: Bar.SetMapMode(); break;
+            case "map": Bar.SetMapMode(); break;
+            default: Bar.SetNoMode(); break;
         }
         Assert.Equal(mode, Current());
         Assert.True(Bar.gunButton!.gameObject.activeSelf && Bar.vipButton!.gameObject.activeSelf); // redrawn, not left hidden
@@ -143,6 +145,22 @@ public class ButtonBarTests
         ScreenScenario.Press(host, Bar.suitButton.gameObject); // from the premium set, straight into the suit shop
         Assert.True(gm.Shop_canvas.activeSelf);
         Assert.False(Bar.suitNew.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void LeavingTheTitleByTheBarOverTheResetQuestionAnswersKeep()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.Money, 77));
+        var gm = GameManager.GM!;
+        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.title_canvas, "Reset"));
+        Assert.True(confirm.activeSelf);
+        ScreenScenario.Press(host, Bar.gunButton!.gameObject);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        ScreenScenario.Press(host, Bar.mapButton!.gameObject);
+        Assert.True(gm.title_canvas.activeSelf);
+        Assert.False(confirm.activeSelf);
+        Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
     }
 
     [Fact]

@@ -79,6 +79,9 @@ public class GoldScreenTests
         ScreenScenario.Press(host, GoldButton());
         Assert.True(gm.goldShop_canvas.activeSelf && gm.threeButtons_canvas.activeSelf);
         Assert.False(gm.title_canvas.activeSelf || gm.levelMode()); // it takes the title's place
+        var bar = gm.threeButtonsManager!;
+        foreach (var b in new[] { bar.gunButton!, bar.mapButton!, bar.suitButton!, bar.vipButton! })
+            Assert.Equal(bar.buttonStandartColor, b.colors.normalColor); // none of the bar's buttons is this screen's
 
         host.TapPlayArea(); // on the dimmed middle of the screen
         host.Step(3);

@@ -175,4 +175,19 @@ public class PauseTests
         ScreenScenario.Press(host, ScreenScenario.Child(Pause, "Quit"));
         Assert.True(host.quitRequested);
     }
+
+    [Fact]
+    public void Escape_closes_an_open_shop_back_to_the_title()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowGunShop();
+        host.Step(30);
+        Assert.True(gm.screens.IsShown(ScreenId.Shop));
+        host.PressKey(Keys.Escape);
+        host.Step(30);
+        Assert.False(gm.screens.IsShown(ScreenId.Shop));
+        Assert.True(gm.screens.IsShown(ScreenId.Title));
+        Assert.False(PauseMenu.current!.isAskingToQuit); // one press, one step back
+    }
 }

@@ -43,6 +43,12 @@ public class ShopDoorsTests
         gm.ShopButton();
         Assert.True(gm.Shop_canvas.GetComponent<CanvasFade>()!.shopSwitching);
         Assert.False(gm.title_canvas.activeSelf);
+        // At the end of the fade the shop comes back with the weapons.
+        Assert.True(host.StepUntil(() => gm.currentSC == gm.gunSC, 60));
+        host.Step(30);
+        Assert.True(gm.Shop_canvas.activeSelf);
+        Assert.Equal(1f, gm.Shop_canvas.GetComponent<CanvasGroup>()!.alpha);
+        Assert.Equal("WEAPONS", ScreenScenario.Child(gm.Shop_canvas, "Title").GetComponent<Text>()!.text);
     }
 
     [Theory]
@@ -75,5 +81,22 @@ public class ShopDoorsTests
         gm.VipButton();
         Assert.True(gm.screens.IsLeaving(ScreenId.Vip));
         Assert.True(gm.title_canvas.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShopButtonOnTheGoldScreenFadesItOutIntoThatButtonsShop(bool weapons)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.ShowGoldMag();
+        host.Step(30);
+        if (weapons) gm.ShopButton(); else gm.SuitButton();
+        Assert.True(host.StepUntil(() => gm.Shop_canvas.activeSelf, 60));
+        Assert.Same(weapons ? gm.gunSC : gm.suitSC, gm.currentSC);
+        host.Step(30);
+        Assert.False(gm.goldShop_canvas.activeSelf);
+        Assert.Equal(1f, gm.Shop_canvas.GetComponent<CanvasGroup>()!.alpha);
     }
 }

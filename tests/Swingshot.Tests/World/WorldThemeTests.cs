@@ -35,7 +35,8 @@ public class WorldThemeTests
     public void Every_world_has_its_own_sky_ground_scenery_clouds_and_cast()
     {
         using var host = GameScenario.AtTitle(Level3);
-        var list = ThemeManager.TM!.themesList;
+        var tm = ThemeManager.TM!;
+        var list = new[] { tm.Theme(0), tm.Theme(1), tm.Theme(2) };
         var skies = new HashSet<Microsoft.Xna.Framework.Color>();
         var grounds = new HashSet<Sprite>();
         var cast = new HashSet<string>();
@@ -71,7 +72,9 @@ public class WorldThemeTests
         using var host = GameScenario.AtTitle(Level3);
         var gm = GameManager.GM!;
         var tm = ThemeManager.TM!;
-        var graves = tm.themesList[1];
+        Assert.False(tm.themesList[1].isPainted); // the Graves are painted when first entered
+        var graves = tm.Theme(1);
+        Assert.Same(graves, tm.themesList[1]);
         Assert.Equal("Green", host.Counter("theme"));
         var built = Scenery.Pieces();
 
@@ -104,14 +107,15 @@ public class WorldThemeTests
     {
         using var host = GameScenario.AtTitle(); // a first launch: the tutorial is on
         var tm = ThemeManager.TM!;
-        foreach (var t in tm.themesList)
+        var themes = new[] { tm.Theme(0), tm.Theme(1), tm.Theme(2) };
+        foreach (var t in themes)
         {
             Assert.Same(tm.tutorialMobPrefab, t.RandomMob());
             Assert.Same(tm.tutorialMobPrefab, t.RandomMiniBoss());
             Assert.Same(tm.tutorialMobPrefab, t.RandomBoss());
         }
         PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
-        foreach (var t in tm.themesList)
+        foreach (var t in themes)
         {
             Assert.Contains(t.RandomMob(), t.Mobs);
             Assert.Same(t.MiniBosses[0], t.RandomMiniBoss());
@@ -150,6 +154,8 @@ public class WorldThemeTests
             for (int s = 0; s < 6; s++)
             {
                 host.Step(600);
+                // Sampled with no shop up: the bot's trips to the weapon shop build its pages for a few seconds.
+                Assert.True(host.StepUntil(() => GameManager.GM is not { } gm || !gm.screens.IsShown(ScreenId.Shop), 1200));
                 all.Add(host.objects);
                 if (ThemeManager.TM is { } tm)
                 {

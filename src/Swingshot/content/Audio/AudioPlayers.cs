@@ -9,12 +9,19 @@ public static class AudioPlayers
     private static AudioClip? s_music;
 
     /// <summary>The battle track, rendered once per process.</summary>
-    public static AudioClip Music => s_music ??= BattleMusic.Build();
+    public static AudioClip Music => s_music ??= renderMusic ? BattleMusic.Build() : BattleMusic.Silent();
+
+    /// <summary>False in a process that can never be heard (a headless run from the command line): the track is
+    /// then silence of its true length, which keeps its timing without the half second of synthesis.</summary>
+    public static bool renderMusic { get; set; } = true;
+
+    /// <summary>Forgets the track, so it is made afresh (tests of the unheard run).</summary>
+    internal static void ForgetMusic() => s_music = null;
 
     /// <summary>Renders the music an instrument a step (unless it is already there), yielding the share done.</summary>
     public static IEnumerator<float> PreloadMusic()
     {
-        if (s_music is not null) { yield return 1f; yield break; }
+        if (s_music is not null || !renderMusic) { _ = Music; yield return 1f; yield break; }
         var steps = BattleMusic.Render(c => s_music ??= c);
         while (steps.MoveNext()) yield return steps.Current;
     }

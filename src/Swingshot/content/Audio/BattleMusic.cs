@@ -56,6 +56,9 @@ public static class BattleMusic
         return clip!;
     }
 
+    /// <summary>The track's length of silence, for a process nobody hears.</summary>
+    public static AudioClip Silent() => Synth.Clip("battle1", Synth.Silence(Beats * 60f / Bpm, Rate), Rate);
+
     /// <summary>Renders the track one instrument per step, yielding the share done, then hands it to <paramref name="done"/>.</summary>
     public static IEnumerator<float> Render(Action<AudioClip> done)
     {
@@ -74,7 +77,7 @@ public static class BattleMusic
         Synth.MixInto(mix, Render(Snares(), SnareVoice), 0, 0.55f);
         yield return 6 / Layers;
         Synth.MixInto(mix, Synth.HighPass(Render(Hats(), HatVoice), 6000f, 0.7071f, Rate), 0, 0.35f);
-        done(Synth.Clip("battle1", Synth.Normalize(mix, 0.8f), Rate));
+        done(Synth.Clip("battle1", Synth.Normalize(mix, SoundMix.MusicPeak), Rate));
         yield return 1f;
     }
 

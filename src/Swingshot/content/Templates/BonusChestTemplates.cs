@@ -51,6 +51,7 @@ public static class BonusChestTemplates
         chest.chestPlash = BonusChestArt.Card(kind);
         chest.worldSpaceCard = ChestCardTemplate.Card;
         chest.standingCardPlace = cardPlace;
+        chest.hitSplash = EffectTemplates.ChestSplash;
 
         var ch = root.AddComponent<Character>();
         ch.charName = "CHEST";

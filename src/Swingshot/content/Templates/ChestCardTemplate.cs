@@ -32,6 +32,8 @@ public static class ChestCardTemplate
         rt.localScale = new Vector3(0.0001f, 0.0001f, 1f);
         var card = ChestCardBuilder.Build(canvasObj.transform, Vector2.Zero, animated: true, alwaysFlash: false);
         var holder = root.AddComponent<WorldSpaceChestCard>();
+        // A little under the default, so the revealing cards (at 0.7 of it) stand one above the other without hiding each other.
+        holder.targetScale = new Vector2(0.0085f, 0.0085f);
         holder.myCanvasRect = rt;
         holder.myCardPlash = card;
         return root;

@@ -15,7 +15,13 @@ public static class EffectTemplates
     /// <summary>Height of a fighter's middle above its feet, where the splash bursts.</summary>
     public const float SplashHeight = 1.15f;
 
-    private static Template? s_number, s_splash, s_explosion;
+    private static Template? s_number, s_splash, s_explosion, s_chestSplash;
+
+    /// <summary>A bonus chest's hit: splinters and a burst of golden sparkles instead of blood.</summary>
+    public static Template ChestSplash => s_chestSplash ??= new Template("ChestSplash", BuildChestSplash);
+
+    private static readonly Color[] Splinters = { new(176, 106, 50), new(110, 59, 22), new(255, 201, 40) };
+    private static readonly Color[] Sparkles = { new(255, 244, 180), new(255, 214, 90) };
 
     /// <summary>The damage number.</summary>
     public static Template DamageNumber => s_number ??= new Template("DamageCanvas", BuildNumber);
@@ -53,6 +59,15 @@ public static class EffectTemplates
         go.AddComponent<TimedRemoval>().life = 1.2f;
         Burst(go, "drops", 14, SplashArt.Drop, SplashArt.DropColors, 1.5f, 4.5f, 0.3f, 0.55f, 0.38f, 0.08f, new Vector2(0f, -14f), fade: false);
         Burst(go, "sparkle", 6, SplashArt.Chip, SplashArt.ChipColors, 1.5f, 4f, 0.12f, 0.25f, 0.45f, 0.1f, Vector2.Zero, fade: true);
+        return go;
+    }
+
+    private static GameObject BuildChestSplash()
+    {
+        var go = new GameObject("ChestSplash");
+        go.AddComponent<TimedRemoval>().life = 1.2f;
+        Burst(go, "splinters", 10, SplashArt.Chip, Splinters, 2f, 5f, 0.3f, 0.5f, 0.3f, 0.08f, new Vector2(0f, -14f), fade: false);
+        Burst(go, "sparkle", 12, SplashArt.Chip, Sparkles, 1.5f, 4.5f, 0.2f, 0.45f, 0.5f, 0.1f, Vector2.Zero, fade: true);
         return go;
     }
 

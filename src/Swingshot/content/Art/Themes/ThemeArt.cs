@@ -6,25 +6,45 @@ namespace Swingshot;
 
 /// <summary>
 /// The three worlds' paintings: the Green countryside's scenery (its ground and cast are painted with the rest of
-/// the art), the Graves at dusk and the Castle in the evening. Painted once per process, a world a step.
+/// the art), the Graves at dusk and the Castle in the evening. Green, where every player starts, is painted at load;
+/// another world when it is first entered, or beforehand in the background once the world before it is played.
+/// Painted once per process.
 /// </summary>
 public static class ThemeArt
 {
     /// <summary>The Green world.</summary>
     public static ThemeLooks green { get; private set; } = new();
-    /// <summary>The Graves world.</summary>
-    public static ThemeLooks graves { get; private set; } = new();
-    /// <summary>The Castle world.</summary>
-    public static ThemeLooks castle { get; private set; } = new();
+    private static readonly Lazy<ThemeLooks> s_graves = new(GravesArt.Paint), s_castle = new(CastleArt.Paint);
 
-    /// <summary>Paints the worlds one after another, yielding after each; the Green cast and ground must be painted.</summary>
+    /// <summary>The Graves world (painted now if it is not yet).</summary>
+    public static ThemeLooks graves => s_graves.Value;
+    /// <summary>The Castle world (painted now if it is not yet).</summary>
+    public static ThemeLooks castle => s_castle.Value;
+
+    /// <summary>True once the world called <paramref name="themeName"/> is painted.</summary>
+    public static bool IsPainted(string themeName) => themeName switch
+    {
+        "Graves" => s_graves.IsValueCreated,
+        "Castle" => s_castle.IsValueCreated,
+        _ => true,
+    };
+
+    /// <summary>Starts painting the world called <paramref name="themeName"/> on a worker thread (painting touches
+    /// no device and no game state), so entering it later finds it ready.</summary>
+    public static void PaintSoon(string themeName)
+    {
+        var looks = themeName switch { "Graves" => s_graves, "Castle" => s_castle, _ => null };
+        if (looks is null || looks.IsValueCreated) return;
+        Task.Run(() => _ = looks.Value);
+    }
+
+    /// <summary>Paints the Green world's scenery, the one every player starts in; the Green cast and ground must be
+    /// painted. Yields after each of the three steps the loading bar counts.</summary>
     public static IEnumerable<int> Build()
     {
         green = Green();
         yield return 1;
-        graves = GravesArt.Paint();
         yield return 2;
-        castle = CastleArt.Paint();
         yield return 3;
     }
 

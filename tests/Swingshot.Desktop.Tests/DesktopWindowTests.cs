@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot.Tests.Host;
+namespace Swingshot.Desktop.Tests;
 
 /// <summary>The window as a desktop player meets it: remembered between starts, checked when read, and a clear
 /// line when there is none to be had.</summary>

@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using Swingshot.Engine;
-using Swingshot.Tests.Host;
 
-namespace Swingshot.Tests.Audio;
+namespace Swingshot.Desktop.Tests;
 
 /// <summary>
 /// The real game in a window with OpenAL writing what it hears to a wave file (its own configuration, in place of
@@ -27,7 +26,25 @@ public class AudioOutputTests
         Assert.True(peaks.Count(p => p < 1e-4f) > peaks.Count / 2, "peaks: " + string.Join(", ", peaks));
     }
 
+    [Fact]
+    public void A_shot_is_not_under_the_music()
+    {
+        // As a player has them with both switches on (the sound switch turns the effects on at 0.7).
+        var music = Record(new() { ["SoundVolume"] = 0f }, 900, 0.01f, "--tap-frames", "90");
+        var shots = Record(new() { ["MusicVolume"] = 0f, ["SoundVolume"] = 0.7f }, 900, 0.01f, "--autoplay", "--seed", "3");
+        float musicPeak = music.Max();
+        // The first sound of the run is the hero's first shot; its hit comes later, when the bullet lands.
+        int onset = shots.FindIndex(p => p > 0.01f);
+        Assert.True(onset >= 0, "no shot was heard");
+        float shotPeak = shots.Skip(onset).Take(4).Max();
+        Assert.True(shotPeak >= musicPeak, $"shot peak {shotPeak:F3} is under the music's {musicPeak:F3}");
+        Assert.True(shots.Max() >= musicPeak * 2f, $"hits and coins peak at {shots.Max():F3}, music at {musicPeak:F3}");
+    }
+
     private static List<float> Record(string muted, int frames, params string[] args)
+        => Record(new() { [muted] = 0f }, frames, 0.5f, args);
+
+    private static List<float> Record(Dictionary<string, float> volumes, int frames, float window, params string[] args)
     {
         string dir = Path.Combine(Path.GetTempPath(), $"swingshot-al-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
@@ -36,19 +53,19 @@ public class AudioOutputTests
             string wav = Path.Combine(dir, "out.wav"), conf = Path.Combine(dir, "alsoft.conf"), prefs = Path.Combine(dir, "prefs.json");
             File.WriteAllText(conf, $"[general]\ndrivers = wave\n[wave]\nfile = {wav}\n");
             var store = new JsonFilePrefs(prefs);
-            store.SetFloat(muted, 0f);
+            foreach (var (key, value) in volumes) store.SetFloat(key, value);
             var env = new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = null, ["ALSOFT_CONF"] = conf };
             var r = DesktopProcess.Run([.. args, "--prefs", prefs, "--frames", frames.ToString(), "--screenshot", Path.Combine(dir, "s.png")],
                 window: true, environment: env);
             Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stderr}");
             Assert.True(File.Exists(wav), "OpenAL wrote no wave file:\n" + r.stderr);
-            return HalfSecondPeaks(File.ReadAllBytes(wav));
+            return Peaks(File.ReadAllBytes(wav), window);
         }
         finally { Directory.Delete(dir, true); }
     }
 
-    /// <summary>Peak level of each half second of a wave file (16-bit PCM or 32-bit float).</summary>
-    private static List<float> HalfSecondPeaks(byte[] file)
+    /// <summary>Peak level of each <paramref name="seconds"/> of a wave file (16-bit PCM or 32-bit float).</summary>
+    private static List<float> Peaks(byte[] file, float seconds)
     {
         int channels = 0, rate = 0, bits = 0, at = 12;
         bool isFloat = false;
@@ -71,7 +88,7 @@ public class AudioOutputTests
             at += 8 + size + (size & 1);
         }
         Assert.True(channels > 0 && rate > 0 && (bits == 16 || bits == 32), $"unexpected wave format {channels} ch {rate} Hz {bits} bits");
-        int bytes = bits / 8, frameBytes = bytes * channels, window = rate / 2;
+        int bytes = bits / 8, frameBytes = bytes * channels, window = Math.Max(1, (int)(rate * seconds));
         var peaks = new List<float>();
         for (int start = 0; start + frameBytes <= data.Length; start += window * frameBytes)
         {

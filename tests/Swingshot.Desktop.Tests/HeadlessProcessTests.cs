@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
-namespace Swingshot.Tests.Host;
+namespace Swingshot.Desktop.Tests;
 
 public class HeadlessProcessTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Swingshot.Tests.Host;
+namespace Swingshot.Desktop.Tests;
 
 /// <summary>Runs the built game executable (copied beside the tests) as a child process.</summary>
 internal static class DesktopProcess
@@ -11,19 +11,13 @@ internal static class DesktopProcess
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Swingshot.Desktop.dll");
 
     /// <summary>Runs the game with <paramref name="args"/>; when <paramref name="window"/> is set and there is no
-    /// display, runs it under a fresh Xvfb server.</summary>
+    /// display, runs it on a virtual screen of its own.</summary>
     public static Result Run(IReadOnlyList<string> args, bool window = false, int timeoutSeconds = 120,
         IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            string xvfbRun = FindOnPath("xvfb-run") ?? throw new InvalidOperationException(
-                "The windowed test needs a display or xvfb-run (install the xvfb package; ./test and .ci/run do).");
-            psi.FileName = xvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
-        }
-        else psi.FileName = "dotnet";
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        using var screen = window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? VirtualScreen.Start() : null;
+        if (screen is not null) psi.Environment["DISPLAY"] = screen.display;
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["ALSOFT_DRIVERS"] = "null";
@@ -43,7 +37,8 @@ internal static class DesktopProcess
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
-    private static string? FindOnPath(string name)
+    /// <summary>The full path of program <paramref name="name"/> on the PATH, or null.</summary>
+    public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
         {

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Swingshot.Tests.Host;
+namespace Swingshot.Desktop.Tests;
 
 /// <summary>The game in a real window (under Xvfb when there is no display): screenshots after N frames.</summary>
 public class WindowedSmokeTests

@@ -1,0 +1,16 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>The shop's name over its pages: "WEAPONS" or "SUITS", after the table shown.</summary>
+public sealed class ShopTitle : Behaviour
+{
+    /// <summary>The title's text.</summary>
+    public Text? title;
+
+    protected override void OnEnable()
+    {
+        if (title is null || GameManager.GM is not { } gm) return;
+        title.text = gm.currentSC == gm.suitSC ? "SUITS" : "WEAPONS";
+    }
+}

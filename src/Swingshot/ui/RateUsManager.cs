@@ -1,0 +1,54 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// The rating prompt over the title: a card with the weapon it gives, a button that gives it and opens the
+/// store page, and a close button that gives nothing. Once it has faded away the map's target goes back to
+/// level 5 of world 1 if that is the next level (the completion animation may have left it on the rating point).
+/// </summary>
+public sealed class RateUsManager : Behaviour
+{
+    /// <summary>The weapon the prompt gives.</summary>
+    public const int RewardWeapon = 2;
+
+    /// <summary>The card's picture, name and numbers.</summary>
+    public Image? cardPicture;
+    public Text? cardName;
+    public Text? cardStats;
+    private bool _shown;
+
+    protected override void OnEnable()
+    {
+        _shown = true;
+        if (GameManager.GM is null) return;
+        var s = WeaponTable.Hero[RewardWeapon];
+        if (cardPicture) cardPicture!.sprite = ItemArt.Weapon(RewardWeapon);
+        if (cardName) cardName!.text = s.name.ToUpperInvariant();
+        if (cardStats) cardStats!.text = "SHOTS " + (s.times * s.bulletsAtShot) + "   DAMAGE " + (int)s.PowerPerPull;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_shown) return;
+        _shown = false;
+        PutTargetBackOnLevelFive();
+    }
+
+    /// <summary>The confirm button: the weapon, the store page, then away.</summary>
+    public void OkButton()
+    {
+        GameManager.GM?.GooglePlayWithGunReward();
+        Close();
+    }
+
+    /// <summary>Fades the prompt out.</summary>
+    public void Close() => GetComponent<CanvasFade>()?.FadeOut();
+
+    private static void PutTargetBackOnLevelFive()
+    {
+        if (Map.M is not { } map || !map || map.myMapZones.Length < 5 || GameManager.GM is not { } gm) return;
+        if (map.myMapZones[4] is not { } zone || !zone || zone.worldID != 1 || gm.currentWorld != 1) return;
+        if (zone.lvlPoints.Length > 4 && zone.lvlPoints[4] is { targeted: true } five) map.SetTargetRect(five.targetPos);
+    }
+}

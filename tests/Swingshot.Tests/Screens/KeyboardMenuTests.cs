@@ -1,0 +1,118 @@
+using Microsoft.Xna.Framework.Input;
+using Swingshot.Desktop;
+using Swingshot.Engine;
+using Swingshot.Tests.Run;
+
+namespace Swingshot.Tests.Screens;
+
+/// <summary>Menus without a mouse: the focus ring over the buttons that can be pressed, moved by Tab and the
+/// arrows, Enter pressing the button in it and tapping again once the play area is uncovered.</summary>
+public class KeyboardMenuTests
+{
+    private static string? Focused => MenuFocus.focused?.gameObject.name;
+
+    [Fact]
+    public void The_ring_walks_the_pause_screen_and_enter_presses_its_button()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        ScreenScenario.InRun(host);
+        host.PressKey(Keys.Escape);
+        host.Step(30);
+        Assert.Null(Focused); // no ring until a navigation key
+        host.PressKey(Keys.Down);
+        host.Step(2);
+        Assert.Equal("Resume", Focused); // the first button in reading order; the gear under the pause screen is not reachable
+        host.PressKey(Keys.Down);
+        host.Step(2);
+        Assert.Equal("Settings", Focused);
+        host.PressKey(Keys.Tab);
+        host.Step(2);
+        Assert.Equal("Title", Focused);
+        host.PressKey(Keys.Tab);
+        host.Step(2);
+        Assert.Equal("Resume", Focused); // Tab wraps round
+        host.PressKey(Keys.Up);
+        host.Step(2);
+        Assert.Equal("Resume", Focused); // nothing above: the ring stays
+
+        host.PressKey(Keys.Enter);
+        host.Step(30);
+        Assert.False(Time.paused);
+        Assert.Null(Focused); // the run is uncovered: the ring lets go …
+        int shots = (int)host.Counter("shots")!;
+        GameScenario.UntilHeroReady(host);
+        host.PressKey(Keys.Enter); // … and Enter fires again
+        host.Step(3);
+        Assert.Equal(shots + 1, (int)host.Counter("shots")!);
+    }
+
+    [Fact]
+    public void The_ring_follows_to_the_next_screen_and_a_pointer_press_hides_it()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        ScreenScenario.InRun(host);
+        host.PressKey(Keys.Escape);
+        host.Step(30);
+        host.PressKey(Keys.Down);
+        host.PressKey(Keys.Down);
+        host.Step(2);
+        host.PressKey(Keys.Down);
+        host.Step(2);
+        Assert.Equal("Settings", Focused);
+        host.PressKey(Keys.Enter);
+        host.Step(40);
+        Assert.True(GameManager.GM!.screens.IsShown(ScreenId.Settings));
+        Assert.NotNull(Focused);
+        Assert.NotEqual("Settings", Focused); // on a button of the settings now
+        host.Tap(new Microsoft.Xna.Framework.Vector2(5, 5));
+        host.Step(2);
+        Assert.Null(Focused);
+    }
+
+    // The bot's eyes with keys for hands: it fires only with Space, and it would fail on any pointer press.
+    private sealed class KeysOnly(HeadlessHost host) : IAutoplayHost
+    {
+        public int frame => host.frame;
+        public bool advertPlaying => host.advertPlaying;
+        public void Tap(Microsoft.Xna.Framework.Vector2 screenPoint) => throw new InvalidOperationException("a pointer press in a keyboard-only run");
+        public void TapPlayArea() => host.PressKey(Keys.Space);
+    }
+
+    [Fact]
+    public void The_first_level_is_won_from_the_loading_screen_with_the_keyboard_alone()
+    {
+        using var host = new HeadlessHost(new HostOptions());
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.frame % 20 == 19) host.PressKey(Keys.Enter); // the loading screen opens on a key once ready
+            return host.state == "title";
+        }, 600));
+        host.Step(30);
+        host.PressKey(Keys.Space);
+        Assert.True(host.StepUntil(() => host.state == "playing", 300));
+        var eyes = new AutoplayBot();
+        var hands = new KeysOnly(host);
+        bool pausedOnce = false;
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.state == "playing") eyes.OnFrame(hands);
+            if (!pausedOnce && GameManager.GM!.kills == 1)
+            {
+                // Halfway: a pause, and back to the fight through the pause screen's ring.
+                pausedOnce = true;
+                host.PressKey(Keys.Escape);
+                host.Step(20);
+                host.PressKey(Keys.Down);
+                host.Step(2);
+                Assert.Equal("Resume", Focused);
+                host.PressKey(Keys.Enter);
+                host.Step(2);
+                Assert.False(Time.paused);
+            }
+            return host.state == "won";
+        }, 60 * 120), $"state {host.state}, kills {GameManager.GM!.kills}");
+        Assert.True(pausedOnce);
+        Assert.True(eyes.fightTaps > 0);
+        Assert.Equal(0, host.exceptions);
+    }
+}

@@ -1,0 +1,49 @@
+using Swingshot.Desktop;
+using Swingshot.Engine;
+using Swingshot.Tests.Run;
+
+namespace Swingshot.Tests.World;
+
+// The bot plays through the map: it presses the targeted point, not the title, and gets into world 2; that save,
+// opened again, plays world 2 from a tap on the title.
+public class MapAutoplayTests
+{
+    [Fact]
+    public void TheBotPressesTheTargetedPointsIntoTheNextWorldAndARelaunchPlaysTheWorldReached()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "swingshot-map-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            var worldsPressed = new HashSet<int>();
+            using (var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 1, prefsPath = path }))
+            {
+                bool Reached()
+                {
+                    if (GameManager.GM is { } gm && Map.M is { currentSelected: true } && gm.titleScreen == false)
+                        worldsPressed.Add(gm.currentWorld);
+                    return host.Counter("globalWorld") is 2 && GameManager.GM!.currentWorld == 2 && host.state == "playing";
+                }
+                Assert.True(host.StepUntil(Reached, 200_000), $"stopped at world {host.Counter("globalWorld")}");
+                Assert.Equal(0, host.exceptions);
+                Assert.Equal(2, PrefsStore.GetInt(PrefKeys.GlobalWorld));
+                Assert.Equal("Graves", GameManager.GM!.myThemeManager.currentTheme.themeName);
+            }
+            Assert.Equal(new HashSet<int> { 1, 2 }, worldsPressed); // every world's runs started from a press on its point
+
+            using var again = new HeadlessHost(new HostOptions { seed = 2, prefsPath = path });
+            Assert.True(again.StepUntil(() =>
+            {
+                if (again.frame % 20 == 19) again.TapPlayArea();
+                return GameManager.GM is not null;
+            }, 600));
+            again.Step(2);
+            GameScenario.StartRun(again);
+            Assert.Equal(2, GameManager.GM!.currentWorld);
+            Assert.Equal("Graves", GameManager.GM.myThemeManager.currentTheme.themeName);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Swingshot.Engine;
+using Swingshot.Tests.Economy;
+using Swingshot.Tests.Screens;
+
+namespace Swingshot.Tests.World;
+
+// The rating point opens the prompt; confirming gives weapon 2, pins the weapons mark and opens the store page.
+public class RateUsTests
+{
+    private static GameObject Prompt => GameManager.GM!.rateUs_canvas;
+
+    private static void OpenPrompt(Desktop.HeadlessHost host)
+    {
+        MapScene.Press(host, MapScene.Point(1, 4));
+        Assert.True(Prompt.activeSelf);
+        Assert.False(GameManager.GM!.fade_canvas.activeSelf); // the rating point starts no run
+        host.Step(30);
+    }
+
+    [Fact]
+    public void ConfirmingTwiceOwnsWeaponTwoOnceKeepsTheMarkPinnedAndOpensTheStorePageEachTime()
+    {
+        using var host = MapScene.At(1, 6);
+        var device = (RecordingDevice)Device.device;
+        var bar = GameManager.GM!.threeButtonsManager!;
+        for (int i = 1; i <= 2; i++)
+        {
+            OpenPrompt(host);
+            Assert.Equal(WeaponTable.Hero[RateUsManager.RewardWeapon].name.ToUpperInvariant(), ScreenScenario.Child(Prompt, "Name").GetComponent<Text>()!.text);
+            ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "OkButton"));
+            Assert.True(host.StepUntil(() => !Prompt.activeSelf, 60), "the prompt stayed");
+            Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(RateUsManager.RewardWeapon)));
+            Assert.True(bar.shopNewTillEnter);
+            Assert.True(bar.shopNew!.gameObject.activeSelf);
+            Assert.Equal(i, device.openedUrls.Count);
+        }
+        Assert.All(device.openedUrls, u => Assert.Equal(new Uri(GameLinks.StorePage).AbsoluteUri, u));
+        Assert.True(GameManager.GM.titleScreen);
+    }
+
+    [Fact]
+    public void ClosingWithoutConfirmingGivesNothingAndOpensNoPage()
+    {
+        using var host = MapScene.At(1, 6);
+        var device = (RecordingDevice)Device.device;
+        OpenPrompt(host);
+        ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "Close"));
+        Assert.True(host.StepUntil(() => !Prompt.activeSelf, 60));
+        Assert.False(PrefsStore.HasKey(PrefKeys.WeaponBought(RateUsManager.RewardWeapon)));
+        Assert.False(GameManager.GM!.threeButtonsManager!.shopNewTillEnter);
+        Assert.Empty(device.openedUrls);
+    }
+
+    [Fact]
+    public void AfterLevelThreeIsWonFromItsPointTheTargetWaitsOnTheRatingPointAndClosingMovesItToLevelFive()
+    {
+        using var host = MapScene.At(1, 3);
+        var gm = GameManager.GM!;
+        MapScene.Press(host, MapScene.Point(1, 3));
+        Assert.True(host.StepUntil(() => host.state == "playing", 300));
+        EconomyScene.BossNext(gm);
+        ScreenScenario.WinLevel(host);
+        Assert.True(host.StepUntil(() => gm.title_canvas.activeSelf, 1200));
+        var map = MapScene.Map;
+        var rate = MapScene.Point(1, 4);
+        var five = MapScene.Point(1, 5);
+        Assert.True(five.targeted);
+        Assert.True(MapScene.Point(1, 3).completionSequence);
+        Assert.Equal(rate.transform.position, map.target.transform.position);
+
+        Assert.True(host.StepUntil(() => host.state == "title", 200));
+        OpenPrompt(host);
+        ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "Close"));
+        Assert.True(host.StepUntil(() => !Prompt.activeSelf, 60));
+        Assert.Equal(five.transform.position, map.target.transform.position);
+    }
+}
