@@ -39,6 +39,10 @@ public sealed class SoakRun
         public int objectsMin { get; init; }
         /// <summary>Most live objects seen after the first game minute.</summary>
         public int objectsMax { get; init; }
+        /// <summary>Most live objects seen in the first half of the run (after its first minute).</summary>
+        public int objectsMaxFirstHalf { get; init; }
+        /// <summary>Most live objects seen in the second half: objects that pile up show here.</summary>
+        public int objectsMaxSecondHalf { get; init; }
         /// <summary>Managed heap after a full collection, at the end of the first and the last game hour (MB).</summary>
         public double heapFirstMB { get; init; }
         /// <summary>Managed heap at the end of the last game hour (MB).</summary>
@@ -55,6 +59,8 @@ public sealed class SoakRun
         public int logErrors { get; init; }
         /// <summary>Warning lines the game logged.</summary>
         public int logWarnings { get; init; }
+        /// <summary>The first few different warning and error lines, to say what they were.</summary>
+        public IReadOnlyList<string> firstProblems { get; init; } = [];
         /// <summary>Times the controller's watchdog had to move a stalled run on.</summary>
         public long stallRecoveries { get; init; }
         /// <summary>The world reached.</summary>
@@ -71,8 +77,9 @@ public sealed class SoakRun
         public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"soak seed {seed} ads {ads}: {gameHours:F2} game h in {wallSeconds:F0} s ({speed:F0}x); exceptions {exceptions}; "
             + $"kills {kills}, levels won {levelsWon}, deaths {deaths}, world {world}, coins {money} (fewest {moneyMin}), adverts {adverts}; presses {presses}; "
-            + $"objects {objectsMin}-{objectsMax}; heap {heapFirstMB:F1} -> {heapLastMB:F1} MB; "
-            + $"longest state {longestStateSeconds:F0} s ({longestState}, {longestStateKills} kills in it, facing {longestStateFoe}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}");
+            + $"objects {objectsMin}-{objectsMax} (most {objectsMaxFirstHalf} in the first half, {objectsMaxSecondHalf} in the second); heap {heapFirstMB:F1} -> {heapLastMB:F1} MB; "
+            + $"longest state {longestStateSeconds:F0} s ({longestState}, {longestStateKills} kills in it, facing {longestStateFoe}); stall recoveries {stallRecoveries}; log errors {logErrors}, warnings {logWarnings}")
+            + (firstProblems.Count > 0 ? " (first: " + string.Join(" | ", firstProblems) + ")" : "");
     }
 
     // A counter that a scene reload starts again from 0: what it had reached is kept.
@@ -85,6 +92,19 @@ public sealed class SoakRun
             _last = now;
         }
         public readonly long total => _base + _last;
+    }
+
+    // The newest warning and error lines, kept when they differ from those already kept (five at most).
+    private static void NoteProblems(List<string> problems, int count)
+    {
+        var recent = Log.Recent;
+        for (int i = recent.Count - 1; i >= 0 && count > 0 && problems.Count < 5; i--)
+        {
+            string line = recent[i];
+            if (!line.StartsWith("[warn]", StringComparison.Ordinal) && !line.StartsWith("[error]", StringComparison.Ordinal)) continue;
+            count--;
+            if (!problems.Contains(line)) problems.Add(line);
+        }
     }
 
     private static string Foe()
@@ -104,12 +124,13 @@ public sealed class SoakRun
         using var host = new HeadlessHost(new HostOptions { seed = seed, ads = ads });
         long frames = (long)(gameSeconds * 60);
         Running kills = default, won = default, deaths = default, stalls = default;
-        int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0;
+        int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0, firstHalfMax = 0, secondHalfMax = 0;
         long killsAtStateStart = 0, longestKills = 0;
         string longestFoe = "";
         string longestState = "", lastState = host.state;
         double heapFirst = 0, heapLast = 0;
-        int moneyMin = int.MaxValue;
+        int moneyMin = int.MaxValue, problemsSeen = Log.errorCount + Log.warningCount;
+        var problems = new List<string>();
         var wall = Stopwatch.StartNew();
         Figures Now() => new()
         {
@@ -126,6 +147,8 @@ public sealed class SoakRun
                 + $"double {player.doubles}, next {player.nextMissions}, left to run out {player.endRoundWaits + player.winWaits}",
             objectsMin = objectsMin == int.MaxValue ? 0 : objectsMin,
             objectsMax = objectsMax,
+            objectsMaxFirstHalf = firstHalfMax,
+            objectsMaxSecondHalf = secondHalfMax,
             heapFirstMB = heapFirst,
             heapLastMB = heapLast,
             longestStateSeconds = longest / 60.0,
@@ -135,6 +158,7 @@ public sealed class SoakRun
             stallRecoveries = stalls.total,
             logErrors = Log.errorCount - errorsBefore,
             logWarnings = Log.warningCount - warningsBefore,
+            firstProblems = problems,
             world = host.Counter("currentWorld") is int w ? w : 0,
             money = host.Counter("money") is int c ? c : 0,
             moneyMin = moneyMin == int.MaxValue ? 0 : moneyMin,
@@ -163,10 +187,14 @@ public sealed class SoakRun
             deaths.See(RunStats.heroDeaths);
             stalls.See(host.Counter("stallRecoveries") is int s ? s : 0);
             if (host.Counter("money") is int coins) moneyMin = Math.Min(moneyMin, coins);
+            if (Log.errorCount + Log.warningCount != problemsSeen) NoteProblems(problems, Log.errorCount + Log.warningCount - problemsSeen);
+            problemsSeen = Log.errorCount + Log.warningCount;
             if (host.frame >= 3600)
             {
                 objectsMin = Math.Min(objectsMin, host.objects);
                 objectsMax = Math.Max(objectsMax, host.objects);
+                if (host.frame < frames / 2) firstHalfMax = Math.Max(firstHalfMax, host.objects);
+                else secondHalfMax = Math.Max(secondHalfMax, host.objects);
             }
             if (host.frame % 216000 == 0)
             {
