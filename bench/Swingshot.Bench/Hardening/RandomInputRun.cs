@@ -25,8 +25,9 @@ public static class RandomInputRun
     public static int Run(int events, int seed)
     {
         var r = new Random(seed);
-        using var host = new HeadlessHost(new HostOptions { seed = seed, ads = AdsMode.Finished });
-        int taps = 0, drags = 0, holds = 0, keys = 0, sent = 0, quitAt = -1;
+        var host = new HeadlessHost(new HostOptions { seed = seed, ads = AdsMode.Finished });
+        int taps = 0, drags = 0, holds = 0, keys = 0, sent = 0, quits = 0, exceptions = 0;
+        long framesRun = 0;
         var entered = new Dictionary<string, int>(StringComparer.Ordinal);
         string last = "";
         var wall = Stopwatch.StartNew();
@@ -76,22 +77,34 @@ public static class RandomInputRun
             }
             sent++;
             Step(host, r.Next(12));
-            if (Application.quitRequested && quitAt < 0) quitAt = sent; // headless, the game plays on
+            if (host.quitRequested)
+            {
+                // Quitting was asked for and confirmed: the player starts the game again.
+                quits++;
+                exceptions += host.exceptions;
+                framesRun += host.frame;
+                host.Dispose();
+                host = new HeadlessHost(new HostOptions { seed = seed + quits, ads = AdsMode.Finished });
+                last = "";
+            }
             if (!string.Equals(host.state, last, StringComparison.Ordinal))
             {
                 last = host.state;
                 entered[last] = entered.TryGetValue(last, out int n) ? n + 1 : 1;
             }
         }
+        exceptions += host.exceptions;
+        framesRun += host.frame;
         var states = new List<string>();
         foreach (var (state, n) in entered) states.Add($"{state} {n}");
         states.Sort(StringComparer.Ordinal);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"random input: {sent} events (taps {taps}, drags {drags}, held presses {holds}, keys {keys}) over {host.frame} frames "
-            + $"({host.frame / 216000.0:F2} game h) in {wall.Elapsed.TotalSeconds:F0} s; exceptions {host.exceptions}; "
-            + $"states entered: {string.Join(", ", states)}; quit asked for and confirmed {(quitAt < 0 ? "never" : $"first after {quitAt} events")}; "
-            + $"stall recoveries {host.Counter("stallRecoveries") ?? 0}; objects at the end {host.objects}"));
-        return host.exceptions == 0 ? 0 : 1;
+            $"random input: {sent} events (taps {taps}, drags {drags}, held presses {holds}, keys {keys}) over {framesRun} frames "
+            + $"({framesRun / 216000.0:F2} game h) in {wall.Elapsed.TotalSeconds:F0} s; exceptions {exceptions}; "
+            + $"states entered: {string.Join(", ", states)}; quit asked for and confirmed {quits} times (the game started again each time); "
+            + $"stall recoveries in the last start {host.Counter("stallRecoveries") ?? 0}; objects at the end {host.objects}"));
+        host.Dispose();
+        return exceptions == 0 ? 0 : 1;
     }
 
     private static void Step(HeadlessHost host, int frames)
