@@ -17,7 +17,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON run report here at exit." };
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
-    private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon as a 256-pixel PNG here, then exit (packaging)." };
+    private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon (256 pixels, PNG or .ico by the name) here, then exit (packaging)." };
     private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };

@@ -14,6 +14,12 @@ internal static class PngWriter
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         using var file = File.Create(path);
+        Write(file, rgba, width, height);
+    }
+
+    /// <summary>Writes <paramref name="rgba"/> as a PNG to <paramref name="file"/>.</summary>
+    public static void Write(Stream file, byte[] rgba, int width, int height)
+    {
         file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);

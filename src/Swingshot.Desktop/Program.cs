@@ -107,13 +107,15 @@ public static class Program
         }
     }
 
-    // The packaging's icon (the Linux menu entry), painted by the same code as the window's.
+    // The packaging's icon (the Linux menu entry as .png, the Windows executable as .ico), painted by the same code
+    // as the window's.
     private static int WriteIcon(string path)
     {
         const int size = 256;
         try
         {
-            PngWriter.Save(path, AppIcon.Rgba(size), size, size);
+            if (Path.GetExtension(path).Equals(".ico", StringComparison.OrdinalIgnoreCase)) IcoWriter.Save(path, AppIcon.Rgba(size), size);
+            else PngWriter.Save(path, AppIcon.Rgba(size), size, size);
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -65,13 +65,18 @@ internal sealed partial class SwingshotGame : Game
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => { FitView(); NoteResize(); };
         Activated += (_, _) => Application.ReportFocus(true);
-        Deactivated += (_, _) => Application.ReportFocus(false);
+        Deactivated += (_, _) =>
+        {
+            _keysDown.Clear(); // their releases go to the other window (an Alt of Alt+Tab would stay held)
+            Application.ReportFocus(false);
+        };
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
+        SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
         StartupReport.LogWindow(GraphicsDevice);
         SetIcon();
         PlaceWindow();

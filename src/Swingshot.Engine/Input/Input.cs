@@ -99,6 +99,10 @@ public static class Input
     /// <summary>Where a key tap lands: the middle of the screen (routed to the play area, never to a button).</summary>
     public static Vector2 PlayAreaPoint => new(Screen.width * 0.5f, Screen.height * 0.5f);
 
+    /// <summary>Lets go of every held key: releases made while the window had no focus never arrive, and a key
+    /// left held would swallow its next press as a repeat.</summary>
+    internal static void ReleaseHeldKeys() => s_held.Clear();
+
     /// <summary>Forgets everything queued and held (a new loop or a test).</summary>
     internal static void Reset()
     {

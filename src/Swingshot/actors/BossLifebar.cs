@@ -4,7 +4,7 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// The boss's life bar in the in-run interface: attached to a boss it slides in from above (not in the tutorial),
+/// The boss's life bar in the in-run interface: attached to a boss it slides in (in the tutorial it simply stands in place),
 /// shows the boss's name, drains towards the boss's health at 0.4 of a bar per second, and fades out over a second
 /// once the bar is empty or the boss is gone, then parks off screen.
 /// </summary>
@@ -54,10 +54,16 @@ public class BossLifebar : Behaviour
         StartMovement();
     }
 
-    /// <summary>Outside the tutorial: jumps off screen and slides in from there.</summary>
+    /// <summary>Outside the tutorial: jumps off screen and slides in from there. In the tutorial the bar stands in
+    /// its place at once, so the new player sees it and watches it drain.</summary>
     public void StartMovement()
     {
-        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) return;
+        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted))
+        {
+            moving = false;
+            myRect.anchoredPosition = needPos.anchoredPosition;
+            return;
+        }
         myRect.anchoredPosition = startPos.anchoredPosition;
         startTime = Time.time;
         moving = true;

@@ -26,8 +26,9 @@ public static class EndRoundScreen
         var dead = Plate(Rect("DeadPlayer", plate.transform, Middle, new Vector2(-190f, 10f), new Vector2(96f, 168f)), Color.White);
         dead.transform.localScale = new Vector3(2.7f, 2.7f, 1f);
         dead.transform.localRotation = Rotation.Z(90f);
-        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(210f, 100f), new Vector2(360f, 80f)),
-            "KILLS", 60, new Color(200, 210, 230));
+        // The kills of the whole sitting (the count runs on through deaths and runs until the game is closed).
+        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(220f, 100f), new Vector2(420f, 80f)),
+            "SESSION KILLS", 48, new Color(200, 210, 230));
         Icon("Skull", plate.transform, Middle, new Vector2(100f, -30f), 100f, IconArt.skull);
         var kills = Label(Rect("KillsNum", plate.transform, Middle, new Vector2(290f, -30f), new Vector2(220f, 120f)), "0", 96, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;

@@ -5,9 +5,10 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>
-/// The game scene's screens, from the bottom up: the play area, the in-run interface, the button bar, the
-/// title screen with the logo, the end-of-run and level-won screens, the shops, the settings button, settings
-/// and rating prompt, and the full-screen fade on top. Each screen is a canvas with a fade.
+/// The game scene's screens, from the bottom up: the play area, the in-run interface, the title screen with the
+/// logo, the end-of-run and level-won screens, the shops, the gold screen and the premium set, the button bar over
+/// them, the settings button, pause, settings and rating prompt, and the full-screen fade on top. Each screen is a
+/// canvas with a fade.
 /// </summary>
 public static class GameScreens
 {

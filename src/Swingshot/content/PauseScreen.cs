@@ -20,7 +20,13 @@ public static class PauseScreen
         var control = new GameObject("PauseControl");
         var menu = control.AddComponent<PauseMenu>();
         control.AddComponent<BackKey>();
-        control.AddComponent<MasterVolumeKeys>();
+        var volume = control.AddComponent<MasterVolumeKeys>();
+        // The master volume's line, high on the screen over everything but the black fade; it takes no presses.
+        var volumeCanvas = new GameObject("VolumeCanvas", new RectTransform());
+        volumeCanvas.AddComponent<Canvas>().sortingOrder = 99;
+        volume.group = volumeCanvas.AddComponent<CanvasGroup>();
+        volume.group.blocksRaycasts = false;
+        volume.label = Label(Rect("Volume", volumeCanvas.transform, TopEdge, new Vector2(0f, -300f), new Vector2(900f, 120f)), "", 72, Color.White);
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));

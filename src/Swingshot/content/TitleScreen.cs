@@ -5,10 +5,10 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>
-/// The title screen: the world map in the middle, under it the tap-to-play prompt, the total-kills line and,
-/// tucked in a corner, the reset of all progress behind a confirmation (the gift chest stands on the right).
-/// The logo is a world-space sign under the camera so it can fly off upwards. Empty parts let taps through to
-/// the play area, where a tap starts a run of the targeted point.
+/// The title screen: the world map in the middle, under it the world and level a tap will play, the tap-to-play
+/// prompt, the total-kills line and, tucked in a corner, the reset of all progress behind a confirmation (the gift
+/// chest stands on the right). The logo is a world-space sign under the camera so it can fly off upwards. Empty
+/// parts let taps through to the play area, where a tap starts a run of the targeted point.
 /// </summary>
 public static class TitleScreen
 {
@@ -23,7 +23,11 @@ public static class TitleScreen
 
         MapBuilder.Build(screen.transform);
 
-        // Below the map, left of the gift chest.
+        // The point a tap plays, along the map's lower edge; below the map, left of the gift chest, the prompt.
+        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(640f, 64f)),
+            "WORLD 1 · LEVEL 1", 46, LogoGold);
+        level.raycastTarget = false;
+        manager.levelText = level;
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
             "TAP TO PLAY", 76, Color.White);
         prompt.raycastTarget = false;
@@ -32,10 +36,13 @@ public static class TitleScreen
         pulse.scaleMax = 1.08f;
         pulse.speed = 0.12f;
 
-        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -660f), new Vector2(360f, 110f));
+        // Every kill since the first launch, so it reads as a lifetime count, not this sitting's.
+        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -675f), new Vector2(360f, 150f));
         Panel(plate, new Color(22, 28, 48, 220));
-        Icon("Skull", plate.transform, Middle, new Vector2(-112f, 4f), 80f, IconArt.skull);
-        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(30f, 4f), new Vector2(240f, 100f)),
+        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(0f, 48f), new Vector2(340f, 44f)),
+            "TOTAL KILLS", 32, new Color(200, 210, 230));
+        Icon("Skull", plate.transform, Middle, new Vector2(-112f, -14f), 80f, IconArt.skull);
+        var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(30f, -14f), new Vector2(240f, 100f)),
             "   0", 60, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
         manager.killsText = kills;

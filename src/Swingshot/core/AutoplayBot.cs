@@ -24,12 +24,16 @@ public sealed class AutoplayBot : IAutoplayer
     /// <summary>Frames the hero must have stood still before the bot fires.</summary>
     public int standFrames = 3;
 
+    /// <summary>Frames ready to fire without a line on the target after which the bot fires anyway.</summary>
+    public int giveUpFrames = 600;
+
     private readonly TapThroughPlayer _screens = new();
     private readonly AutoplayShopper _shopper = new();
     private readonly List<GameObject> _enemies = new(16);
     private Vector3 _lastHeroPos;
     private float _lastAngle;
     private int _stillFrames;
+    private int _readyFrames;
     private int _cooldown;
     private Character? _lastHero;
 
@@ -60,6 +64,7 @@ public sealed class AutoplayBot : IAutoplayer
         float angle = SignedAngle(hero.gunTrans.rotation);
         bool still = Vector3.DistanceSquared(pos, _lastHeroPos) < 1e-8f;
         _stillFrames = still ? _stillFrames + 1 : 0;
+        if (!still) _readyFrames = 0;
         float swing = MathF.Abs(angle - _lastAngle);
         _lastHeroPos = pos;
         _lastAngle = angle;
@@ -73,8 +78,12 @@ public sealed class AutoplayBot : IAutoplayer
         if (target is null) return;
         Vector3 muzzle = hero.myGun.shootPoint.position;
         Vector2 dir = Rotation.Right(hero.gunTrans.rotation);
-        if (target.isChest ? AnyChestHit(pos.X, muzzle, dir) : LineHits(target, muzzle, dir))
+        _readyFrames++;
+        // A target the swing never lines up with: a player would fire anyway rather than stand there for ever.
+        bool giveUp = _readyFrames > giveUpFrames;
+        if (giveUp || (target.isChest ? AnyChestHit(pos.X, muzzle, dir) : LineHits(target, muzzle, dir)))
         {
+            _readyFrames = 0;
             host.TapPlayArea();
             fightTaps++;
             _cooldown = cooldownFrames;

@@ -5,7 +5,8 @@ namespace Swingshot;
 
 /// <summary>
 /// Keeps the hero in view: follows him to the right only and only horizontally. Its height stays the one it
-/// had when the scene started, and it never moves back to the left.
+/// had when the scene started, and it never moves back to the left. When the hero has got well ahead (the view
+/// stood still while he walked off after a won level) it glides after him instead of cutting to him.
 /// </summary>
 public class GameCamera : Behaviour
 {
@@ -17,6 +18,11 @@ public class GameCamera : Behaviour
 
     /// <summary>True while the followed object is not ahead of the follow point, so the view stands still.</summary>
     public bool frontWaiting;
+
+    /// <summary>Up to this far behind its place the view keeps up at once; farther, it glides.</summary>
+    public const float CatchUpFrom = 0.5f;
+    /// <summary>Gliding speed: five times the gap each second, within these bounds (units a second).</summary>
+    public const float MinCatchUpSpeed = 20f, MaxCatchUpSpeed = 45f;
 
     private Transform myTrans = null!;
     private Vector3 diff;
@@ -60,9 +66,11 @@ public class GameCamera : Behaviour
         if (!objectToFollow || !objectChar) return;
         if (GameManager.GM is { parallaxFreeze: true } || objectChar!.dead) return;
         var there = objectToFollow!.transform.position;
-        float f = there.X - diff.X;
-        if (myTrans.position.X < f)
+        float f = there.X - diff.X, x = myTrans.position.X;
+        if (x < f)
         {
+            float gap = f - x;
+            if (gap > CatchUpFrom) f = x + MathF.Min(gap, Math.Clamp(gap * 5f, MinCatchUpSpeed, MaxCatchUpSpeed) * Time.deltaTime);
             myTrans.position = new Vector3(f, startPos.Y, there.Z - diff.Z);
             frontWaiting = false;
         }

@@ -5,7 +5,8 @@ namespace Swingshot;
 
 /// <summary>
 /// The master volume over music and effects alike: - and + (the main keys or the keypad's) turn it down and up by
-/// a tenth, and it is kept in the save as "MasterVolume" (0..1; anything else read back as full volume).
+/// a tenth, and it is kept in the save as "MasterVolume" (0..1; anything else read back as full volume). Each
+/// change shows "VOLUME 70%" at the top for a moment, on real time (it works over a paused run).
 /// </summary>
 public sealed class MasterVolumeKeys : Behaviour
 {
@@ -15,14 +16,35 @@ public sealed class MasterVolumeKeys : Behaviour
     /// <summary>One press's change.</summary>
     public const float Step = 0.1f;
 
+    /// <summary>Seconds the volume shows after a change before it fades.</summary>
+    public const float ShowSeconds = 1.2f;
+
+    private const float FadeSeconds = 0.3f;
+
+    // The eleven lines, made once: no text is built per press.
+    private static readonly string[] s_texts = MakeTexts();
+
+    /// <summary>The line that shows the volume.</summary>
+    public Text? label;
+    /// <summary>Fades the line.</summary>
+    public CanvasGroup? group;
+
+    private float _shown = float.MaxValue;
+
     protected override void Awake()
     {
         float stored = PrefsStore.GetFloat(Key, 1f);
         AudioSystem.masterVolume = float.IsFinite(stored) && stored is >= 0f and <= 1f ? stored : 1f;
+        if (group) group!.alpha = 0f;
     }
 
     protected override void Update()
     {
+        if (_shown < ShowSeconds + FadeSeconds)
+        {
+            _shown += Time.unscaledDeltaTime;
+            if (group) group!.alpha = Math.Clamp((ShowSeconds + FadeSeconds - _shown) / FadeSeconds, 0f, 1f);
+        }
         int by = 0;
         if (Input.GetKeyDown(Keys.OemMinus) || Input.GetKeyDown(Keys.Subtract)) by--;
         if (Input.GetKeyDown(Keys.OemPlus) || Input.GetKeyDown(Keys.Add)) by++;
@@ -31,5 +53,15 @@ public sealed class MasterVolumeKeys : Behaviour
         float v = MathF.Round(Math.Clamp(AudioSystem.masterVolume + by * Step, 0f, 1f) * 10f) / 10f;
         AudioSystem.masterVolume = v;
         PrefsStore.SetFloat(Key, v);
+        if (label) label!.text = s_texts[Math.Clamp((int)MathF.Round(v * 10f), 0, 10)];
+        if (group) group!.alpha = 1f;
+        _shown = 0f;
+    }
+
+    private static string[] MakeTexts()
+    {
+        var t = new string[11];
+        for (int i = 0; i <= 10; i++) t[i] = i == 0 ? "VOLUME OFF" : $"VOLUME {i * 10}%";
+        return t;
     }
 }

@@ -12,20 +12,17 @@ public sealed class RateUsManager : Behaviour
     /// <summary>The weapon the prompt gives.</summary>
     public const int RewardWeapon = 2;
 
-    /// <summary>The card's picture, name and numbers.</summary>
-    public Image? cardPicture;
-    public Text? cardName;
-    public Text? cardStats;
+    /// <summary>The card shown in the prompt.</summary>
+    public BonusChestCardPlash? myCard;
+    /// <summary>The card's background.</summary>
+    public Sprite? greenCardSprite;
     private bool _shown;
 
     protected override void OnEnable()
     {
         _shown = true;
-        if (GameManager.GM is null) return;
-        var s = WeaponTable.Hero[RewardWeapon];
-        if (cardPicture) cardPicture!.sprite = ItemArt.Weapon(RewardWeapon);
-        if (cardName) cardName!.text = s.name.ToUpperInvariant();
-        if (cardStats) cardStats!.text = "SHOTS " + (s.times * s.bulletsAtShot) + "   DAMAGE " + (int)s.PowerPerPull;
+        if (GameManager.GM is null || !myCard) return;
+        myCard!.SetStats(greenCardSprite, BonusChest.Gun, RewardWeapon);
     }
 
     protected override void OnDisable()

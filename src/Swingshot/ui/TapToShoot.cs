@@ -4,7 +4,8 @@ namespace Swingshot;
 
 /// <summary>
 /// The "tap to shoot" hint of the very first level: it fades in when the hero reaches his standing point on
-/// world 1 level 1 and fades out when the enemy dies. Elsewhere it is only ever cut to invisible.
+/// world 1 level 1 and fades out when the enemy dies. Elsewhere it is only ever cut to invisible. It gives way to the
+/// red banner: while "HEADSHOT!!!" or "BOSS!" shows, the hint fades by as much as the banner shows.
 /// </summary>
 public class TapToShoot : Behaviour
 {
@@ -77,14 +78,22 @@ public class TapToShoot : Behaviour
             CheckPref();
             currentAlpha = 0f;
         }
-        SetAlpha(currentAlpha);
     }
+
+    protected override void LateUpdate()
+    {
+        float banner = RedMessageManager.RMM is { } r && r ? Mathf.Clamp01(r.alphaValue) : 0f;
+        float shown = Mathf.Clamp01(currentAlpha) * (1f - banner);
+        if (myText && myText!.color.A != AlphaByte(shown)) SetAlpha(shown);
+    }
+
+    private static byte AlphaByte(float a) => (byte)MathF.Round(Mathf.Clamp01(a) * 255f);
 
     private void SetAlpha(float a)
     {
         if (!myText) return;
         var c = myText!.color;
-        c.A = (byte)MathF.Round(Mathf.Clamp01(a) * 255f);
+        c.A = AlphaByte(a);
         myText.color = c;
     }
 }

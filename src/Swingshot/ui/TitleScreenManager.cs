@@ -2,14 +2,27 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-/// <summary>The total-kills line of the title screen, refreshed each time the screen is shown.</summary>
+/// <summary>The title screen's total-kills line and the world and level a tap will play, refreshed each time the
+/// screen is shown.</summary>
 public class TitleScreenManager : Behaviour
 {
     public Text killsText = null!;
+    /// <summary>"WORLD 1 · LEVEL 4": the point a tap on the title plays.</summary>
+    public Text? levelText;
     /// <summary>The erase-everything question; leaving the title (the button bar stays pressable over it) answers "keep".</summary>
     public GameObject? resetConfirm;
 
-    protected override void OnEnable() => UpdateKillText();
+    protected override void OnEnable()
+    {
+        UpdateKillText();
+        UpdateLevelText();
+    }
+
+    /// <summary>The world and level the run will start at, read where the tap reads them.</summary>
+    public void UpdateLevelText()
+    {
+        if (levelText) levelText!.text = "WORLD " + GameManager.ReachedWorld() + " · LEVEL " + GameManager.ReachedLevel();
+    }
 
     protected override void OnDisable()
     {

@@ -90,6 +90,9 @@ public class WinManager : Behaviour
         profitDoubled = false;
     }
 
+    // The player's money before this level's coins: where the total's count starts.
+    private int _moneyBefore;
+
     private void StartGoingToMax()
     {
         if (GameManager.GM is not { } gm) return;
@@ -102,7 +105,9 @@ public class WinManager : Behaviour
         killsMaxValue = gm.roundKills + gm.barreledkills;
         profitMaxValue = gm.roundProfit;
         moneyCurrentValue = moneyMaxValue = gm.money;
-        ShowMoney(gm, gm.money); // the total reads right while the kills and coins count, not an old number
+        // The total counts from the money before the level, along with the coins, so the two always agree.
+        _moneyBefore = gm.money - gm.roundProfit;
+        ShowMoney(gm, _moneyBefore);
         if (!gm.parallaxFreeze) ThemeManager.TM?.StartInstantiations();
         killsProceduring = true;
     }
@@ -116,10 +121,15 @@ public class WinManager : Behaviour
             killsProceduring = false;
             profitProceduring = true;
         }
-        if (profitProceduring && CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText, ref _profitShown))
+        if (profitProceduring)
         {
-            profitProceduring = false;
-            profitAddingProceduring = true;
+            bool counted = CountUp(ref profitCurrentValue, profitMaxValue, profitMaxValue * dt, profitNumText, ref _profitShown);
+            if (GameManager.GM is { } gm) ShowMoney(gm, Math.Min(_moneyBefore + _profitShown, gm.money));
+            if (counted)
+            {
+                profitProceduring = false;
+                profitAddingProceduring = true;
+            }
         }
         if (profitAddingProceduring) MoneyPhase(dt);
         if (allowTitleScreen) Countdown(dt);

@@ -47,7 +47,7 @@ public sealed partial class Map
         var go = fogPrefab.Instantiate(transform);
         var rt = (RectTransform)go.transform;
         if (slot + 1 < placements.Length) rt.anchoredPosition = placements[slot + 1].anchoredPosition;
-        rt.anchoredPosition += new Vector2(0f, SlotMargin);
+        rt.anchoredPosition += new Vector2(0f, RevealFogOffset);
         go.transform.SetAsLastSibling();
         if (go.GetComponent<Fog>() is { } f)
         {
@@ -57,6 +57,10 @@ public sealed partial class Map
         changingWorldAnim = true;
         SetMapY(SlotMargin - placements[slot].anchoredPosition.Y - RevealShift);
     }
+
+    /// <summary>Where the fog stands against the new zone's bottom: a little below it, so the soft lower edge of the
+    /// fog still covers the new world's first points, the part of it the window shows.</summary>
+    public const float RevealFogOffset = -120f;
 
     /// <summary>How much higher than a slot's opening position the reveal opens: the window is shorter than a
     /// zone, so it shows the finished zone's top and 200 units of the new one.</summary>

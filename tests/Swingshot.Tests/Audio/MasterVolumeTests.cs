@@ -25,6 +25,11 @@ public class MasterVolumeTests
         for (int i = 0; i < 3; i++) { host.PressKey(Keys.OemMinus); host.Step(3); }
         Assert.Equal(0.7f, AudioSystem.masterVolume, 4);
         Assert.Equal(0.7f, PrefsStore.GetFloat(MasterVolumeKeys.Key), 4);
+        var keys = host.scene!.Find("PauseControl")!.GetComponent<MasterVolumeKeys>()!;
+        Assert.Equal("VOLUME 70%", keys.label!.text); // shown at the top …
+        Assert.Equal(1f, keys.group!.alpha);
+        host.Step(120);
+        Assert.Equal(0f, keys.group.alpha); // … for a moment
         for (int i = 0; i < 5; i++) { host.PressKey(Keys.Add); host.Step(3); }
         Assert.Equal(1f, AudioSystem.masterVolume);
     }

@@ -47,6 +47,31 @@ public class AutoplayBotTests
     }
 
     [Fact]
+    public void An_enemy_the_swing_never_lines_up_with_is_fired_at_after_ten_seconds_ready()
+    {
+        using var s = new CombatScene();
+        GameStateProbe.source = static () => GameStateProbe.Playing;
+        try
+        {
+            var hero = s.Fighter("Player", new Vector2(0, 0), CombatScene.Stats(power: 10f));
+            s.Fighter("Enemy", new Vector2(2.9f, 6.25f), CombatScene.Stats()); // close and far above: out of the swing
+            hero.rotationSpeed = 60f;
+            var bot = new AutoplayBot();
+            var finger = new Finger();
+            int firstShot = -1;
+            for (int f = 0; f < 1500 && firstShot < 0; f++)
+            {
+                if (finger.pressed) { finger.pressed = false; firstShot = f; }
+                s.Tick();
+                finger.frame = f;
+                bot.OnFrame(finger);
+            }
+            Assert.InRange(firstShot, bot.giveUpFrames, bot.giveUpFrames + 60);
+        }
+        finally { GameStateProbe.Reset(); }
+    }
+
+    [Fact]
     public void Autoplay_fights_in_the_game_and_the_report_counts_its_shots_and_headshots()
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 1 });

@@ -92,6 +92,34 @@ public class DuelHostTests
         Assert.Equal(0, hint.myText.color.A);
     }
 
+    // The hint and the red banner never show at once: the hint gives way while the banner is up and comes back after.
+    [Fact]
+    public void The_tap_hint_gives_way_to_the_headshot_banner()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 3 });
+        var hero = StartRun(host);
+        var hint = TapToShoot.TTS!;
+        UntilReady(host, hero);
+        host.Step(25);
+        Assert.Equal(255, hint.myText!.color.A);
+        var banner = RedMessageManager.RMM!;
+        GameManager.GM!.ShowRedMessage("HEADSHOT!!!");
+        bool sawBanner = false;
+        for (int i = 0; i < 180 && (i < 5 || banner.alphaValue > 0f); i++)
+        {
+            host.Step();
+            if (banner.alphaValue >= 0.5f)
+            {
+                sawBanner = true;
+                Assert.True(hint.myText.color.A <= 128, $"hint at {hint.myText.color.A} under a banner at {banner.alphaValue}");
+            }
+        }
+        Assert.True(sawBanner);
+        host.Step();
+        Assert.True(banner.alphaValue <= 0f);
+        Assert.Equal(255, hint.myText.color.A); // back once the banner has gone
+    }
+
     [Fact]
     public void Past_the_first_level_the_hint_never_shows_and_is_cut_at_once()
     {

@@ -69,11 +69,16 @@ public class BossTests
         Assert.True(boss.boss);
         var bar = LevelUImanager.LUIM!.bossLB!;
         Assert.Same(boss, bar.myChar);
+        // In its place at once, not waiting off screen, and it stays there while the boss lives.
         Assert.False(bar.moving);
-        Assert.Equal(bar.startPos.anchoredPosition, bar.myRect.anchoredPosition);
+        Assert.Equal(bar.needPos.anchoredPosition, bar.myRect.anchoredPosition);
         float full = bar.lifeBarRed.fillAmount;
         boss.Hurt(5f);
-        f.Seconds(1f);
+        f.Seconds(2f); // drained at 0.4 of a bar a second
+        Assert.Equal(bar.needPos.anchoredPosition, bar.myRect.anchoredPosition);
+        Assert.True(bar.myRect.anchoredPosition.Y > 0f); // above the bottom edge it is anchored to
+        Assert.Equal(0f, bar.antiAlpha); // shown, not fading
+        Assert.Equal(boss.hp / bar.startHealth, bar.lifeBarRed.fillAmount, 3); // drained to the boss's health
         Assert.True(bar.lifeBarRed.fillAmount < full);
     }
 

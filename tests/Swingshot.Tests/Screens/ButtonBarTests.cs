@@ -57,6 +57,26 @@ public class ButtonBarTests
         Assert.True(Bar.gunButton!.gameObject.activeSelf && Bar.vipButton!.gameObject.activeSelf); // redrawn, not left hidden
     }
 
+    [Theory]
+    [InlineData("weapon shop", "gun")]
+    [InlineData("suit shop", "suit")]
+    [InlineData("premium set", "vip")]
+    [InlineData("premium set closed", "map")]
+    [InlineData("weapon shop closed", "map")]
+    [InlineData("gold screen", "")]
+    [InlineData("gold screen closed", "map")]
+    public void EachScreenDrawsItsOwnButtonAsCurrent(string screen, string current)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Action open = screen.StartsWith("weapon") ? gm.ShopButton : screen.StartsWith("suit") ? gm.SuitButton
+            : screen.StartsWith("premium") ? gm.VipButton : gm.GoldMagButton;
+        open();
+        host.Step(30);
+        if (screen.EndsWith("closed")) open();
+        Assert.Equal(current, Current());
+    }
+
     [Fact]
     public void BackToTheTitleFromARunTheMapButtonIsCurrentAgain()
     {

@@ -26,6 +26,12 @@ public class GoldScreenTests
         var manager = gm.goldShop_canvas.GetComponent<GoldShopManager>()!;
         Assert.Equal(offer, manager.adsCoinBonus);
         Assert.Equal(offer.ToString(), manager.adsCoinText!.text);
+
+        int before = gm.money; // a finished advert pays exactly the offer, nothing when it is 0
+        ScreenScenario.Press(host, Advert(gm));
+        Assert.True(host.StepUntil(() => !host.advertPlaying, 400));
+        host.Step(2);
+        Assert.Equal(before + offer, gm.money);
     }
 
     [Theory]

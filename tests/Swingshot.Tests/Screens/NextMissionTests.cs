@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Economy;
@@ -51,6 +52,33 @@ public class NextMissionTests
         ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Menu"));
         Assert.Equal(FadeCommand.TitleScreen, gm.fadeManager.myCommand);
         Assert.True(host.StepUntil(() => host.state == "title", 200));
+    }
+
+    // The view stood still during the finishing walk and the hero walked on out of it: when the next mission lifts
+    // the freeze the camera glides after him (it used to cut 12.6 units in one frame under the fading screen).
+    [Fact]
+    public void AfterNextMissionTheCameraGlidesToTheHeroInsteadOfCutting()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var hero = ScreenScenario.InRun(host);
+        var gm = GameManager.GM!;
+        ScreenScenario.WinLevel(host, coins: 3);
+        host.Step(120); // the player reads the screen; the hero has walked on out of the still view
+        var cam = GameCamera.GC!.transform;
+        float behind = hero.transform.position.X - cam.position.X;
+        float last = cam.position.X, largest = 0f;
+        var button = ScreenScenario.Child(gm.win_canvas, "NextMission").transform.position;
+        host.Tap(new Vector2(button.X, button.Y));
+        for (int i = 0; i < 180; i++)
+        {
+            host.Step();
+            largest = MathF.Max(largest, cam.position.X - last);
+            last = cam.position.X;
+        }
+        Assert.True(largest < 1f, $"the camera moved {largest} units in one frame");
+        // Caught up: the hero stands where the camera keeps him, well nearer than when the freeze was lifted.
+        Assert.True(hero.transform.position.X - cam.position.X < behind - 1f, $"{behind} then {hero.transform.position.X - cam.position.X}");
+        Assert.Equal((1, 2), (gm.currentWorld, gm.currentLevel)); // the press did go on to the next level
     }
 
     [Fact]

@@ -190,4 +190,20 @@ public class PauseTests
         Assert.True(gm.screens.IsShown(ScreenId.Title));
         Assert.False(PauseMenu.current!.isAskingToQuit); // one press, one step back
     }
+
+    [Fact]
+    public void A_key_held_when_the_focus_went_counts_again_when_it_comes_back()
+    {
+        using var host = InRun(out _);
+        Input.EnqueueKey(Keys.Escape, true); // pressed; its release goes to the window the player switched to
+        host.Step(2);
+        Assert.True(Time.paused);
+        host.SetFocus(false);
+        host.Step();
+        host.SetFocus(true);
+        host.Step();
+        host.PressKey(Keys.Escape);
+        host.Step(2);
+        Assert.False(Time.paused); // the press is seen, not taken for a repeat of a key still held
+    }
 }

@@ -32,4 +32,17 @@ public class ScreenAllocationTests
         host.Step(2);
         Assert.Equal(0, Allocated(host, 20));
     }
+
+    [Fact]
+    public void A_paused_run_with_the_focus_ring_allocates_nothing_per_frame()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        ScreenScenario.InRun(host);
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        host.Step(30);
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.Down);
+        host.Step(3);
+        Assert.NotNull(Engine.MenuFocus.focused);
+        Assert.Equal(0, Allocated(host, 120)); // the pause screen, the ring drawn and checked every frame
+    }
 }

@@ -49,4 +49,42 @@ public class TitleScreenTests
         Assert.True(host.StepUntil(() => host.state == "title", 200));
         Assert.True(ui.goldPressPlace.activeSelf);
     }
+
+    // The title names the point a tap plays, read where the tap reads it, and the run starts there; the
+    // kill counts say whose they are (every kill on the title, the sitting's on the end-of-run screen).
+    [Theory]
+    [InlineData(0, 0, 1, 1)]  // a first launch
+    [InlineData(1, 3, 1, 3)]
+    [InlineData(1, 4, 1, 5)]  // world 1's fourth point is the rating point, so level 5 plays
+    [InlineData(2, 7, 2, 7)]
+    public void TheTitleShowsTheWorldAndLevelATapPlays(int world, int level, int shownWorld, int shownLevel)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () =>
+        {
+            if (world == 0) return;
+            PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+            PrefsStore.SetInt(PrefKeys.GlobalWorld, world);
+            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, level);
+        });
+        var gm = GameManager.GM!;
+        var title = gm.title_canvas.GetComponent<TitleScreenManager>()!;
+        Assert.Equal($"WORLD {shownWorld} · LEVEL {shownLevel}", title.levelText!.text);
+        Assert.Equal("TOTAL KILLS", ScreenScenario.Child(gm.title_canvas, "KillsCaption").GetComponent<Text>()!.text);
+        Assert.Equal("SESSION KILLS", ScreenScenario.Child(gm.endRound_canvas, "KillsCaption").GetComponent<Text>()!.text);
+        ScreenScenario.InRun(host);
+        Assert.Equal((shownWorld, shownLevel), (gm.currentWorld, gm.currentLevel));
+    }
+
+    // Back on the title after a won level, the line names the next one.
+    [Fact]
+    public void AfterAWonLevelTheTitleNamesTheNextOne()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        ScreenScenario.InRun(host);
+        var gm = GameManager.GM!;
+        ScreenScenario.WinLevel(host);
+        Assert.True(host.StepUntil(() => host.state == "title", 900));
+        host.Step(2);
+        Assert.Equal("WORLD 1 · LEVEL 2", gm.title_canvas.GetComponent<TitleScreenManager>()!.levelText!.text);
+    }
 }

@@ -18,9 +18,12 @@ public class WinScreenTests
         Assert.Equal(3f, win.killsMaxValue); // two kills and the boss
         var kills = new List<string>();
         var coins = new List<string>();
+        int before = gm.money - gm.roundProfit;
         for (int f = 0; f < 120; f++)
         {
             host.Step();
+            // The total counts from the money before the level along with the coins: the two agree on every frame.
+            Assert.Equal(before + int.Parse(win.profitNumText.text), int.Parse(win.moneyNumText.text));
             if (kills.Count == 0 || kills[^1] != win.killsNumText.text) kills.Add(win.killsNumText.text);
             if (coins.Count == 0 || coins[^1] != win.profitNumText.text) coins.Add(win.profitNumText.text);
         }

@@ -4,12 +4,13 @@ using Swingshot.Tests.Run;
 
 namespace Swingshot.Tests.World;
 
-// The bot plays through the map: it presses the targeted point, not the title, and gets into world 2; that save,
-// opened again, plays world 2 from a tap on the title.
+// The bot plays through the map: it presses the targeted point, not the title, and gets to world 3 (on seed 1 that takes
+// firing at an enemy the swing never lines up with, in world 2); that save, opened again, plays world 3 from a
+// tap on the title.
 public class MapAutoplayTests
 {
     [Fact]
-    public void TheBotPressesTheTargetedPointsIntoTheNextWorldAndARelaunchPlaysTheWorldReached()
+    public void TheBotPressesTheTargetedPointsIntoWorldThreeAndARelaunchPlaysTheWorldReached()
     {
         string path = Path.Combine(Path.GetTempPath(), "swingshot-map-" + Guid.NewGuid().ToString("N") + ".json");
         try
@@ -21,14 +22,14 @@ public class MapAutoplayTests
                 {
                     if (GameManager.GM is { } gm && Map.M is { currentSelected: true } && gm.titleScreen == false)
                         worldsPressed.Add(gm.currentWorld);
-                    return host.Counter("globalWorld") is 2 && GameManager.GM!.currentWorld == 2 && host.state == "playing";
+                    return host.Counter("globalWorld") is 3 && GameManager.GM!.currentWorld == 3 && host.state == "playing";
                 }
                 Assert.True(host.StepUntil(Reached, 200_000), $"stopped at world {host.Counter("globalWorld")}");
                 Assert.Equal(0, host.exceptions);
-                Assert.Equal(2, PrefsStore.GetInt(PrefKeys.GlobalWorld));
-                Assert.Equal("Graves", GameManager.GM!.myThemeManager.currentTheme.themeName);
+                Assert.Equal(3, PrefsStore.GetInt(PrefKeys.GlobalWorld));
+                Assert.Equal("Castle", GameManager.GM!.myThemeManager.currentTheme.themeName);
             }
-            Assert.Equal(new HashSet<int> { 1, 2 }, worldsPressed); // every world's runs started from a press on its point
+            Assert.Equal(new HashSet<int> { 1, 2, 3 }, worldsPressed); // every world's runs started from a press on its point
 
             using var again = new HeadlessHost(new HostOptions { seed = 2, prefsPath = path });
             Assert.True(again.StepUntil(() =>
@@ -38,8 +39,8 @@ public class MapAutoplayTests
             }, 600));
             again.Step(2);
             GameScenario.StartRun(again);
-            Assert.Equal(2, GameManager.GM!.currentWorld);
-            Assert.Equal("Graves", GameManager.GM.myThemeManager.currentTheme.themeName);
+            Assert.Equal(3, GameManager.GM!.currentWorld);
+            Assert.Equal("Castle", GameManager.GM.myThemeManager.currentTheme.themeName);
         }
         finally
         {

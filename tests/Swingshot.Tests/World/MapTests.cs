@@ -154,7 +154,7 @@ public class MapTests
         var fog = FindFog();
         Assert.NotNull(fog);
         var rt = (RectTransform)fog!.transform;
-        Assert.Equal(map.placements[4].anchoredPosition.Y + Map.SlotMargin, rt.anchoredPosition.Y);
+        Assert.Equal(map.placements[4].anchoredPosition.Y + Map.RevealFogOffset, rt.anchoredPosition.Y);
         host.Step(150); // 2.5 s
         Assert.NotNull(FindFog());
         Assert.True(host.StepUntil(() => FindFog() is null, 40), "the fog never lifted"); // gone by about 2.85 s

@@ -26,7 +26,9 @@ public class RateUsTests
         for (int i = 1; i <= 2; i++)
         {
             OpenPrompt(host);
-            Assert.Equal(WeaponTable.Hero[RateUsManager.RewardWeapon].name.ToUpperInvariant(), ScreenScenario.Child(Prompt, "Name").GetComponent<Text>()!.text);
+            var card = Prompt.GetComponent<RateUsManager>()!.myCard!;
+            Assert.Equal((BonusChest.Gun, RateUsManager.RewardWeapon), (card.wt, card.v));
+            Assert.Equal(GameManager.GM.gunSC.tovarName[RateUsManager.RewardWeapon], card.nameOfItemText.text);
             ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "OkButton"));
             Assert.True(host.StepUntil(() => !Prompt.activeSelf, 60), "the prompt stayed");
             Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(RateUsManager.RewardWeapon)));

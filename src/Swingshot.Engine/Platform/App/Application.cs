@@ -35,6 +35,7 @@ public static class Application
         int f = Interlocked.Exchange(ref s_pendingFocus, -1);
         if (f < 0 || (f == 1) == isFocused) return;
         isFocused = f == 1;
+        if (!isFocused) Input.ReleaseHeldKeys();
         Log.Info(isFocused ? "Window focus back." : "Window focus lost.");
         focusChanged?.Invoke(isFocused);
     }

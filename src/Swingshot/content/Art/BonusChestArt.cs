@@ -51,6 +51,19 @@ public static class BonusChestArt
     /// <summary>The heap of gold on a coin card.</summary>
     public static Sprite CoinHeap => s_heap ??= PaintHeap();
 
+    /// <summary>Paints the chests, then the cards and their light, yielding the share done.</summary>
+    public static IEnumerator<float> Preload()
+    {
+        _ = Chest(0);
+        yield return 0.4f;
+        _ = Card(0);
+        _ = CoinHeap;
+        yield return 0.7f;
+        _ = Rays;
+        _ = Sun;
+        yield return 1f;
+    }
+
     private static Sprite[] PaintAll(Func<int, Sprite> paint)
     {
         var all = new Sprite[Kinds];

@@ -31,7 +31,7 @@ public static class MapArt
 
     private static readonly Color Ink = ScreenArt.Ink;
     private static readonly Sprite?[] s_zones = new Sprite?[3];
-    private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest;
+    private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest, s_greenCard;
 
     /// <summary>The landscape of zone kind <paramref name="kind"/>: 0 meadow, 1 graveyard, 2 castle.</summary>
     public static Sprite Zone(int kind) => s_zones[kind] ??= PaintZone(kind);
@@ -49,8 +49,25 @@ public static class MapArt
         .VerticalGradient(0, 0, 8, 64, new Color(240, 244, 250, 230), new Color(240, 244, 250, 0)).ToSprite("map-mist", new Vector2(0.5f, 0.5f), 100f);
     public static Sprite wave => s_wave ??= PaintWave();
     public static Sprite frame => s_frame ??= PaintFrame();
+    /// <summary>The rating prompt's card: a green plate the size of the bonus chests' cards.</summary>
+    public static Sprite greenCard => s_greenCard ??= PaintGreenCard();
     /// <summary>A small chest sitting on a point.</summary>
     public static Sprite chest => s_chest ??= ChestArt.Closed;
+
+    /// <summary>Paints the map's pictures a zone kind at a time (then the small ones), yielding the share done; the
+    /// loading screen runs it so the first title does not wait for the landscapes.</summary>
+    public static IEnumerator<float> Preload()
+    {
+        for (int kind = 0; kind < s_zones.Length; kind++)
+        {
+            _ = Zone(kind);
+            yield return (kind + 1f) / (s_zones.Length + 1f);
+        }
+        _ = done; _ = locked; _ = tutor; _ = bossDone; _ = bossLocked; _ = rate;
+        yield return (s_zones.Length + 0.5f) / (s_zones.Length + 1f);
+        _ = target; _ = fog; _ = mist; _ = cloud; _ = wave; _ = frame; _ = greenCard;
+        yield return 1f;
+    }
 
     private static Sprite Bake(PixelCanvas c, string name) => c.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
 
@@ -136,6 +153,18 @@ public static class MapArt
             .Line(6f, 16f, 22f, 8f, 5f, foam).Line(22f, 8f, 36f, 16f, 5f, foam)
             .Line(36f, 16f, 50f, 8f, 5f, foam).Line(50f, 8f, 64f, 16f, 5f, foam);
         return Bake(c, "map-wave");
+    }
+
+    private static Sprite PaintGreenCard()
+    {
+        int w = BonusChestArt.CardW, h = BonusChestArt.CardH;
+        var body = new Color(72, 176, 92);
+        var c = new PixelCanvas(w, h)
+            .FillRoundedRect(4, 4, w - 8, h - 8, 22, body)
+            .FillRoundedRect(16, 16, w - 32, h - 32, 14, ScreenArt.Shade(body, 0.4f))
+            .FillRect(30, 54, w - 60, 3, new Color(150, 230, 160, 200))
+            .Outline(Ink, 5f);
+        return c.ToSprite("map-green-card", new Vector2(0.5f, 0.5f), 100f);
     }
 
     private static Sprite PaintFrame()
