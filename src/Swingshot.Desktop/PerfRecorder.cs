@@ -13,6 +13,9 @@ internal sealed class PerfRecorder
     private readonly float[] _game, _bare, _items, _fill, _bareFill;
     private int _count;
 
+    /// <summary>Textures on the GPU and the upload scratch, MB (set before writing).</summary>
+    public double uploadedMb, scratchMb;
+
     /// <summary>Milliseconds from process start to the first presented frame (0 until then).</summary>
     public double firstFrameMs;
 
@@ -68,7 +71,11 @@ internal sealed class PerfRecorder
         w.WriteNumber("fillScreens", Math.Round(Median(_fill, _count), 2));
         w.WriteNumber("bareFillScreens", Math.Round(Median(_bareFill, _count), 2));
         w.WriteNumber("peakRssMb", Math.Round(PeakRssMb(), 1));
+        using (var self = Process.GetCurrentProcess()) w.WriteNumber("endRssMb", Math.Round(self.WorkingSet64 / (1024.0 * 1024.0), 1));
+        w.WriteNumber("managedHeapMb", Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1));
         w.WriteNumber("firstFrameMs", Math.Round(firstFrameMs, 1));
+        w.WriteNumber("uploadedMb", Math.Round(uploadedMb, 1));
+        w.WriteNumber("scratchMb", Math.Round(scratchMb, 1));
         w.WriteEndObject();
     }
 

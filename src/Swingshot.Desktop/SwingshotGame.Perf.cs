@@ -45,6 +45,11 @@ internal sealed partial class SwingshotGame
     {
         try
         {
+            if (_perf is not null && _backend is not null)
+            {
+                _perf.uploadedMb = _backend.uploadedBytes / (1024.0 * 1024.0);
+                _perf.scratchMb = _backend.scratchBytes / (1024.0 * 1024.0);
+            }
             _perf?.Write(path);
             Log.Info($"Frame figures written to {path} ({_perf?.count} frames).");
         }

@@ -76,6 +76,7 @@ internal sealed partial class SwingshotGame : Game
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
+        SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
         StartupReport.LogWindow(GraphicsDevice);
         SetIcon();
         PlaceWindow();

@@ -17,7 +17,7 @@ public sealed class Scene
     private readonly List<Behaviour> _input = new();
     private readonly List<EngineObject> _destroyQueue = new();
     private readonly List<EngineObject> _destroyBatch = new();
-    private readonly List<DelayedDestroy> _delayed = new();
+    private readonly List<DelayedDestroy> _delayed = new(64); // bullets' timed ends: room made with the scene
     private readonly List<Behaviour> _constructed = new();
     private int _constructionDepth;
     private bool _listsNeedCompaction;

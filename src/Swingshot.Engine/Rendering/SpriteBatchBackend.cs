@@ -26,6 +26,13 @@ public sealed class SpriteBatchBackend : IDisposable
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads { get; private set; }
 
+    /// <summary>Bytes of the pixel buffers behind the textures uploaded so far (their CPU copies), and of the
+    /// upload scratch.</summary>
+    public long uploadedBytes { get; private set; }
+
+    /// <summary>Bytes of the buffer textures are premultiplied into on their way up.</summary>
+    public long scratchBytes => _scratch.Length * 4L;
+
     /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
     public int itemsDrawn { get; private set; }
 
@@ -133,6 +140,7 @@ public sealed class SpriteBatchBackend : IDisposable
             gpu = new Texture2D(_device, tex.width, tex.height, false, SurfaceFormat.Color) { Name = tex.name };
             tex.gpuTexture = gpu;
             _uploaded.Add((new WeakReference<Texture>(tex), gpu));
+            uploadedBytes += tex.width * (long)tex.height * 4;
         }
         int n = tex.pixels.Length;
         if (_scratch.Length < n) _scratch = new Color[n];

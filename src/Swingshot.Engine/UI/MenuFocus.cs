@@ -16,12 +16,22 @@ public static class MenuFocus
 {
     private static readonly List<Button> s_candidates = new(32);
     private static Button? s_focused;
+    private static Behaviour? s_sidewaysOwner;
 
     /// <summary>True while the ring shows; Enter then presses the focused button instead of tapping.</summary>
     public static bool shown { get; private set; }
 
     /// <summary>The button in the ring, or null.</summary>
     public static Button? focused => shown ? s_focused : null;
+
+    /// <summary>
+    /// Left and Right belong to <paramref name="owner"/> (a screen that pages with them, like the shop) for as
+    /// long as it stays active: they then turn its pages and no longer move the ring. Claimed again every frame
+    /// the owner reads them, so a closed screen lets go by itself.
+    /// </summary>
+    public static void ClaimSideways(Behaviour owner) => s_sidewaysOwner = owner;
+
+    private static bool SidewaysClaimed => s_sidewaysOwner is { } o && o && o.isActiveAndEnabled;
 
     /// <summary>Hides the ring (a pointer press, a new scene, a test).</summary>
     public static void Hide()
@@ -38,8 +48,10 @@ public static class MenuFocus
 
         bool tab = Input.GetKeyDown(Keys.Tab);
         bool back = tab && (Input.GetKey(Keys.LeftShift) || Input.GetKey(Keys.RightShift));
+        bool sideways = !SidewaysClaimed;
         Vector2 dir = Input.GetKeyDown(Keys.Up) ? Vector2.UnitY : Input.GetKeyDown(Keys.Down) ? -Vector2.UnitY
-            : Input.GetKeyDown(Keys.Left) ? -Vector2.UnitX : Input.GetKeyDown(Keys.Right) ? Vector2.UnitX : Vector2.Zero;
+            : sideways && Input.GetKeyDown(Keys.Left) ? -Vector2.UnitX : sideways && Input.GetKeyDown(Keys.Right) ? Vector2.UnitX
+            : Vector2.Zero;
         bool navigate = tab || dir != Vector2.Zero;
 
         if (shown && !IsReachable(s_focused))

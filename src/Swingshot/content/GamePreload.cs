@@ -2,7 +2,7 @@ namespace Swingshot;
 
 /// <summary>
 /// The game scene's background work for the loading screen, a slice per frame so the progress bar moves:
-/// the art painted a piece at a time, the shop's item pictures, the bonus chests and their cards, the effects synthesised, the music rendered an instrument at a time.
+/// the art painted a piece at a time, the shop's item pictures, the bonus chests and their cards, the world map's landscapes, the effects synthesised, the music rendered an instrument at a time.
 /// </summary>
 public static class GamePreload
 {
@@ -15,7 +15,9 @@ public static class GamePreload
         while (items.MoveNext()) yield return 0.55f + items.Current * 0.04f;
         // Painted here rather than when the first chests appear, which would hold that frame up.
         var chests = BonusChestArt.Preload();
-        while (chests.MoveNext()) yield return 0.59f + chests.Current * 0.01f;
+        while (chests.MoveNext()) yield return 0.59f + chests.Current * 0.005f;
+        var map = MapArt.Preload();
+        while (map.MoveNext()) yield return 0.595f + map.Current * 0.005f;
         foreach (float p in EffectSounds.Preload()) yield return 0.6f + p * 0.1f;
         var music = AudioPlayers.PreloadMusic();
         while (music.MoveNext()) yield return 0.7f + music.Current * 0.3f;

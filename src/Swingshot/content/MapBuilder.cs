@@ -146,7 +146,7 @@ public static class MapBuilder
         var rt = (RectTransform)go.transform;
         rt.anchorMin = rt.anchorMax = BottomMiddle;
         rt.sizeDelta = new Vector2(260f, 130f);
-        Plate(go, new Color(255, 255, 255, 200)).sprite = MapArt.cloud;
+        Plate(go, new Color(255, 255, 255, 170)).sprite = MapArt.cloud; // light enough to read the points through
         go.AddComponent<MapCloud>();
         return go;
     });

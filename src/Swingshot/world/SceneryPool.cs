@@ -13,8 +13,19 @@ namespace Swingshot;
 /// </summary>
 public sealed class SceneryPool
 {
-    private readonly Dictionary<Template, Stack<GameObject>> _idle = new();
+    private readonly Dictionary<Template, Stack<GameObject>> _idle = new(64);
     private readonly Stack<GameObject> _idleClouds = new();
+
+    /// <summary>Room each template's idle stack starts with, so putting scenery away mid-run allocates nothing.</summary>
+    public const int KeptPerTemplate = 16;
+
+    /// <summary>Makes the idle stacks of a world's templates now (when the world is applied), not when its first
+    /// piece is put away in the middle of a run.</summary>
+    public void Prepare(Template[] templates)
+    {
+        for (int i = 0; i < templates.Length; i++)
+            if (templates[i].GetComponent<Cloud>() is null && !_idle.ContainsKey(templates[i])) _idle[templates[i]] = new Stack<GameObject>(KeptPerTemplate);
+    }
 
     /// <summary>Objects waiting to be used again.</summary>
     public int idleCount { get; private set; }
@@ -69,7 +80,7 @@ public sealed class SceneryPool
         if (go.GetComponent<Cloud>() is not null) _idleClouds.Push(go);
         else
         {
-            if (!_idle.TryGetValue(template, out var stack)) _idle[template] = stack = new Stack<GameObject>();
+            if (!_idle.TryGetValue(template, out var stack)) _idle[template] = stack = new Stack<GameObject>(KeptPerTemplate);
             stack.Push(go);
         }
         idleCount++;

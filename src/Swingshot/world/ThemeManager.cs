@@ -56,6 +56,7 @@ public sealed partial class ThemeManager : Behaviour
     protected override void Start()
     {
         if (_skyTheme != currentTheme) BuildSky();
+        PreparePool(currentTheme);
         // Enough clouds for the fullest sky wait from the start: the sky never makes one mid-run.
         if (currentTheme.CloudObjects.Length > 0) pool.PrewarmClouds(currentTheme.CloudObjects[0], CloudsKept);
         StartInstantiations();
@@ -96,6 +97,14 @@ public sealed partial class ThemeManager : Behaviour
         return full;
     }
 
+    private void PreparePool(BackgroundTheme t)
+    {
+        pool.Prepare(t.FirstLayerObjects);
+        pool.Prepare(t.SecondLayerObjects);
+        pool.Prepare(t.ThirdLayerObjects);
+        pool.Prepare(t.FourthLayerObjects);
+    }
+
     /// <summary>Has the world after the current one painted in the background, ready for when the player gets there.</summary>
     public void PaintNextWorldSoon()
     {
@@ -110,6 +119,7 @@ public sealed partial class ThemeManager : Behaviour
     {
         newTheme = Painted(newTheme);
         currentTheme = newTheme;
+        PreparePool(newTheme);
         PaintNextWorldSoon();
         if (Camera.main is { } cam) cam.backgroundColor = newTheme.SkyColor;
         BuildSky();

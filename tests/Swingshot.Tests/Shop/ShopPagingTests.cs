@@ -126,6 +126,28 @@ public class ShopPagingTests
     }
 
     [Fact]
+    public void WithTheFocusRingShowingTheSidewaysKeysTurnThePageAndLeaveTheRingWhereItWas()
+    {
+        using var host = ShopScenario.AtTitle();
+        var sm = ShopScenario.Open(host);
+        host.Step(30);
+        Engine.Input.EnqueueKey(Keys.Tab, true);
+        host.Step(1);
+        Engine.Input.EnqueueKey(Keys.Tab, false);
+        host.Step(2);
+        var ring = MenuFocus.focused;
+        Assert.NotNull(ring);
+
+        Engine.Input.EnqueueKey(Keys.Right, true);
+        host.Step(1);
+        Engine.Input.EnqueueKey(Keys.Right, false);
+        Assert.Same(ring, MenuFocus.focused); // the press turned the page, it did not walk the ring
+        host.Step(30);
+        Assert.Equal(1, sm.currentpage);
+        Assert.True(MenuFocus.shown);
+    }
+
+    [Fact]
     public void ThePremiumPagesOfTheSuitShopOpenAtTheLastPage()
     {
         using var host = ShopScenario.AtTitle();

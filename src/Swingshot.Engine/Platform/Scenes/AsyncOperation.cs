@@ -41,8 +41,26 @@ public sealed class AsyncOperation
             catch (Exception e) { Log.Exception($"Loading {sceneName} failed in its work", e); more = false; }
             if (more) progress = Math.Clamp(_work!.Current, 0f, 1f) * 0.9f;
             else { _workDone = true; progress = 0.9f; }
+            KeepHeapSmall(!more);
         }
         return _workDone && allowSceneActivation;
+    }
+
+    /// <summary>Bytes of loading work after which the heap is collected, so painting's scratch never piles up.</summary>
+    public const long CollectEveryBytes = 32L << 20;
+
+    private long _allocatedAtCollect = GC.GetAllocatedBytesForCurrentThread();
+
+    // Painting leaves large scratch arrays that only a full collection frees; collecting now and then while the
+    // loading screen shows (and once at its end) keeps the process's peak memory near what it really holds.
+    private void KeepHeapSmall(bool finished)
+    {
+        if (!SceneManager.collectWhileLoading) return;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (!finished && now - _allocatedAtCollect < CollectEveryBytes) return;
+        _allocatedAtCollect = now;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     internal void MarkDone()

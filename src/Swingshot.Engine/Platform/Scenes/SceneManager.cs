@@ -33,6 +33,10 @@ public static class SceneManager
         sceneLoaded = null;
     }
 
+    /// <summary>Collect the heap every <see cref="AsyncOperation.CollectEveryBytes"/> of loading work and at its end
+    /// (the window turns it on: its peak memory counts; headless runs and tests would only lose time).</summary>
+    public static bool collectWhileLoading { get; set; }
+
     /// <summary>True while a background load is doing its work or waiting to be let in.</summary>
     public static bool isLoading => s_async is not null;
 

@@ -54,6 +54,21 @@ public static class MapArt
     /// <summary>A small chest sitting on a point.</summary>
     public static Sprite chest => s_chest ??= ChestArt.Closed;
 
+    /// <summary>Paints the map's pictures a zone kind at a time (then the small ones), yielding the share done; the
+    /// loading screen runs it so the first title does not wait for the landscapes.</summary>
+    public static IEnumerator<float> Preload()
+    {
+        for (int kind = 0; kind < s_zones.Length; kind++)
+        {
+            _ = Zone(kind);
+            yield return (kind + 1f) / (s_zones.Length + 1f);
+        }
+        _ = done; _ = locked; _ = tutor; _ = bossDone; _ = bossLocked; _ = rate;
+        yield return (s_zones.Length + 0.5f) / (s_zones.Length + 1f);
+        _ = target; _ = fog; _ = mist; _ = cloud; _ = wave; _ = frame; _ = greenCard;
+        yield return 1f;
+    }
+
     private static Sprite Bake(PixelCanvas c, string name) => c.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
 
     // A round face with a darker lip, a gloss, the bold outline and an emblem.
