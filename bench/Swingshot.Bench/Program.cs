@@ -4,7 +4,8 @@ namespace Swingshot.Bench;
 
 /// <summary>Benchmark entry point: pick benchmarks with <c>--filter</c>, e.g. <c>--filter '*Physics*'</c>;
 /// <c>--frame-cost [frames]</c> times the drawn frame with a stopwatch instead (needs a display, e.g. Xvfb);
-/// <c>--autoplay-minute [seed]</c> times a minute of headless autoplay.</summary>
+/// <c>--autoplay-minute [seed]</c> times a minute of headless autoplay; the robustness runs (soak, kill -9,
+/// hostile saves, random input) are listed in <see cref="Hardening.HardeningRuns"/>.</summary>
 public static class Program
 {
     /// <summary>Runs the chosen benchmarks (<c>--filter *Name*</c>; no arguments lists them).</summary>
@@ -18,6 +19,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "--autoplay-minute")
         {
             Host.AutoplayMinuteTiming.Run(args.Length > 1 && int.TryParse(args[1], out int seed) ? seed : 1);
+            return;
+        }
+        if (Hardening.HardeningRuns.TryRun(args, out int exitCode))
+        {
+            Environment.ExitCode = exitCode;
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -9,7 +9,7 @@ namespace Swingshot.Desktop;
 /// Tests, the benchmarks and <c>--headless</c> drive the game through it. One host at a time per process:
 /// the engine's clocks, input and scene are process-wide.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IAutoplayHost, IDisposable
 {
     private readonly HostSession _session;
     private readonly SceneRenderer _renderer = new();

@@ -74,7 +74,7 @@ public static class Program
             Log.Error(noDisplay);
             Log.SetFile(null);
             Console.Error.WriteLine($"swingshot: {noDisplay}.");
-            return 1;
+            return WindowFailure.ExitCode;
         }
         StartupReport.LogSystem();
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.

@@ -91,7 +91,7 @@ public class HeadlessProcessTests
     {
         var r = DesktopProcess.Run(["--frames", "5"], window: false, timeoutSeconds: 30,
             environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
-        Assert.Equal(1, r.exitCode);
+        Assert.Equal(3, r.exitCode); // a window that cannot be made
         Assert.Contains("no display", Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

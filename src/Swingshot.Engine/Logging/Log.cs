@@ -27,6 +27,12 @@ public static class Log
     private static bool s_stderrFailed;
     private static readonly HashSet<string> s_once = new();
 
+    /// <summary>Error and warning lines written since the process started (long runs count them).</summary>
+    public static int errorCount { get; private set; }
+
+    /// <summary>Warning lines written since the process started.</summary>
+    public static int warningCount { get; private set; }
+
     /// <summary>Lines written so far (tests read the tail).</summary>
     public static readonly List<string> Recent = new();
 
@@ -175,7 +181,12 @@ public static class Log
     private static void Write(string level, string message)
     {
         string line = $"[{level}] {Escape(message)}";
-        lock (Gate) WriteLine(line, toStderr);
+        lock (Gate)
+        {
+            if (level == "error") errorCount++;
+            else if (level == "warn") warningCount++;
+            WriteLine(line, toStderr);
+        }
     }
 
     private static void WriteLine(string line, bool stderr)

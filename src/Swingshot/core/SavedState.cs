@@ -83,12 +83,44 @@ public static class SavedState
         bool parsed = DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out when);
         var now = Device.Now;
-        if (parsed && when >= now - DatesBehind && when <= now + DatesAhead) return true;
+        // Differences, not sums: a clock near the calendar's ends must not make the check itself throw.
+        if (parsed && now - when <= DatesBehind && when - now <= DatesAhead) return true;
         Log.Once("prefs:" + key, parsed
             ? $"Stored \"{key}\" = \"{text}\" is too far from now; it counts as absent."
             : $"Stored \"{key}\" = \"{text}\" is not a date; it counts as absent.");
         when = default;
         return false;
+    }
+
+    /// <summary>
+    /// Reads every stored value the game uses once, at start, so each one out of range is repaired, logged
+    /// and stored back before anything shows it, even those read only later (the settings, the gift chest).
+    /// A date that cannot count is removed: its owner starts its wait afresh and writes it again.
+    /// </summary>
+    public static void CheckAll(int worldSize)
+    {
+        GetWeaponEquipped();
+        GetSuitEquipped();
+        GetHighestWeapon();
+        GetHighestSuit();
+        GetGlobalWorld();
+        GetCurrentWorldLevel(worldSize);
+        GetTotalKills();
+        GetMoney();
+        GetChestOpens();
+        GetVibration();
+        GetVolume(PrefKeys.MusicVolume);
+        GetVolume(PrefKeys.SoundVolume, 0.7f);
+        if (PrefsStore.HasKey(PrefKeys.CurrentWorldName) && !PrefsStore.backend.TryGetString(PrefKeys.CurrentWorldName, out _))
+            Drop(PrefKeys.CurrentWorldName, "is not a name");
+        if (PrefsStore.HasKey(PrefKeys.LastGiftDateTime) && !TryGetDate(PrefKeys.LastGiftDateTime, out _)) PrefsStore.DeleteKey(PrefKeys.LastGiftDateTime);
+        if (PrefsStore.HasKey(PrefKeys.NeedTimeForGift) && !TryGetDate(PrefKeys.NeedTimeForGift, out _)) PrefsStore.DeleteKey(PrefKeys.NeedTimeForGift);
+    }
+
+    private static void Drop(string key, string why)
+    {
+        Log.Once("prefs:" + key, $"Stored \"{key}\" {why}; it is removed.");
+        PrefsStore.DeleteKey(key);
     }
 
     /// <summary>Stores a date in the save format "yyyy/MM/dd HH:mm:ss".</summary>

@@ -50,7 +50,9 @@ public sealed class HostileSaveFileTests : IDisposable
         Assert.Equal(bad, Log.Recent.Count(l => l.StartsWith("[warn]") && l.Contains("left out")));
         Assert.Null(prefs.corruptCopyPath);
         Assert.Empty(Directory.GetFiles(_dir.path, "*.corrupt-*"));
-        Assert.Equal(content, File.ReadAllBytes(PrefsPath)); // nothing is written until the game changes something
+        // Stored back at once without what could not be read; a file with nothing bad is left as it is.
+        if (bad == 0) Assert.Equal(content, File.ReadAllBytes(PrefsPath));
+        else Assert.Equal((0, 2), (new JsonFilePrefs(PrefsPath).droppedKeys, new JsonFilePrefs(PrefsPath).Count));
 
         prefs.SetInt("Money", 121);
         var again = new JsonFilePrefs(PrefsPath);

@@ -65,4 +65,23 @@ public class SoftLockTests
         GameScenario.UntilHeroReady(host);
         Assert.Equal((1, 0), (gm.stallRecoveries, host.exceptions));
     }
+
+    [Theory]
+    [InlineData(AdsMode.Skipped)]
+    [InlineData(AdsMode.Failed)]
+    [InlineData(AdsMode.None)]
+    public void AContinueThatBringsNoAdvertStillLeavesTheMenuOpen(AdsMode ads)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions { ads = ads });
+        var gm = GameManager.GM!;
+        ScreenScenario.InRun(host);
+        ScreenScenario.KillHero(host);
+        host.Step(30);
+        var screen = gm.endRound_canvas.GetComponent<EndRoundManager>()!;
+        ScreenScenario.Press(host, screen.adsButton);
+        host.Step(400); // the advert ends without its reward, or never comes
+        Assert.Equal("endround", host.state);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.endRound_canvas, "Menu"));
+        Assert.True(host.StepUntil(() => host.state == "title", 300), $"stuck in \"{host.state}\"");
+    }
 }

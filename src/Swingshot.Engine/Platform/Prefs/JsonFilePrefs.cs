@@ -124,6 +124,8 @@ public sealed class JsonFilePrefs : MemoryPrefs
         foreach (string d in dropped) Log.Warn($"Preferences file {path}: left out {d}; the rest is kept.");
         droppedKeys = dropped.Count;
         Load(values);
+        if (droppedKeys > 0) Save(); // stored back without what could not be read
+
     }
 
     private void KeepInMemory(string reason)

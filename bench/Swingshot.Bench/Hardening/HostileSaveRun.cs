@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Swingshot.Desktop;
+using Swingshot.Engine;
+
+namespace Swingshot.Bench.Hardening;
+
+/// <summary>
+/// Generated save files, each a good save damaged one way (bytes flipped, cut short, bytes that are not
+/// UTF-8 put in, a value swapped for a hostile one, a key of the wrong type, a byte-order mark, deep nesting,
+/// garbage), each opened by the real game, which then starts a run. Counted: starts that threw, exceptions in
+/// the game, files moved aside, keys left out, values repaired; and after each run the file on disk must load
+/// clean with every value in the game's range. Run with <c>--hostile-saves [count] [seed]</c>.
+/// </summary>
+public static class HostileSaveRun
+{
+    private static readonly string[] HostileValues =
+    [
+        "2147483647", "-2147483648", "99999999999999999999", "-1", "0", "1e38", "-1e38", "\"NaN\"", "\"Infinity\"",
+        "\"-Infinity\"", "1.5", "null", "true", "[]", "{}", "\"\"", "\"\\ud800\"", "\"\\udfff x\"", "\"line\\n[error] forged\"",
+        "\"\\u0000\\u001b[31m\"", "\"9999/12/31 23:59:59\"", "\"0001/01/01 00:00:00\"", "\"yesterday\"",
+    ];
+
+    /// <summary>Generates and plays <paramref name="count"/> saves.</summary>
+    public static int Run(int count, int seed)
+    {
+        var random = new Random(seed);
+        string dir = Path.Combine(Path.GetTempPath(), $"swingshot-hostile-{Environment.ProcessId}");
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, "prefs.json");
+        int threw = 0, exceptions = 0, movedAside = 0, keysLeftOut = 0, repaired = 0, unclean = 0, outOfRange = 0;
+        var kinds = new int[9];
+        var wall = Stopwatch.StartNew();
+        byte[] good = Encoding.UTF8.GetBytes(GoodSave());
+        Log.toStderr = false;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                int kind = random.Next(kinds.Length);
+                kinds[kind]++;
+                File.WriteAllBytes(path, Damage(good, kind, random));
+                foreach (var f in Directory.GetFiles(dir)) if (f != path) File.Delete(f);
+                Log.Clear();
+                try
+                {
+                    using var host = new HeadlessHost(new HostOptions { prefsPath = path, seed = i + 1 });
+                    host.StepUntil(() =>
+                    {
+                        if (host.frame % 20 == 19) host.TapPlayArea();
+                        return GameManager.GM is not null;
+                    }, 600);
+                    host.Step(20);
+                    host.TapPlayArea();
+                    host.Step(240);
+                    exceptions += host.exceptions;
+                }
+                catch (Exception e)
+                {
+                    threw++;
+                    Console.WriteLine($"  save {i} (kind {kind}) threw {e.GetType().Name}: {Log.Escape(e.Message)}");
+                }
+                movedAside += Directory.GetFiles(dir, "prefs.json.corrupt-*").Length;
+                foreach (var line in Log.Recent)
+                {
+                    if (line.Contains("left out", StringComparison.Ordinal)) keysLeftOut++;
+                    if (line.StartsWith("[warn] Stored", StringComparison.Ordinal)) repaired++;
+                }
+                var after = new JsonFilePrefs(path);
+                if (after.droppedKeys > 0 || after.corruptCopyPath is not null) unclean++;
+                if (OutOfRange(after) is { } bad)
+                {
+                    outOfRange++;
+                    Console.WriteLine($"  save {i} (kind {kind}): \"{bad}\" left out of range");
+                }
+                if (after.droppedKeys > 0 || after.corruptCopyPath is not null) Console.WriteLine($"  save {i} (kind {kind}) left unclean");
+            }
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"hostile saves: {count} in {wall.Elapsed.TotalSeconds:F0} s (flipped {kinds[0]}, cut {kinds[1]}, non-UTF-8 {kinds[2]}, "
+            + $"hostile value {kinds[3]}, wrong type {kinds[4]}, byte-order mark {kinds[5]}, nested {kinds[6]}, garbage {kinds[7]}, "
+            + $"several at once {kinds[8]}); starts that threw {threw}, exceptions in the game {exceptions}; moved aside {movedAside}, "
+            + $"keys left out {keysLeftOut}, values repaired {repaired}; saves left unclean {unclean}, values left out of range {outOfRange}"));
+        return threw + exceptions + unclean + outOfRange == 0 ? 0 : 1;
+    }
+
+    // Every key the game reads, with a plausible value.
+    private static string GoodSave()
+    {
+        var sb = new StringBuilder("{\n");
+        void Add(string key, string type, string value) => sb.Append(CultureInfo.InvariantCulture, $"  \"{key}\": {{\"type\": \"{type}\", \"value\": {value}}},\n");
+        Add("ChestOpens", "int", "3");
+        Add("CurrentWorldLevel", "int", "4");
+        Add("CurrentWorldName", "string", "\"Graves\"");
+        Add("GlobalWorld", "int", "2");
+        Add("HighestSuit", "int", "2");
+        Add("HighestWeapon", "int", "5");
+        Add("LastGiftDateTime", "string", "\"" + DateTime.Now.AddHours(-1).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture) + "\"");
+        Add("Money", "int", "1234");
+        Add("MusicVolume", "float", "1");
+        Add("NeedTimeForGift", "string", "\"" + DateTime.Now.AddHours(7).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture) + "\"");
+        Add("SoundVolume", "float", "0.7");
+        Add("SuitEquipped", "int", "2");
+        Add("Suit0Bought", "int", "1");
+        Add("TotalKills", "int", "57");
+        Add("TutorialCompleted", "int", "1");
+        Add("Vibration", "int", "1");
+        Add("Weapon0Bought", "int", "1");
+        Add("WeaponEquipped", "int", "5");
+        sb.Append("  \"Slider\": {\"type\": \"int\", \"value\": 0}\n}\n");
+        return sb.ToString();
+    }
+
+    private static byte[] Damage(byte[] good, int kind, Random r)
+    {
+        var b = new List<byte>(good);
+        switch (kind)
+        {
+            case 0: // bytes flipped
+                for (int n = 1 + r.Next(4); n > 0; n--) b[r.Next(b.Count)] ^= (byte)(1 << r.Next(8));
+                break;
+            case 1: // cut short, as a full disk might leave a file written in place
+                int cut = r.Next(b.Count);
+                b.RemoveRange(cut, b.Count - cut);
+                break;
+            case 2: // bytes that are no UTF-8 inside a string
+                int at = IndexInString(b, r);
+                b.InsertRange(at, [(byte)(0x80 + r.Next(0x80)), (byte)(r.Next(2) == 0 ? 0xFF : 0xC0)]);
+                break;
+            case 3: // a value swapped for a hostile one
+                return Encoding.UTF8.GetBytes(SwapValue(Encoding.UTF8.GetString(good), HostileValues[r.Next(HostileValues.Length)], r));
+            case 4: // a key stored with another type
+                return Encoding.UTF8.GetBytes(SwapType(Encoding.UTF8.GetString(good), r));
+            case 5: // a byte-order mark
+                b.InsertRange(0, [0xEF, 0xBB, 0xBF]);
+                break;
+            case 6: // deep nesting in one value
+                int depth = 10 + r.Next(200);
+                return Encoding.UTF8.GetBytes(SwapValue(Encoding.UTF8.GetString(good), new string('[', depth) + new string(']', depth), r));
+            case 7: // garbage
+                var g = new byte[r.Next(2000)];
+                r.NextBytes(g);
+                return g;
+            default: // several at once
+                byte[] once = Damage(good, 3, r);
+                once = Damage(once, 4, r);
+                return r.Next(2) == 0 ? Damage(once, 2, r) : once;
+        }
+        return [.. b];
+    }
+
+    private static int IndexInString(List<byte> b, Random r)
+    {
+        for (int tries = 0; tries < 100; tries++)
+        {
+            int i = r.Next(1, b.Count - 1);
+            if (b[i - 1] is >= (byte)'a' and <= (byte)'z' && b[i] is >= (byte)'a' and <= (byte)'z') return i;
+        }
+        return b.Count / 2;
+    }
+
+    private static string SwapValue(string text, string value, Random r)
+    {
+        var marks = Occurrences(text, "\"value\": ");
+        int at = marks[r.Next(marks.Count)] + "\"value\": ".Length;
+        int end = text.IndexOf('}', at);
+        return text[..at] + value + text[end..];
+    }
+
+    private static string SwapType(string text, Random r)
+    {
+        var marks = Occurrences(text, "\"type\": \"");
+        int at = marks[r.Next(marks.Count)] + "\"type\": \"".Length;
+        int end = text.IndexOf('"', at);
+        string[] types = ["int", "float", "string", "bool"];
+        return text[..at] + types[r.Next(types.Length)] + text[end..];
+    }
+
+    private static List<int> Occurrences(string text, string what)
+    {
+        var list = new List<int>();
+        for (int i = text.IndexOf(what, StringComparison.Ordinal); i >= 0; i = text.IndexOf(what, i + 1, StringComparison.Ordinal)) list.Add(i);
+        return list;
+    }
+
+    // The first value the game reads that the file, as the game left it, holds outside what it can use; or null.
+    private static string? OutOfRange(JsonFilePrefs p)
+    {
+        bool Int(string key, int min, int max) => !p.TryGetValue(key, out var v) || (v.kind == PrefKind.Int && v.intValue >= min && v.intValue <= max);
+        bool Vol(string key) => !p.TryGetValue(key, out var v) || (v.kind == PrefKind.Float && v.floatValue is >= 0f and <= 1f);
+        if (!Int("Money", 0, int.MaxValue)) return "Money";
+        if (!Int("GlobalWorld", 1, SavedState.LastWorld)) return "GlobalWorld";
+        if (!Int("CurrentWorldLevel", 1, 10)) return "CurrentWorldLevel";
+        if (!Int("TotalKills", 0, int.MaxValue)) return "TotalKills";
+        if (!Int("WeaponEquipped", 0, SavedState.LastWeapon)) return "WeaponEquipped";
+        if (!Int("SuitEquipped", 0, SavedState.LastSuit)) return "SuitEquipped";
+        if (!Int("HighestWeapon", 0, SavedState.LastOrdinaryWeapon)) return "HighestWeapon";
+        if (!Int("HighestSuit", 0, SavedState.LastOrdinarySuit)) return "HighestSuit";
+        if (!Int("ChestOpens", 0, int.MaxValue)) return "ChestOpens";
+        if (!Int("Vibration", 0, 1)) return "Vibration";
+        if (!Vol("MusicVolume")) return "MusicVolume";
+        if (!Vol("SoundVolume")) return "SoundVolume";
+        return null;
+    }
+}
