@@ -19,9 +19,10 @@ public class WindowedScreensTests
         string[] beat = ["0.3", "0.7", "0.45", "0.55"];
         for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait " + beat[i % beat.Length]); }
         steps.AddRange(Waits(40));
-        // Past the tutorial, whose sparring enemies random taps beat easily: a run must end with the hero down.
+        // Level 2, past the tutorial (world 1 level 1 always replays it), whose sparring enemies random taps beat
+        // easily: a run must end with the hero down.
         using var s = PlayUntil(static s => s.states.Exists(x => x.state == "endround"), 3, "taps", steps, 60 * 65,
-            static p => p.SetInt("TutorialCompleted", 1));
+            static p => p.SetInt("CurrentWorldLevel", 2));
 
         Assert.Equal("loading", s.states[0].state);
         var seen = s.states.ConvertAll(x => x.state);

@@ -14,7 +14,11 @@ public partial class Character
     /// shows the number, loses the health, pauses its miss detector, splashes, and dies at 0 or below (a boss that
     /// survives strolls to a new spot). Hitting a bonus chest ends the hero's shooting until his next walk.
     /// </summary>
-    public void Hurt(float dmg)
+    public void Hurt(float dmg) => Hurt(dmg, headshot: false);
+
+    /// <summary>A hit of <paramref name="dmg"/>; a <paramref name="headshot"/> sounds as a bright crack instead of the
+    /// body's thump.</summary>
+    public void Hurt(float dmg, bool headshot)
     {
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
@@ -29,7 +33,7 @@ public partial class Character
                 myBehind!.StartCoroutine(myBehind.DisCos(1.5f));
                 myBehind.shootBlocker = 1f;
             }
-            MainSound.MS?.PlaySFX("hit");
+            MainSound.MS?.PlaySFX(headshot ? "headshot" : "hit");
             if (gm && HitSplash(gm!) is { } splash) Instantiate(splash, myTrans.position, Quaternion.Identity);
             if (hp <= 0f)
             {
@@ -138,13 +142,28 @@ public partial class Character
         }
     }
 
+    // Places across the body for the numbers of one quick series (a burst, a shotgun's pellets): the first in the
+    // middle, the next ones out to either side in turn, so they fan out instead of piling on one spot.
+    private static readonly float[] s_fan = { 0f, 1f, -1f, 0.5f, -0.5f };
+
+    /// <summary>Horizontal step of the fan and the numbers' sideways drift away from the middle, in units.</summary>
+    public const float DamageFanStep = 0.45f, DamageDrift = 0.6f;
+
+    private int _damageSeries;
+
     private void SpawnDamageText(float dmg)
     {
         if (!myBox) return;
         Bounds2D box = myBox!.bounds;
-        float u = GameRandom.Range(-box.size.X / 3f, box.size.X / 3f);
+        if (damagePointAdder <= 0f) _damageSeries = 0;
+        float side = s_fan[_damageSeries++ % s_fan.Length];
+        float u = side * DamageFanStep + GameRandom.Range(-0.05f, 0.05f);
         var number = Instantiate(damageCanvas!, new Vector3(box.center.X + u, box.center.Y - damagePointAdder, 0f), Quaternion.Identity);
         damagePointAdder += 0.4f;
-        number.GetComponent<DamageCanvas>()?.SetText(DamageText(dmg));
+        if (number.GetComponent<DamageCanvas>() is { } dc)
+        {
+            dc.SetText(DamageText(dmg));
+            dc.xSpeed = MathF.Sign(side) * DamageDrift;
+        }
     }
 }

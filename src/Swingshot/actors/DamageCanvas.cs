@@ -4,8 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// A floating damage number: a small world-space canvas that rises 2 units a second and, after a second,
-/// fades out over half a second and goes.
+/// A floating damage number: a small world-space canvas that rises 2 units a second (drifting sideways when it is
+/// one of a burst) and, after a second, fades out over half a second and goes.
 /// </summary>
 public class DamageCanvas : Behaviour
 {
@@ -16,6 +16,8 @@ public class DamageCanvas : Behaviour
     public Transform myTrans = null!;
     /// <summary>Rise in units per second.</summary>
     public float speed = 2f;
+    /// <summary>Sideways drift in units per second (numbers of one burst fan apart).</summary>
+    public float xSpeed;
     /// <summary>Fade per second.</summary>
     public float antiAlphaSpeed = 2f;
     /// <summary>How far faded; 0 = not fading.</summary>
@@ -38,7 +40,7 @@ public class DamageCanvas : Behaviour
     {
         float dt = Time.deltaTime;
         var p = myTrans.position;
-        myTrans.position = new Vector3(p.X, p.Y + speed * dt, 0f);
+        myTrans.position = new Vector3(p.X + xSpeed * dt, p.Y + speed * dt, 0f);
         if (antiAlpha <= 0f) return;
         antiAlpha += antiAlphaSpeed * dt;
         if (antiAlpha >= 1f) Destroy(gameObject);

@@ -169,14 +169,4 @@ public static class ScreenBuilder
         f.source = button.gameObject.GetComponent<Image>()!;
         f.parts = parts.ToArray();
     }
-
-    /// <summary>A placeholder screen: a dimmed backdrop and a big title in the middle.</summary>
-    public static GameObject TitledScreen(string name, int sortingOrder, string title, Color titleColor)
-    {
-        var screen = MakeScreen(name, sortingOrder);
-        Plate(Stretched("Backdrop", screen.transform), DimColor);
-        Label(Rect("Title", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(1000f, 200f)),
-            title, 120, titleColor);
-        return screen;
-    }
 }

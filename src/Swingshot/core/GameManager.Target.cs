@@ -28,6 +28,24 @@ public partial class GameManager
     public bool ChestLevelPlayable(bool chested) => chested && chestPrefabs.Length > 0 && chestPrefabs[0] is not null;
 
     /// <summary>
+    /// A world's last boss stores level 1 of the next world at once, but the world itself counts as reached only
+    /// when the level-won screen opens (after the bonus chests on a chest level): a game closed in between would
+    /// send the player back a whole world. Such a save — level 1 stored under the next world's theme — is read at
+    /// start as the next world reached, and written back so.
+    /// </summary>
+    public void RecoverWorldWonBeforeItsScreen()
+    {
+        if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)
+            || !PrefsStore.HasKey(PrefKeys.CurrentWorldName)) return;
+        int world = SavedState.GetGlobalWorld();
+        if (world >= SavedState.LastWorld || SavedState.GetCurrentWorldLevel() != 1) return;
+        string name = PrefsStore.GetString(PrefKeys.CurrentWorldName);
+        if (name == WorldThemeName(world) || name != WorldThemeName(world + 1)) return;
+        PrefsStore.SetInt(PrefKeys.GlobalWorld, world + 1);
+        Log.Info("World " + world + " was won before its level-won screen: world " + (world + 1) + " is reached");
+    }
+
+    /// <summary>
     /// A tap on the title plays the targeted point exactly as pressing it on the map would: the world and level
     /// reached become the ones played (and stored as reached), a chest point makes a chest level, and the theme
     /// is that world's. Whether the last map start came from its targeted point is left as it was.

@@ -145,6 +145,10 @@ public partial class GameManager : Behaviour
         screens.Show(ScreenId.LevelUI);
         screens.Hide(ScreenId.Fade);
         screens.Hide(ScreenId.Settings);
+        RecoverWorldWonBeforeItsScreen();
+        // The title stands in the world reached: its theme shows, and the gift chest and the gold screen pay
+        // that world's share (a relaunch otherwise priced them as world 1 until a run began).
+        currentWorld = ReachedWorld();
         WorldAndLevelCheck();
         MoneyLoad();
         UpdateLevelStats();

@@ -14,7 +14,7 @@ public sealed class MainSound : Behaviour
     /// <summary>The effect source, taken from this object before the first frame.</summary>
     public AudioSource? myAudio;
     /// <summary>Clips by effect name.</summary>
-    public AudioClip? rifle, hit, coinGet, buy, equip, explode;
+    public AudioClip? rifle, hit, headshot, coinGet, buy, equip, explode;
     /// <summary>Coin landings; one is picked at random per play.</summary>
     public AudioClip[] coinDrop = Array.Empty<AudioClip>();
 
@@ -54,6 +54,7 @@ public sealed class MainSound : Behaviour
         {
             case "rifle": PlayConcreteSound(rifle, 0.3f); break;
             case "hit": PlayConcreteSound(hit, 1f); break;
+            case "headshot": PlayConcreteSound(headshot ?? hit, 1f); break;
             case "coinDrop":
                 if (coinDrop.Length > 0) PlayConcreteSound(coinDrop[GameRandom.Range(0, coinDrop.Length)], 1f);
                 break;

@@ -109,13 +109,13 @@ public class SettingsManager : Behaviour
         Set(vibroButton, off);
     }
 
-    /// <summary>The music slider: the music's volume for now (not stored).</summary>
+    /// <summary>The music slider: sets the music's volume while the game runs (not stored).</summary>
     public void MusicValueChange()
     {
         if (musicSlider && MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = musicSlider!.value;
     }
 
-    /// <summary>The sound slider: the effects' volume for now (not stored).</summary>
+    /// <summary>The sound slider: sets the effects' volume while the game runs (not stored).</summary>
     public void SoundValueChange()
     {
         if (soundSlider && MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = soundSlider!.value;

@@ -4,11 +4,12 @@ namespace Swingshot.Tests.Audio;
 
 public class SoundDesignTests
 {
-    public static TheoryData<string> EffectNames => new() { "hit", "coinDrop", "coinGet", "buy", "equip", "explode", "click", "rifle" };
+    public static TheoryData<string> EffectNames => new() { "hit", "headshot", "coinDrop", "coinGet", "buy", "equip", "explode", "click", "rifle" };
 
     private static AudioClip[] Effect(string name) => name switch
     {
         "hit" => new[] { EffectSounds.hit },
+        "headshot" => new[] { EffectSounds.headshot },
         "coinDrop" => EffectSounds.coinDrop,
         "coinGet" => new[] { EffectSounds.coinGet },
         "buy" => new[] { EffectSounds.buy },
@@ -29,6 +30,28 @@ public class SoundDesignTests
             Assert.InRange(peak, 0.3f, 1f);
             Assert.InRange(clip.length, 0.02f, 1.5f);
         }
+    }
+
+    // A body hit is a low thump, a headshot a bright crack: the share of the sound's energy in its sample-to-sample
+    // changes is a plain measure of how bright it is.
+    [Fact]
+    public void A_body_hit_thumps_low_and_a_headshot_cracks_bright()
+    {
+        float body = Brightness(EffectSounds.hit.data), head = Brightness(EffectSounds.headshot.data);
+        Assert.True(body < 0.02f, $"body hit brightness {body}");
+        Assert.True(head > 0.2f, $"headshot brightness {head}");
+    }
+
+    private static float Brightness(float[] s)
+    {
+        double all = 0, change = 0;
+        for (int i = 1; i < s.Length; i++)
+        {
+            all += s[i] * s[i];
+            double d = s[i] - s[i - 1];
+            change += d * d;
+        }
+        return (float)(change / Math.Max(all, 1e-9));
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class SoundPlayersTests
 
     [Theory]
     [InlineData("hit", "hit")]
+    [InlineData("headshot", "headshot")]
     [InlineData("coinGet", "coin get")]
     [InlineData("buy", "buy")]
     [InlineData("equip", "equip")]

@@ -68,9 +68,37 @@ public class DamageTests
         numbers.Sort((a, b) => b.transform.position.Y.CompareTo(a.transform.position.Y));
         for (int i = 1; i < 5; i++)
             Assert.Equal(0.4f, numbers[i - 1].transform.position.Y - numbers[i].transform.position.Y, 3);
+        // ...and fan out sideways, so no two lie on one spot, then or as they rise.
+        for (int t = 0; t < 2; t++)
+        {
+            for (int i = 0; i < 5; i++)
+                for (int j = i + 1; j < 5; j++)
+                {
+                    var a = numbers[i].transform.position;
+                    var b = numbers[j].transform.position;
+                    float d = new Vector2(a.X - b.X, a.Y - b.Y).Length();
+                    Assert.True(d >= 0.5f, $"numbers {i} and {j} only {d} apart");
+                }
+            f.Seconds(0.5f);
+        }
         enemy.Hurt(enemy.hp);
         enemy.Hurt(50f);
         Assert.Equal(6, f.All<DamageCanvas>().Count);
+    }
+
+    // The hit is heard for what it was: the body's thump, or the head's crack.
+    [Theory]
+    [InlineData(false, "hit")]
+    [InlineData(true, "headshot")]
+    public void A_hit_sounds_as_a_body_hit_or_a_headshot(bool atHead, string clip)
+    {
+        using var f = new FightHost();
+        var enemy = f.mob;
+        enemy.hp = 1000f;
+        f.ExactGun(10f);
+        f.ShootAt(atHead ? FightHost.HeadOf(enemy) : FightHost.BodyOf(enemy));
+        Assert.True(f.host.StepUntil(() => enemy.hp < 1000f, 60));
+        Assert.Equal(clip, AudioSystem.lastClip?.name);
     }
 
     [Theory]

@@ -9,28 +9,12 @@ internal static class EconomyScene
 {
     private static readonly string[] ThemeNames = ["Green", "Graves", "Castle"];
 
-    /// <summary>The three worlds' themes in world order. The scene has them all; a scene with fewer gets the
-    /// missing ones as stand-ins with the first theme's cast under their own names, which is all the progress
-    /// rules look at.</summary>
-    public static void EnsureThreeThemes(GameManager gm)
+    /// <summary>The scene holds the three worlds' themes in world order; a scene with fewer fails the test here
+    /// (the progress rules need every world's theme).</summary>
+    public static void RequireThreeThemes(GameManager gm)
     {
-        var tm = gm.myThemeManager;
-        if (tm.themesList.Length >= 3) return;
-        var first = tm.themesList[0];
-        var list = new BackgroundTheme[3];
-        for (int i = 0; i < 3; i++)
-        {
-            list[i] = Array.Find(tm.themesList, t => t.themeName == ThemeNames[i]) ?? new BackgroundTheme
-            {
-                themeName = ThemeNames[i],
-                Mobs = first.Mobs,
-                Bosses = first.Bosses,
-                MiniBosses = first.MiniBosses,
-                SkyColor = first.SkyColor,
-                Ground = first.Ground,
-            };
-        }
-        tm.themesList = list;
+        var names = Array.ConvertAll(gm.myThemeManager.themesList, t => t.themeName);
+        Assert.Equal(ThemeNames, names);
     }
 
     /// <summary>The boss of the current level comes next: the kills before it are taken as done.</summary>

@@ -90,7 +90,7 @@ public class NextMissionTests
             PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
         });
         var gm = GameManager.GM!;
-        EconomyScene.EnsureThreeThemes(gm);
+        EconomyScene.RequireThreeThemes(gm);
         ScreenScenario.InRun(host);
         EconomyScene.BossNext(gm);
         ScreenScenario.WinLevel(host, coins: 5);

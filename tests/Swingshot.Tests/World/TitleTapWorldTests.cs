@@ -37,6 +37,19 @@ public class TitleTapWorldTests
     }
 
     [Fact]
+    public void ARelaunchedTitlePricesTheGiftAndTheGoldScreenInTheWorldReached()
+    {
+        using var host = GameScenario.AtTitle(() =>
+        {
+            PrefsStore.SetInt(PrefKeys.GlobalWorld, 3);
+            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
+        });
+        var gm = GameManager.GM!;
+        Assert.Equal(3, gm.currentWorld);
+        Assert.Equal(10 * 11 * 4, gm.ApproximateProfitOfThisWorld()); // world 3's worth, not world 1's 110
+    }
+
+    [Fact]
     public void StoredWorldOneLevelFourIsTheRatingPointSoATitleTapPlaysLevelFive()
     {
         using var host = GameScenario.AtTitle(() =>
@@ -74,5 +87,48 @@ public class TitleTapWorldTests
         Assert.Equal("Graves", gm.myThemeManager.currentTheme.themeName);
         Assert.Equal("lv. 11", gm.lvText!.text);
         Assert.Equal(2, gm.globalWorld);
+    }
+
+    [Fact]
+    public void AGameClosedBetweenAWorldsLastBossAndItsLevelWonScreenKeepsTheNextWorld()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "swingshot-closed-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var host = new Swingshot.Desktop.HeadlessHost(new Swingshot.Desktop.HostOptions { seed = 1, prefsPath = path }))
+            {
+                Assert.True(host.StepUntil(() =>
+                {
+                    if (host.frame % 20 == 19) host.TapPlayArea();
+                    return GameManager.GM is not null;
+                }, 600));
+                host.Step(2);
+                PrefsStore.SetInt(PrefKeys.GlobalWorld, 1);
+                PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 10);
+                PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+                GameScenario.StartRun(host);
+                var gm = GameManager.GM!;
+                EconomyScene.BossNext(gm);
+                EconomyScene.KillCurrent(host);
+                EconomyScene.KillCurrent(host); // the boss is down and world 2 level 1 stored; the chests stand
+                Assert.NotEqual("won", host.state);
+            } // closed before the level-won screen
+
+            using var again = new Swingshot.Desktop.HeadlessHost(new Swingshot.Desktop.HostOptions { seed = 2, prefsPath = path });
+            Assert.True(again.StepUntil(() =>
+            {
+                if (again.frame % 20 == 19) again.TapPlayArea();
+                return GameManager.GM is not null;
+            }, 600));
+            again.Step(2);
+            Assert.Equal(2, PrefsStore.GetInt(PrefKeys.GlobalWorld));
+            GameScenario.StartRun(again);
+            Assert.Equal((2, 1), (GameManager.GM!.currentWorld, GameManager.GM.currentLevel));
+            Assert.Equal("Graves", GameManager.GM.myThemeManager.currentTheme.themeName);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

@@ -35,6 +35,7 @@ public static class AudioPlayers
         var ms = sfxObj.AddComponent<MainSound>();
         ms.rifle = EffectSounds.rifle;
         ms.hit = EffectSounds.hit;
+        ms.headshot = EffectSounds.headshot;
         ms.coinDrop = EffectSounds.coinDrop;
         ms.coinGet = EffectSounds.coinGet;
         ms.buy = EffectSounds.buy;

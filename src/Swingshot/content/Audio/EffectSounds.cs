@@ -8,14 +8,17 @@ namespace Swingshot;
 /// </summary>
 public static class EffectSounds
 {
-    private static AudioClip? s_rifle, s_hit, s_coinGet, s_buy, s_equip, s_explode, s_click;
+    private static AudioClip? s_rifle, s_hit, s_headshot, s_coinGet, s_buy, s_equip, s_explode, s_click;
     private static AudioClip[]? s_coinDrop;
 
     /// <summary>A sharp rifle crack.</summary>
     public static AudioClip rifle => s_rifle ??= GunSounds.For(GunFamily.Rifle);
 
-    /// <summary>A bullet striking a fighter: a dull slap with a little crunch.</summary>
+    /// <summary>A bullet striking a fighter's body: a short low thump with a little crunch, felt more than heard.</summary>
     public static AudioClip hit => s_hit ??= MakeHit();
+
+    /// <summary>A bullet striking the head: a bright crack over a lighter thump, so a headshot is heard as one.</summary>
+    public static AudioClip headshot => s_headshot ??= MakeHeadshot();
 
     /// <summary>Coins landing on the counter; one is picked at random per play.</summary>
     public static AudioClip[] coinDrop => s_coinDrop ??= new[] { Coin("coin drop 1", 76, 83), Coin("coin drop 2", 78, 85), Coin("coin drop 3", 74, 81) };
@@ -38,7 +41,7 @@ public static class EffectSounds
     /// <summary>Builds every clip now (the loading scene's background work).</summary>
     public static IEnumerable<float> Preload()
     {
-        _ = hit; yield return 0.15f;
+        _ = hit; _ = headshot; yield return 0.15f;
         _ = coinDrop; yield return 0.3f;
         _ = coinGet; _ = buy; yield return 0.45f;
         _ = equip; _ = click; yield return 0.6f;
@@ -48,9 +51,17 @@ public static class EffectSounds
 
     private static AudioClip MakeHit()
     {
-        var body = Synth.Envelope(Synth.Sweep(Waveform.Sine, 180f, 70f, 0.14f, 0.9f), new Envelope(0.001f, 0.11f, 0f, 0.02f));
-        var crunch = Synth.Envelope(Synth.LowPass(Synth.Noise(0.08f, 0.6f, 11), 2400f), new Envelope(0.001f, 0.05f, 0f, 0.01f));
-        return Synth.Clip("hit", Synth.Normalize(Synth.Mix(body, crunch), 0.8f));
+        var thump = Synth.Envelope(Synth.Sweep(Waveform.Sine, 130f, 48f, 0.2f, 1f), new Envelope(0.002f, 0.16f, 0f, 0.03f));
+        var punch = Synth.Envelope(Synth.LowPass(Synth.Noise(0.07f, 0.5f, 11), 700f), new Envelope(0.001f, 0.05f, 0f, 0.01f));
+        return Synth.Clip("hit", Synth.Normalize(Synth.Mix(thump, punch), 0.85f));
+    }
+
+    private static AudioClip MakeHeadshot()
+    {
+        var crack = Synth.Envelope(Synth.HighPass(Synth.Noise(0.06f, 1f, 23), 2500f), new Envelope(0.0005f, 0.04f, 0f, 0.01f));
+        var ping = Synth.Envelope(Synth.Sweep(Waveform.Triangle, 2200f, 1300f, 0.09f, 0.45f), new Envelope(0.001f, 0.07f, 0f, 0.015f));
+        var thump = Synth.Envelope(Synth.Sweep(Waveform.Sine, 150f, 70f, 0.12f, 0.45f), new Envelope(0.002f, 0.09f, 0f, 0.02f));
+        return Synth.Clip("headshot", Synth.Normalize(Synth.Mix(crack, ping, thump), 0.85f));
     }
 
     private static AudioClip Coin(string name, float lowMidi, float highMidi)

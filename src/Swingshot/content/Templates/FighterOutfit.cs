@@ -19,15 +19,26 @@ public static class FighterOutfit
     private const float P = FighterPainter.PixelsPerUnit;
 
     /// <summary>The hero's outfit: every suit.</summary>
-    public static void DressHero(Character ch) => Dress(ch, SuitArt.Hero, hero: true);
+    public static void DressHero(Character ch)
+    {
+        Dress(ch, SuitArt.Hero, hero: true);
+        AddHealthBar(ch);
+    }
 
     /// <summary>An enemy's outfit: its own look as suit 0, a miss detector and coins.</summary>
     public static void DressEnemy(Character ch, FighterLook look)
     {
         Dress(ch, new[] { look }, hero: false);
+        if (!ch.boss) AddHealthBar(ch); // a boss has its big bar in the interface
         AddBehind(ch, BehindOffset, BehindSize);
         ch.coin = EffectTemplates.Coin;
     }
+
+    /// <summary>Clearance of the health bar over the head's pivot, in units.</summary>
+    public const float HealthBarOverHead = 1.05f;
+
+    private static void AddHealthBar(Character ch)
+        => HealthBar.AddTo(ch, ch.head.transform.position.Y - ch.transform.position.Y + HealthBarOverHead);
 
     /// <summary>A miss detector as a direct child of the enemy <paramref name="ch"/>, <paramref name="offset"/> behind it and
     /// <paramref name="size"/> big (world units).</summary>
