@@ -121,7 +121,8 @@ public sealed class SoakRun
         int errorsBefore = Log.errorCount, warningsBefore = Log.warningCount;
         bool toStderr = Log.toStderr;
         Log.toStderr = false; // hours of the game's chatter; the figures count what matters
-        using var host = new HeadlessHost(new HostOptions { seed = seed, ads = ads });
+        // The clock starts at a fixed date too, so a seed plays the same run again (the gift chest reads it).
+        using var host = new HeadlessHost(new HostOptions { seed = seed, ads = ads, clock = new DateTime(2026, 12, 24, 12, 0, 0) });
         long frames = (long)(gameSeconds * 60);
         Running kills = default, won = default, deaths = default, stalls = default;
         int objectsMin = int.MaxValue, objectsMax = 0, stateSince = 0, longest = 0, firstHalfMax = 0, secondHalfMax = 0;

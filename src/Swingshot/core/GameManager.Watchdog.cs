@@ -75,7 +75,7 @@ public partial class GameManager
             bodies += $"{(i > 0 ? ", " : "")}{s_foes[i].name} at y {s_foes[i].transform.position.Y:0.0}{(s_foes[i].activeInHierarchy ? "" : " (inactive)")}";
         s_foes.Clear();
         bool markerAhead = currentStopper && currentStopper!.transform.position.X > hero.transform.position.X;
-        Log.Warn($"The run stood still for {StallSeconds:0} s with nothing to fight (world {currentWorld}, level {currentLevel}, "
+        Log.Warn($"The run stood still for {StallSeconds:0} s with nothing to fight (frame {Time.frameCount}, world {currentWorld}, level {currentLevel}, "
             + $"boss down: {parallaxFreeze}, step {roundsCount} of {roundsToBoss}, chest level: {chestRound}, chest shot: {winChestShooten}, "
             + $"hero's wait {hero.shootWaiting}, fallen enemies left: {bodies}, removed below y {deletingYbottom}); {(markerAhead ? "walking on to the marker" : "building the next step")}.");
         if (!markerAhead) GenerateLevelStep();

@@ -76,4 +76,15 @@ public class HostCommandLineTests
         Assert.Contains(errors, e => e.Contains("--screenshot"));
         Assert.NotNull(HostCommandLine.TryParse(["--screenshot", "a.png", "--frames", "5"], out _));
     }
+
+    [Fact]
+    public void AMeasuringRunNeedsAWindowAndHasTheBotPlay()
+    {
+        Assert.Null(HostCommandLine.TryParse(["--headless", "--perf", "p.json"], out var errors));
+        Assert.Contains(errors, e => e.Contains("--perf"));
+        var o = HostCommandLine.TryParse(["--perf", "p.json"], out _)!;
+        Assert.Equal("p.json", o.perfPath);
+        Assert.True(o.autoplay);
+        Assert.False(HostCommandLine.TryParse([], out _)!.autoplay);
+    }
 }
