@@ -41,11 +41,12 @@ public static class PauseScreen
         settings.onClick.AddListener(menu.OpenSettings);
         title.onClick.AddListener(menu.ToTitle);
 
+        // Stay reads first, so the keyboard's ring comes to the question on the safe answer.
         var quit = Rect("QuitPanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 640f));
         Panel(quit, new Color(36, 44, 72, 250));
         Label(Rect("Question", quit.transform, Middle, new Vector2(0f, 170f), new Vector2(760f, 200f)), "QUIT\nSWINGSHOT?", 80, Color.White);
-        var yes = MakeButton("Quit", quit.transform, Middle, new Vector2(-175f, -150f), new Vector2(320f, 170f), ScreenArt.Red, "QUIT", 64);
-        var no = MakeButton("Stay", quit.transform, Middle, new Vector2(175f, -150f), new Vector2(320f, 170f), ScreenArt.Green, "STAY", 64);
+        var yes = MakeButton("Quit", quit.transform, Middle, new Vector2(175f, -150f), new Vector2(320f, 170f), ScreenArt.Red, "QUIT", 64);
+        var no = MakeButton("Stay", quit.transform, Middle, new Vector2(-175f, -150f), new Vector2(320f, 170f), ScreenArt.Green, "STAY", 64);
         yes.onClick.AddListener(menu.Quit);
         no.onClick.AddListener(menu.Stay);
         quit.SetActive(false);

@@ -176,6 +176,24 @@ public class PauseTests
         Assert.True(host.quitRequested);
     }
 
+    // A player on the keyboard who backs out once too often and presses Enter stays in the game: the ring
+    // comes to the question on the safe answer.
+    [Fact]
+    public void The_quit_question_takes_the_focus_ring_on_stay()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        host.PressKey(Keys.Tab);
+        host.Step(2);
+        Assert.NotNull(MenuFocus.focused);
+        host.PressKey(Keys.Escape);
+        host.Step(30);
+        Assert.Equal("Stay", MenuFocus.focused?.gameObject.name);
+        host.PressKey(Keys.Enter);
+        host.Step(30);
+        Assert.False(host.quitRequested);
+        Assert.False(GameManager.GM!.screens.IsShown(ScreenId.Pause));
+    }
+
     [Fact]
     public void Escape_closes_an_open_shop_back_to_the_title()
     {
