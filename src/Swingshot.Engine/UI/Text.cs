@@ -47,6 +47,16 @@ public sealed class Text : Graphic
         _text = buffer;
     }
 
+    /// <summary>
+    /// Makes the label's own strings for every length up to <paramref name="longest"/> now, so a counter that
+    /// grows a digit later allocates nothing in the frame it does.
+    /// </summary>
+    public void PrepareLengths(int longest)
+    {
+        _owned ??= new string?[OwnedLengths + 1];
+        for (int n = 1; n <= Math.Min(longest, OwnedLengths); n++) _owned[n] ??= new string('\0', n);
+    }
+
     private const int OwnedLengths = 24;
     private string?[]? _owned;
 
