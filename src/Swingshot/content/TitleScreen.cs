@@ -62,8 +62,9 @@ public static class TitleScreen
             "ERASE ALL PROGRESS?", 68, new Color(255, 120, 100));
         Label(Rect("Detail", panel.transform, Middle, new Vector2(0f, 60f), new Vector2(780f, 130f)),
             "Coins, weapons, suits and levels\nwill be lost for good.", 44, Color.White);
-        var yes = MakeButton("Yes", panel.transform, Middle, new Vector2(-200f, -160f), new Vector2(340f, 150f), ScreenArt.Red, "ERASE", 60);
-        var no = MakeButton("No", panel.transform, Middle, new Vector2(200f, -160f), new Vector2(340f, 150f), ScreenArt.Green, "KEEP", 60);
+        // Keep reads first, so the keyboard's ring reaches the safe answer before the one that erases.
+        var yes = MakeButton("Yes", panel.transform, Middle, new Vector2(200f, -160f), new Vector2(340f, 150f), ScreenArt.Red, "ERASE", 60);
+        var no = MakeButton("No", panel.transform, Middle, new Vector2(-200f, -160f), new Vector2(340f, 150f), ScreenArt.Green, "KEEP", 60);
         yes.onClick.AddListener(manager.ClearPrefsAndReload);
         no.onClick.AddListener(() => confirm.SetActive(false));
         confirm.SetActive(false);

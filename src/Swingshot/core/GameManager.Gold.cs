@@ -4,7 +4,7 @@ namespace Swingshot;
 public partial class GameManager
 {
     /// <summary>Opens the gold screen: the end-of-run and level-won screens and the premium set fade out, the bar
-    /// stays under it, the shop is put away at once.</summary>
+    /// stays under it, the shop and the title's logo are put away at once.</summary>
     public void ShowGoldMag()
     {
         FadeOutIfUp(ScreenId.EndRound);
@@ -12,6 +12,8 @@ public partial class GameManager
         screens.Show(ScreenId.ButtonBar);
         threeButtonsManager?.SetNoMode(); // none of the bar's buttons is the gold screen's
         screens.Hide(ScreenId.Shop);
+        // The title's logo goes with the title; it would show dimmed round the panel. Closing brings the title back.
+        if (gameTitle) gameTitle.SetActive(false);
         // Hidden first, so a gold screen left up at alpha 0 by a switch fades in again with the offer worked out afresh.
         screens.Hide(ScreenId.GoldShop);
         screens.Show(ScreenId.GoldShop);

@@ -131,9 +131,7 @@ public partial class GameManager
         var template = currentLevel >= 10 ? CurrentTheme.RandomBoss() : CurrentTheme.RandomMiniBoss();
         var bossObj = Instantiate(template, new Vector3(newXpos, RandomMobHeight(), 0f), Quaternion.Identity);
         bossWasSpawned = true;
-        // The in-run interface's boss life bar is attached to the boss here once it exists.
         var ch = bossObj.GetComponent<Character>()!;
-        if (LevelUImanager.LUIM is { bossLB: { } bar }) bar.AttachCharacter(ch);
         if (BestWeapon() is { } g)
         {
             int k = g.bulletsAtShot == 1 ? g.times : g.bulletsAtShot;
@@ -145,6 +143,9 @@ public partial class GameManager
             ch.hp = 20f;
             ch.boss = true;
         }
+        // The in-run interface's boss life bar is attached once the boss has its health, which is the full bar (the
+        // tutorial's boss is weaker than its template, and its bar would drain with no shot fired).
+        if (LevelUImanager.LUIM is { bossLB: { } bar }) bar.AttachCharacter(ch);
         currentMob = bossObj;
         roundsCount = roundsToBoss;
     }

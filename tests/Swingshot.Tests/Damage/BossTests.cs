@@ -69,9 +69,13 @@ public class BossTests
         Assert.True(boss.boss);
         var bar = LevelUImanager.LUIM!.bossLB!;
         Assert.Same(boss, bar.myChar);
-        // In its place at once, not waiting off screen, and it stays there while the boss lives.
+        // In its place at once, not waiting off screen, and it stays there while the boss lives; full until hit (its
+        // health is the full bar, not its template's).
         Assert.False(bar.moving);
         Assert.Equal(bar.needPos.anchoredPosition, bar.myRect.anchoredPosition);
+        Assert.Equal(boss.hp, bar.startHealth);
+        f.Seconds(1f);
+        Assert.Equal(1f, bar.lifeBarRed.fillAmount);
         float full = bar.lifeBarRed.fillAmount;
         boss.Hurt(5f);
         f.Seconds(2f); // drained at 0.4 of a bar a second

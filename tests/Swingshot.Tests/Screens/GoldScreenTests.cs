@@ -112,6 +112,22 @@ public class GoldScreenTests
         Assert.True(gm.title_canvas.activeSelf && gm.threeButtons_canvas.activeSelf);
     }
 
+    // The gold screen dims the world behind it; the title's logo is the title's and goes with it, rather than
+    // showing dimmed round the panel's edges, and comes back when the screen closes.
+    [Fact]
+    public void TheTitleLogoGoesWhileTheGoldScreenIsUp()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        Assert.True(gm.gameTitle.activeInHierarchy);
+        ScreenScenario.Press(host, GoldButton());
+        host.Step(30);
+        Assert.False(gm.gameTitle.activeInHierarchy);
+        ScreenScenario.Press(host, GoldButton());
+        host.Step(30);
+        Assert.True(gm.gameTitle.activeInHierarchy);
+    }
+
     [Fact]
     public void TheOpenGoldScreenAndThePulsingMarksAllocateNothingPerFrame()
     {

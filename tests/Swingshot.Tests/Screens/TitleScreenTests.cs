@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Input;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 
@@ -35,6 +36,34 @@ public class TitleScreenTests
         Assert.Equal(0, PrefsStore.GetInt(PrefKeys.Money));
         host.Step(2);
         Assert.Equal("   0", GameManager.GM!.title_canvas.GetComponent<TitleScreenManager>()!.killsText.text);
+    }
+
+    // On the keyboard the reset's question is reached at its safe answer first: Enter there keeps everything.
+    [Fact]
+    public void TheResetQuestionIsReachedAtKeepFirst()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.Money, 77));
+        var gm = GameManager.GM!;
+        var reset = ScreenScenario.Child(gm.title_canvas, "Reset").GetComponent<Button>()!;
+        for (int i = 0; i < 40 && !ReferenceEquals(MenuFocus.focused, reset); i++)
+        {
+            host.PressKey(Keys.Tab);
+            host.Step(2);
+        }
+        Assert.Same(reset, MenuFocus.focused);
+        host.PressKey(Keys.Enter);
+        host.Step(3);
+        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        for (int i = 0; i < 10 && MenuFocus.focused?.transform.parent?.parent?.gameObject != confirm; i++)
+        {
+            host.PressKey(Keys.Tab);
+            host.Step(2);
+        }
+        Assert.Equal("No", MenuFocus.focused?.gameObject.name);
+        host.PressKey(Keys.Enter);
+        host.Step(3);
+        Assert.Same(gm, GameManager.GM);
+        Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
     }
 
     [Fact]
