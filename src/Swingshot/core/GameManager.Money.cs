@@ -21,6 +21,9 @@ public partial class GameManager
         long change = x == 0 ? 0 : (long)money - before;
         if (x != 0 && change == 0) change = x; // nothing left to add or take: the count still ends at once
         moneySpeed = change is >= -10 and <= 10 && change != 0 ? 10f : change;
+        // Coins coming in where the button bar shows (the gift chest, a gold advert) can make an item affordable:
+        // its marks say so at once. In a run the bar is away and each showing refreshes it anyway.
+        if (change > 0 && screens.IsShown(ScreenId.ButtonBar)) UpdateBarStats();
     }
 
     /// <summary>The stored coin total, shown without a count.</summary>

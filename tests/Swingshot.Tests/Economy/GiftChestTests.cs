@@ -159,4 +159,20 @@ public class GiftChestTests
         Assert.Equal(0f, shaker.currentZ);
         Assert.Equal(0f, Rotation.EulerZ(shaker.transform.localRotation), 3);
     }
+    // Coins landing while the button bar shows (the gift on the title, a gold advert) refresh its marks: a
+    // gift that makes the first weapon affordable lights the weapons mark at once.
+    [Fact]
+    public void TheGiftsCoinsLightTheWeaponsMarkWhenTheyMakeAWeaponAffordable()
+    {
+        using var host = GameScenario.AtTitle();
+        var gm = GameManager.GM!;
+        var mark = gm.threeButtonsManager!.shopNew!.gameObject;
+        Assert.False(mark.activeSelf); // no coins, nothing to have
+        host.clock.Advance(TimeSpan.FromMinutes(5));
+        host.Step(62);
+        TapChest(host);
+        Assert.True(host.StepUntil(() => EconomyScene.FlyingCoins().Count == 0, 120));
+        Assert.Equal(100, gm.money);
+        Assert.True(mark.activeSelf);
+    }
 }
