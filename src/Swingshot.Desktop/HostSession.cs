@@ -139,7 +139,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             _logFile = true;
             Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "swingshot.log"));
         }
-        PrefsStore.Use(new JsonFilePrefs(prefsPath));
+        // A temporary save goes at exit: no need to wait for the disk at every change.
+        PrefsStore.Use(new JsonFilePrefs(prefsPath) { flushToDisk = _tempFolder is null });
         Log.Info($"Prefs file: {prefsPath}");
     }
 
@@ -179,7 +180,11 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         else
         {
             quiet.Begin();
-            loop.Tick();
+            // A frame's changes to the save are written once, at its end.
+            var file = PrefsStore.backend as JsonFilePrefs;
+            if (file is not null) file.holdSaves = true;
+            try { loop.Tick(); }
+            finally { if (file is not null) file.holdSaves = false; }
             _meter.Add(quiet.End());
             AdvanceClock();
         }

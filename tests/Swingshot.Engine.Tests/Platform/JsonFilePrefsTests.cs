@@ -37,6 +37,23 @@ public sealed class JsonFilePrefsTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 
+    [Fact]
+    public void Held_saves_write_every_change_made_meanwhile_once_released()
+    {
+        var prefs = new JsonFilePrefs(PrefsPath);
+        prefs.SetInt("Money", 1);
+        prefs.holdSaves = true;
+        prefs.SetInt("Money", 2);
+        prefs.SetInt("Kills", 7);
+        Assert.False(new JsonFilePrefs(PrefsPath).HasKey("Kills")); // not yet on disk
+        prefs.holdSaves = false;
+        var again = new JsonFilePrefs(PrefsPath);
+        Assert.True(again.TryGetInt("Money", out int money) && money == 2);
+        Assert.True(again.TryGetInt("Kills", out int kills) && kills == 7);
+        prefs.SetInt("Money", 3); // released: each change writes at once again
+        Assert.True(new JsonFilePrefs(PrefsPath).TryGetInt("Money", out money) && money == 3);
+    }
+
     private static void AssertEntry(JsonElement root, string key, string type, Action<JsonElement> value)
     {
         var e = root.GetProperty(key);

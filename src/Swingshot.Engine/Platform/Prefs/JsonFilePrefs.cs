@@ -91,7 +91,35 @@ public sealed class JsonFilePrefs : MemoryPrefs
     }
 
     /// <inheritdoc />
-    protected override void OnChanged() => Save();
+    protected override void OnChanged()
+    {
+        if (_holdSaves) _savePending = true;
+        else Save();
+    }
+
+    /// <summary>
+    /// Whether each save waits until the disk has it before taking the old file's place (on by default, so a
+    /// power cut leaves the old save or the new one). A save thrown away at exit, a headless run's temporary
+    /// file, turns it off.
+    /// </summary>
+    public bool flushToDisk { get; set; } = true;
+
+    private bool _holdSaves, _savePending;
+    private string? _tmpPath;
+
+    /// <summary>
+    /// While set, changes are written once when it is cleared instead of one by one (a frame that adds a kill, its
+    /// coins and a level writes the file once). Clearing it writes what changed meanwhile.
+    /// </summary>
+    public bool holdSaves
+    {
+        get => _holdSaves;
+        set
+        {
+            _holdSaves = value;
+            if (!value && _savePending) Save();
+        }
+    }
 
     private void LoadFile()
     {
@@ -154,8 +182,9 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// <summary>Writes the whole table now (every change already does).</summary>
     public void Save()
     {
+        _savePending = false;
         if (memoryOnlyReason is not null) return;
-        string tmp = path + ".tmp";
+        string tmp = _tmpPath ??= path + ".tmp";
         try
         {
             if (PathKinds.Of(path) is PathKind.Directory or PathKind.Special)
@@ -172,7 +201,7 @@ public sealed class JsonFilePrefs : MemoryPrefs
             using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(_buffer.WrittenSpan);
-                fs.Flush(true);
+                fs.Flush(flushToDisk);
             }
             File.Move(tmp, path, overwrite: true);
         }
