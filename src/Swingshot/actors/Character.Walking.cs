@@ -178,7 +178,9 @@ public partial class Character
         }
         if (gameObject.CompareTag("Enemy") && !isChest && !dead && gm.NeedsToPlaceChests())
         {
-            gm.DeleteCurrentMob();
+            // A fighter still standing when the chests are due leaves without a kill; the boss's body, still
+            // falling, stays: its removal is what lays the chest step.
+            if (gm.currentMob == gameObject) gm.DeleteCurrentMob();
             Destroy(gameObject);
         }
     }

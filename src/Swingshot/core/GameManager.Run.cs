@@ -17,6 +17,9 @@ public partial class GameManager
         barreledkills = 0;
         TutorialPrefManage();
         if (redLevel) redLevel!.fillAmount = 0f;
+        // A new attempt never starts finished: a boss that fell after the hero (his last shot still flew) left
+        // the level's finish set, and the retry would end at its first marker with that step's enemy standing.
+        parallaxFreeze = false;
         bossWasSpawned = false;
         ClearWinChestData();
         if (roundsCount == 0) roundsToBoss = GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);

@@ -6,7 +6,7 @@ namespace Swingshot.Tests.Screens;
 public class SoftLockTests
 {
     // The hero falls while his last bullet is still on its way; the bullet brings the boss down after him.
-    private static (HeadlessHost host, GameManager gm) BossDownAfterTheHero()
+    internal static (HeadlessHost host, GameManager gm) BossDownAfterTheHero()
     {
         var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
