@@ -59,6 +59,9 @@ public sealed class HeadlessHost : IAutoplayHost, IDisposable
     /// <summary>Bytes allocated so far in quiet frames (no object made or removed, no scene or art loaded).</summary>
     public long quietFrameBytes => _session.quiet.quietFrameBytes;
 
+    /// <summary>Quiet frames that allocated anything so far.</summary>
+    public int allocatingQuietFrames => _session.quiet.allocatingQuietFrames;
+
     /// <summary>Quiet frames run so far.</summary>
     public int quietFrames => _session.quiet.quietFrames;
 

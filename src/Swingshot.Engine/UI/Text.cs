@@ -14,7 +14,10 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class Text : Graphic
 {
+    // What is drawn and measured: the string set, or one of the label's own strings written by SetText.
     private string _text = "";
+    private bool _textOwned;
+    private string? _readCopy;
 
     /// <summary>A label that lets presses through.</summary>
     public Text() { raycastTarget = false; }
@@ -22,29 +25,48 @@ public sealed class Text : Graphic
     /// <summary>The string shown, with mark-up when <see cref="supportRichText"/> is on.</summary>
     public string text
     {
-        get => _text;
-        set => _text = value ?? "";
+        // The label's own strings are written again by the next SetText: a reader gets a copy of its own.
+        get => !_textOwned ? _text : _readCopy ??= new string(_text.AsSpan());
+        set
+        {
+            _text = value ?? "";
+            _textOwned = false;
+            _readCopy = null;
+        }
     }
 
     /// <summary>
     /// Shows <paramref name="chars"/> without allocating once warmed up: the label writes them into a string of its
-    /// own for that length and reuses it the next time (a counter, a clock). So the string <see cref="text"/> returns
-    /// after this may change with the next call; copy it to keep it. Equal characters change nothing.
+    /// own for that length and reuses it the next time (a counter, a clock). Reading <see cref="text"/> afterwards
+    /// makes a copy, so a string once read never changes. Equal characters change nothing.
     /// </summary>
     public void SetText(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(_text)) return;
+        _readCopy = null;
         if (chars.Length == 0 || chars.Length > OwnedLengths)
         {
             _text = chars.ToString();
+            _textOwned = false;
             return;
         }
         _owned ??= new string?[OwnedLengths + 1];
         ref string? buffer = ref _owned[chars.Length];
         buffer ??= new string('\0', chars.Length);
-        // The buffer is this label's alone (never interned or handed out as a key), so writing into it is safe.
+        // The buffer is this label's alone (never interned or handed out), so writing into it is safe.
         chars.CopyTo(MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(buffer.AsSpan()), buffer.Length));
         _text = buffer;
+        _textOwned = true;
+    }
+
+    /// <summary>
+    /// Makes the label's own strings for every length up to <paramref name="longest"/> now, so a counter that
+    /// grows a digit later allocates nothing in the frame it does.
+    /// </summary>
+    public void PrepareLengths(int longest)
+    {
+        _owned ??= new string?[OwnedLengths + 1];
+        for (int n = 1; n <= Math.Min(longest, OwnedLengths); n++) _owned[n] ??= new string('\0', n);
     }
 
     private const int OwnedLengths = 24;

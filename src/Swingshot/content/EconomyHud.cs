@@ -30,6 +30,7 @@ public static class EconomyHud
         text.alignment = TextAlignment.MiddleLeft;
         text.raycastTarget = false;
         gm.moneyText = text;
+        text.PrepareLengths(11); // the coin counter's digits, ready before it counts
 
         gm.lvText = BarLabel(gm.levelPlash, "LevelText");
         gm.GlobText = BarLabel(gm.globalPlash, "GlobalText");

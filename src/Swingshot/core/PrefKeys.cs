@@ -36,14 +36,25 @@ public static class PrefKeys
     public const string DatePattern = "yyyy/MM/dd HH:mm:ss";
 
     /// <summary>"Weapon" + id + "Bought": the player owns that weapon.</summary>
-    public static string WeaponBought(int id) => "Weapon" + id + "Bought";
+    public static string WeaponBought(int id) => Keyed(s_weaponBought, "Weapon", id, "Bought");
 
     /// <summary>"Suit" + id + "Bought": the player owns that suit.</summary>
-    public static string SuitBought(int id) => "Suit" + id + "Bought";
+    public static string SuitBought(int id) => Keyed(s_suitBought, "Suit", id, "Bought");
 
     /// <summary>"Weapon" + id + "ADSleft": adverts still to watch to unlock that weapon.</summary>
-    public static string WeaponADSleft(int id) => "Weapon" + id + "ADSleft";
+    public static string WeaponADSleft(int id) => Keyed(s_weaponAds, "Weapon", id, "ADSleft");
 
     /// <summary>"Suit" + id + "ADSleft": adverts still to watch to unlock that suit.</summary>
-    public static string SuitADSleft(int id) => "Suit" + id + "ADSleft";
+    public static string SuitADSleft(int id) => Keyed(s_suitAds, "Suit", id, "ADSleft");
+
+    // The shop and the button bar ask for these keys every time they look at an item: each is made once.
+    private const int KeptIds = 64;
+    private static readonly string?[] s_weaponBought = new string?[KeptIds], s_suitBought = new string?[KeptIds],
+        s_weaponAds = new string?[KeptIds], s_suitAds = new string?[KeptIds];
+
+    private static string Keyed(string?[] kept, string head, int id, string tail)
+    {
+        if ((uint)id >= KeptIds) return head + id + tail;
+        return kept[id] ??= head + id + tail;
+    }
 }

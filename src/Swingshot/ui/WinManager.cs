@@ -57,7 +57,14 @@ public class WinManager : Behaviour
         adsButtonImage = adsButton.GetComponent<Image>()!;
         adsButtonB = adsButton.GetComponent<Button>()!;
         _onAdvert = HandleShowResult;
+        // The counters' digits go into each label's own strings, made here rather than when a count grows a digit.
+        killsNumText.PrepareLengths(CounterDigits);
+        profitNumText.PrepareLengths(CounterDigits);
+        moneyNumText.PrepareLengths(CounterDigits);
     }
+
+    // The longest a whole number prints ("-2147483648").
+    private const int CounterDigits = 11;
 
     protected override void OnDestroy()
     {
@@ -153,7 +160,9 @@ public class WinManager : Behaviour
     {
         if (value == shown) return;
         shown = value;
-        label.text = value.ToString();
+        Span<char> digits = stackalloc char[CounterDigits];
+        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(digits[..n]);
     }
 
     private void MoneyPhase(float dt)
@@ -176,7 +185,9 @@ public class WinManager : Behaviour
     {
         if (value == _moneyShown) return;
         _moneyShown = value;
-        moneyNumText.text = gm.NumberNormalized(value);
+        Span<char> digits = stackalloc char[CounterDigits];
+        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        moneyNumText.SetText(digits[..n]);
     }
 
     private void Countdown(float dt)

@@ -173,7 +173,7 @@ public sealed class PointLvl : Behaviour
     /// <summary>The point's button.</summary>
     public void Clicked()
     {
-        Log.Info("My world is " + worldID + " and level is " + lvlID);
+        if (Log.verbose) Log.Debug("My world is " + worldID + " and level is " + lvlID);
         SetWorldAndLevel();
         Go();
     }

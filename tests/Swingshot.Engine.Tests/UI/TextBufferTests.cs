@@ -37,4 +37,17 @@ public class TextBufferTests
         Assert.Equal("777", shared);
         Assert.Equal("456", label.text);
     }
+
+    [Fact]
+    public void A_text_once_read_keeps_its_characters_when_the_counter_moves_on()
+    {
+        var label = new GameObject("label").AddComponent<Text>();
+        label.SetText("1".AsSpan());
+        string one = label.text;
+        label.SetText("2".AsSpan());
+        string two = label.text;
+        Assert.Same(two, label.text); // read again without a change: the same copy
+        label.SetText("3".AsSpan());
+        Assert.Equal(["1", "2", "3"], new[] { one, two, label.text });
+    }
 }

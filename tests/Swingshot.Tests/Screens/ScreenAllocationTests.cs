@@ -34,6 +34,37 @@ public class ScreenAllocationTests
     }
 
     [Fact]
+    public void The_level_won_count_up_of_big_numbers_allocates_nothing()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        ScreenScenario.InRun(host);
+        gm.money = 123_456;
+        ScreenScenario.WinLevel(host, coins: 4_321);
+        var wm = WinManager.WM!;
+        host.Step(2);
+        Assert.True(wm.killsProceduring || wm.profitProceduring, "the count-up should be running");
+        // Past the numbers the runtime keeps ready-made: every change writes new digits, one more as they grow.
+        Assert.Equal(0, Allocated(host, 150));
+        Assert.Equal(gm.money.ToString(System.Globalization.CultureInfo.InvariantCulture), wm.moneyNumText.text);
+        Assert.Equal("4321", wm.profitNumText.text);
+    }
+
+    [Fact]
+    public void The_button_bars_new_item_marks_are_looked_up_without_allocating()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        gm.isNewGunAvailable();
+        gm.isNewSuitAvailable();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        gm.UpdateBarStats(); // asked whenever a fighter puts on a suit
+        gm.isNewGunAvailable();
+        gm.isNewSuitAvailable();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_paused_run_with_the_focus_ring_allocates_nothing_per_frame()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
