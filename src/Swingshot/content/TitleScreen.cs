@@ -37,9 +37,10 @@ public static class TitleScreen
         pulse.speed = 0.12f;
 
         // Every kill since the first launch, so it reads as a lifetime count, not this sitting's.
-        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -675f), new Vector2(360f, 150f));
+        // Its lower edge level with the reset's, just clear of the button bar.
+        var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -652f), new Vector2(360f, 136f));
         Panel(plate, new Color(22, 28, 48, 220));
-        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(0f, 48f), new Vector2(340f, 44f)),
+        Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(0f, 42f), new Vector2(340f, 44f)),
             "TOTAL KILLS", 32, new Color(200, 210, 230));
         Icon("Skull", plate.transform, Middle, new Vector2(-112f, -14f), 80f, IconArt.skull);
         var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(30f, -14f), new Vector2(240f, 100f)),

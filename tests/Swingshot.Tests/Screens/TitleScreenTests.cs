@@ -66,6 +66,27 @@ public class TitleScreenTests
         Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
     }
 
+    // What sits just above the button bar (the kills count, the reset) is drawn whole, none of it under the bar.
+    [Theory]
+    [InlineData("KillsPlate")]
+    [InlineData("Reset")]
+    public void NothingOfTheTitleSitsUnderTheButtonBar(string name)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        var (low, high) = Vertical(ScreenScenario.Child(gm.title_canvas, name));
+        var (barLow, barHigh) = Vertical(ScreenScenario.Child(gm.threeButtons_canvas, "Bar"));
+        Assert.True(low >= barHigh - 0.5f || high <= barLow + 0.5f, $"{name} spans {low}..{high}, the bar {barLow}..{barHigh}");
+    }
+
+    private static (float low, float high) Vertical(GameObject go)
+    {
+        var corners = new Microsoft.Xna.Framework.Vector3[4];
+        ((RectTransform)go.transform).GetWorldCorners(corners);
+        float a = MathF.Min(corners[0].Y, corners[2].Y), b = MathF.Max(corners[0].Y, corners[2].Y);
+        return (a, b);
+    }
+
     [Fact]
     public void TheGoldButtonShowsOnTheTitleAndHidesInTheRun()
     {
