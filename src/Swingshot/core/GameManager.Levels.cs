@@ -53,7 +53,7 @@ public partial class GameManager
     public bool IsCurrentLevelLatest()
     {
         if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) return true;
-        Log.Info("Yes, we have this prefs");
+        Log.Debug("Yes, we have this prefs");
         int world = SavedState.GetGlobalWorld();
         return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel(CurrentWorldSize));
     }
@@ -115,7 +115,7 @@ public partial class GameManager
         if (candidate != current || candidate != wanted)
         {
             myThemeManager.ChangeThemeByNumber(WorldNumberByName(wanted));
-            Log.Info("CHANIGN");
+            Log.Debug("CHANIGN");
         }
     }
 

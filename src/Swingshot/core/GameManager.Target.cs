@@ -54,7 +54,7 @@ public partial class GameManager
     {
         currentWorld = ReachedWorld();
         currentLevel = ReachedLevel();
-        Log.Info("Title tap plays world " + currentWorld + " level " + currentLevel);
+        if (Log.verbose) Log.Debug("Title tap plays world " + currentWorld + " level " + currentLevel);
         SaveWorldAndLevelCurrent();
         chestRound = ChestLevelPlayable(IsChestPoint(currentWorld, currentLevel));
         CheckThemeChanging();

@@ -1,4 +1,5 @@
 using Swingshot.Desktop;
+using Swingshot.Engine;
 
 namespace Swingshot.Tests.Screens;
 
@@ -61,6 +62,19 @@ public class ScreenAllocationTests
         gm.UpdateBarStats(); // asked whenever a fighter puts on a suit
         gm.isNewGunAvailable();
         gm.isNewSuitAvailable();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Choosing_a_level_with_progress_stored_writes_no_log_line()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        PrefsStore.SetInt(PrefKeys.GlobalWorld, 1);
+        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
+        gm.IsCurrentLevelLatest();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        gm.IsCurrentLevelLatest(); // asked on every map point and title tap
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
