@@ -23,7 +23,10 @@ public static class TitleScreen
 
         MapBuilder.Build(screen.transform);
 
-        // The point a tap plays, along the map's lower edge; below the map, left of the gift chest, the prompt.
+        // The point a tap plays, along the map's lower edge on a dark plate of its own, so points scrolled under
+        // it never muddle the line; below the map, left of the gift chest, the prompt.
+        Panel(Rect("NextLevelPlate", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(500f, 76f)),
+            PlateColor.WithAlpha(0.85f));
         var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(640f, 64f)),
             "WORLD 1 · LEVEL 1", 46, LogoGold);
         level.raycastTarget = false;

@@ -7,6 +7,18 @@ namespace Swingshot.Tests.Screens;
 public class TitleScreenTests
 {
     [Fact]
+    public void TheWorldAndLevelLineSitsOnItsOwnPlateThatLetsTheMapBeDraggedThroughIt()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var title = GameManager.GM!.title_canvas;
+        var plate = ScreenScenario.Child(title, "NextLevelPlate");
+        var line = ScreenScenario.Child(title, "NextLevel");
+        Assert.True(plate.transform.GetSiblingIndex() < line.transform.GetSiblingIndex()); // drawn under the line
+        Assert.False(plate.GetComponent<Image>()!.raycastTarget); // a press there reaches the map below
+        Assert.False(line.GetComponent<Text>()!.raycastTarget);
+    }
+
+    [Fact]
     public void TheResetAsksFirstKeepLeavesEverythingEraseForgetsAllAndReloads()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions(), () =>
