@@ -70,11 +70,7 @@ public class GiftChestTests
         PrefsStore.SetString("LastGiftDateTime", Stored(start.AddHours(-9)));
         PrefsStore.SetString("NeedTimeForGift", Stored(start.AddHours(-1)));
         PrefsStore.SetInt("GlobalWorld", 3);
-        Assert.True(host.StepUntil(() =>
-        {
-            if (host.frame % 20 == 19) host.TapPlayArea();
-            return GameManager.GM is not null;
-        }, 600));
+        GameScenario.OpenGame(host);
         host.Step(2);
         var gm = GameManager.GM!;
         var chest = TheChest();

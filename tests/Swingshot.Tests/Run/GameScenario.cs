@@ -9,18 +9,27 @@ namespace Swingshot.Tests.Run;
 internal static class GameScenario
 {
     /// <summary>A host on the title screen; <paramref name="store"/> fills the store before the game scene opens.</summary>
-    public static HeadlessHost AtTitle(Action? store = null, int seed = 1)
+    public static HeadlessHost AtTitle(Action? store = null, int seed = 1) => AtTitle(new HostOptions { seed = seed }, store);
+
+    /// <summary>A host with these options on the title screen; <paramref name="store"/> fills the store first.</summary>
+    public static HeadlessHost AtTitle(HostOptions options, Action? store = null)
     {
-        var host = new HeadlessHost(new HostOptions { seed = seed });
+        var host = new HeadlessHost(options);
         store?.Invoke();
-        Assert.True(host.StepUntil(() =>
-        {
-            if (host.frame % 20 == 19) host.TapPlayArea(); // the loading scene opens on a tap once ready
-            return GameManager.GM is not null;
-        }, 600), "the game scene never opened");
+        OpenGame(host);
         host.Step(2);
         Assert.Equal("title", host.state);
         return host;
+    }
+
+    /// <summary>Taps through the loading scene, which opens on a tap once it is ready, until the game scene is up.</summary>
+    public static void OpenGame(HeadlessHost host, string because = "the game scene never opened")
+    {
+        Assert.True(host.StepUntil(() =>
+        {
+            if (host.frame % 20 == 19) host.TapPlayArea();
+            return GameManager.GM is not null;
+        }, 600), because);
     }
 
     /// <summary>Taps the title and runs until the fade has built the run and cleared.</summary>

@@ -54,11 +54,7 @@ public sealed class HostileSaveTests : IDisposable
 
         using (var host = new HeadlessHost(new HostOptions { prefsPath = PrefsPath, clock = new DateTime(2026, 12, 24, 12, 0, 0) }))
         {
-            Assert.True(host.StepUntil(() =>
-            {
-                if (host.frame % 20 == 19) host.TapPlayArea();
-                return GameManager.GM is not null;
-            }, 600), what);
+            GameScenario.OpenGame(host, what);
             host.Step(30);
             host.TapPlayArea(); // and into a run
             host.Step(600);

@@ -10,19 +10,7 @@ namespace Swingshot.Tests.Screens;
 internal static class ScreenScenario
 {
     /// <summary>A host on the title screen with these options.</summary>
-    public static HeadlessHost AtTitle(HostOptions options, Action? store = null)
-    {
-        var host = new HeadlessHost(options);
-        store?.Invoke();
-        Assert.True(host.StepUntil(() =>
-        {
-            if (host.frame % 20 == 19) host.TapPlayArea();
-            return GameManager.GM is not null;
-        }, 600), "the game scene never opened");
-        host.Step(2);
-        Assert.Equal("title", host.state);
-        return host;
-    }
+    public static HeadlessHost AtTitle(HostOptions options, Action? store = null) => Run.GameScenario.AtTitle(options, store);
 
     /// <summary>A run started from the title, the hero standing ready at his first marker.</summary>
     public static Character InRun(HeadlessHost host)

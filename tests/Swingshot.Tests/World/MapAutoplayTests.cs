@@ -32,11 +32,7 @@ public class MapAutoplayTests
             Assert.Equal(new HashSet<int> { 1, 2, 3 }, worldsPressed); // every world's runs started from a press on its point
 
             using var again = new HeadlessHost(new HostOptions { seed = 2, prefsPath = path });
-            Assert.True(again.StepUntil(() =>
-            {
-                if (again.frame % 20 == 19) again.TapPlayArea();
-                return GameManager.GM is not null;
-            }, 600));
+            GameScenario.OpenGame(again);
             again.Step(2);
             GameScenario.StartRun(again);
             Assert.Equal(3, GameManager.GM!.currentWorld);

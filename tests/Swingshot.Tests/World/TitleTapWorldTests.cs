@@ -97,11 +97,7 @@ public class TitleTapWorldTests
         {
             using (var host = new Swingshot.Desktop.HeadlessHost(new Swingshot.Desktop.HostOptions { seed = 1, prefsPath = path }))
             {
-                Assert.True(host.StepUntil(() =>
-                {
-                    if (host.frame % 20 == 19) host.TapPlayArea();
-                    return GameManager.GM is not null;
-                }, 600));
+                GameScenario.OpenGame(host);
                 host.Step(2);
                 PrefsStore.SetInt(PrefKeys.GlobalWorld, 1);
                 PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 10);
@@ -115,11 +111,7 @@ public class TitleTapWorldTests
             } // closed before the level-won screen
 
             using var again = new Swingshot.Desktop.HeadlessHost(new Swingshot.Desktop.HostOptions { seed = 2, prefsPath = path });
-            Assert.True(again.StepUntil(() =>
-            {
-                if (again.frame % 20 == 19) again.TapPlayArea();
-                return GameManager.GM is not null;
-            }, 600));
+            GameScenario.OpenGame(again);
             again.Step(2);
             Assert.Equal(2, PrefsStore.GetInt(PrefKeys.GlobalWorld));
             GameScenario.StartRun(again);
