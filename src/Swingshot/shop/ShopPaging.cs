@@ -161,12 +161,11 @@ public abstract class ShopPaging : Behaviour
         ((RectTransform)page.transform).anchoredPosition3D = new Vector3(w / 2f + j * w, 0f, 0f);
     }
 
-    /// <summary>Left and Right page the row, while the screen takes input and no settings are over it; the
-    /// keyboard's focus ring then moves with Up, Down and Tab only, so one press never does both.</summary>
+    /// <summary>Left and Right page the row, while the screen takes input and nothing (the settings, a prompt) is
+    /// drawn over it; the keyboard's focus ring then moves with Up, Down and Tab only, so one press never does both.</summary>
     protected void ReadKeys()
     {
-        if (_screenGroup is { interactable: false }) return;
-        if (GameManager.GM is { } gm && gm.screens.IsShown(ScreenId.Settings)) return;
+        if (_screenGroup is { interactable: false } || CoverCheck.IsCovered(scrollRect)) return;
         MenuFocus.ClaimSideways(this);
         if (Input.GetKeyDown(Keys.Left)) Left();
         else if (Input.GetKeyDown(Keys.Right)) Right();

@@ -31,21 +31,9 @@ public sealed partial class Map
             return;
         }
         bool up = Input.GetKeyDown(Keys.Up), down = !up && Input.GetKeyDown(Keys.Down);
-        if ((!up && !down) || Covered()) return;
+        // Something drawn over the map (the quit question, the settings, the rating prompt) owns the arrows.
+        if ((!up && !down) || CoverCheck.IsCovered(myScrollRect)) return;
         myScrollRect.velocity = new Vector2(0f, up ? -keyFlingSpeed : keyFlingSpeed);
-    }
-
-    // Something drawn over the middle of the map's window that is not part of the map (the quit question, the
-    // settings, the rating prompt, the fade): the arrows are that screen's, not the map's.
-    private bool Covered()
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        myScrollRect.viewRect.GetWorldCorners(corners);
-        var middle = (corners[0] + corners[2]) * 0.5f;
-        if (EventSystem.RaycastTopmost(new Vector2(middle.X, middle.Y)) is not { } hit) return false;
-        for (var t = hit.transform; t is not null; t = t.parent)
-            if (ReferenceEquals(t, myScrollRect.transform)) return false;
-        return true;
     }
 
     private void FollowFocus(PointLvl point)

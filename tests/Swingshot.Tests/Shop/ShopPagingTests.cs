@@ -126,6 +126,28 @@ public class ShopPagingTests
     }
 
     [Fact]
+    public void TheSidewaysKeysBelongToTheSettingsWhileTheyAreOverTheShop()
+    {
+        using var host = ShopScenario.AtTitle();
+        var sm = ShopScenario.Open(host);
+        GameManager.GM!.ShowSettings();
+        host.Step(60);
+        Engine.Input.EnqueueKey(Keys.Right, true);
+        host.Step(1);
+        Engine.Input.EnqueueKey(Keys.Right, false);
+        host.Step(30);
+        Assert.Equal(0, sm.currentpage);
+
+        GameManager.GM.HideSettings();
+        host.Step(60);
+        Engine.Input.EnqueueKey(Keys.Right, true);
+        host.Step(1);
+        Engine.Input.EnqueueKey(Keys.Right, false);
+        host.Step(30);
+        Assert.Equal(1, sm.currentpage);
+    }
+
+    [Fact]
     public void WithTheFocusRingShowingTheSidewaysKeysTurnThePageAndLeaveTheRingWhereItWas()
     {
         using var host = ShopScenario.AtTitle();
