@@ -82,7 +82,12 @@ public sealed class DrawPlan
             ref readonly DrawItem it = ref list.Sorted(i);
             _modes[i] = Mode.Blended;
             _boxed[i] = it.kind == DrawItemKind.Quad;
-            if (!_boxed[i]) continue; // text: its box is unknown here, so it is drawn and blocks reordering
+            if (!_boxed[i])
+            {
+                // Text: its box is unknown here, so it is drawn and blocks reordering, unless it surely cannot show.
+                if (TextOutOfView(in it, w, h)) { _modes[i] = Mode.Skipped; skipped++; }
+                continue;
+            }
             var tex = it.texture ?? Texture.white;
             _source[i] = it.source;
             _origin[i] = it.origin;
@@ -156,6 +161,24 @@ public sealed class DrawPlan
             _modes[at] = Mode.SplitFirst;
             _upperRows[at] = rows;
         }
+    }
+
+    /// <summary>Glyphs of a line of text reach no further than this many ems above its line box's top.</summary>
+    public const float TextReachAbove = 0.5f;
+
+    /// <summary>… below the top of its line box, and this many to the left and (per character) to the right.</summary>
+    public const float TextReachBelow = 3f, TextReachAside = 2f;
+
+    // True for text that is wholly clear, or an upright line that lies wholly off the view by a wide margin.
+    private static bool TextOutOfView(in DrawItem it, float w, float h)
+    {
+        if (it.color.A == 0) return true;
+        if (it.text is null || it.text.AsSpan(it.start, Math.Min(it.length, it.text.Length - it.start)).Contains('\n')) return false;
+        if (it.rotation != 0f || !(it.scale.X > 0f) || !(it.scale.Y > 0f) || !(it.size > 0f)) return false;
+        float emY = it.size * it.scale.Y, emX = it.size * it.scale.X;
+        float top = it.position.Y - TextReachAbove * emY, bottom = it.position.Y + TextReachBelow * emY;
+        float left = it.position.X - TextReachAside * emX, right = it.position.X + (it.length + 1) * TextReachAside * emX;
+        return top >= h || bottom <= 0f || left >= w || right <= 0f;
     }
 
     private static bool StrictlyInside(Rectangle part, Rectangle source)

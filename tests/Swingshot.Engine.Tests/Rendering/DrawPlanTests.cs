@@ -143,4 +143,31 @@ public class DrawPlanTests
         Assert.Equal(1, plan.UpperRows(1));
         Assert.Equal(1, plan.UpperRows(2));
     }
+
+    [Theory]
+    // a 10 px line of "SCORE" in a 100 × 200 view: where its line box starts, its alpha, whether it is drawn
+    [InlineData(40f, 100f, 255, true)]
+    [InlineData(40f, 196f, 255, true)]    // its top row of glyphs is in view
+    [InlineData(40f, -25f, 255, true)]    // reaches down into view
+    [InlineData(40f, 205f, 255, false)]   // below the view
+    [InlineData(40f, -40f, 255, false)]   // above it
+    [InlineData(125f, 100f, 255, false)]  // past the right edge
+    [InlineData(-60f, 100f, 255, true)]   // its end may still show
+    [InlineData(-120f, 100f, 255, false)] // wholly past the left edge
+    [InlineData(40f, 100f, 0, false)]     // clear
+    public void Text_that_surely_cannot_show_is_skipped(float x, float y, byte alpha, bool drawn)
+    {
+        var list = new DrawList();
+        list.AddText(new PixelFont(), "SCORE", 0, 5, 10f, new Color((byte)255, (byte)255, (byte)255, alpha), new Vector2(x, y), 0f, Vector2.One, DrawList.WorldBand, 0);
+        Assert.Equal(drawn ? DrawPlan.Mode.Blended : DrawPlan.Mode.Skipped, Plan(list).ModeOf(0));
+    }
+
+    [Fact]
+    public void Text_off_the_view_no_longer_keeps_a_cover_in_its_turn()
+    {
+        var list = new DrawList();
+        list.AddText(new PixelFont(), "BOSS", 0, 4, 10f, Color.White, new Vector2(20, 230), 0f, Vector2.One, DrawList.WorldBand, 0);
+        Box(list, Solid, 0, 0, 100, 80, order: 1);
+        Assert.Equal(DrawPlan.Mode.OpaqueFirst, Plan(list).ModeOf(1));
+    }
 }
