@@ -99,11 +99,15 @@ public partial class GameManager
     /// <summary>Fades the settings screen out.</summary>
     public void HideSettings() => screens.FadeOut(ScreenId.Settings);
 
-    /// <summary>The settings button: opens or closes the settings screen.</summary>
+    /// <summary>The settings button: opens or closes the settings screen; a run waits while they are up.</summary>
     public void SettingsButton()
     {
         if (settings_canvas.activeSelf) HideSettings();
-        else ShowSettings();
+        else
+        {
+            ShowSettings();
+            PauseMenu.current?.HoldForSettings();
+        }
     }
 
     /// <summary>Closes the end-of-run screen; the button bar comes back.</summary>

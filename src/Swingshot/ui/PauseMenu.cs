@@ -24,6 +24,9 @@ public sealed class PauseMenu : Behaviour
     /// <summary>True while the game is paused by this screen.</summary>
     public bool isPaused => Time.paused;
 
+    /// <summary>True while the run waits under the settings opened from the gear (no pause screen shown).</summary>
+    public bool isHeldForSettings { get; private set; }
+
     /// <summary>True while the quit question is up.</summary>
     public bool isAskingToQuit => Screens() is { } s && s.IsShown(ScreenId.Pause) && !s.IsLeaving(ScreenId.Pause) && quitPanel.activeSelf;
 
@@ -42,14 +45,24 @@ public sealed class PauseMenu : Behaviour
     /// <summary>Pauses the run and shows the pause screen; false (nothing done) when no run is current.</summary>
     public bool Pause()
     {
-        if (Time.paused) return true;
+        if (Time.paused && !isHeldForSettings) return true;
         if (GameManager.GM is not { } gm || !gm.levelMode() || gm.screens.IsShown(ScreenId.Fade)) return false;
         Time.paused = true;
+        isHeldForSettings = false; // Escape or a lost focus under the settings: now a pause the player ends
         pausePanel.SetActive(true);
         quitPanel.SetActive(false);
         gm.screens.Show(ScreenId.Pause);
         UpdateMusic();
         return true;
+    }
+
+    /// <summary>The gear pressed in a run: the run waits while the settings are up and goes on when they close.</summary>
+    public void HoldForSettings()
+    {
+        if (Time.paused || GameManager.GM is not { } gm || !gm.levelMode() || gm.screens.IsShown(ScreenId.Fade)) return;
+        Time.paused = true;
+        isHeldForSettings = true;
+        UpdateMusic();
     }
 
     /// <summary>Back to the run, with the settings closed if they were opened from here.</summary>
@@ -61,6 +74,7 @@ public sealed class PauseMenu : Behaviour
             if (gm.screens.IsShown(ScreenId.Pause)) gm.screens.FadeOut(ScreenId.Pause);
         }
         Time.paused = false;
+        isHeldForSettings = false;
         UpdateMusic();
     }
 
@@ -103,7 +117,9 @@ public sealed class PauseMenu : Behaviour
     protected override void Update()
     {
         // A way out of the run taken from the settings (their menu button) ends the pause: the fade runs in game time.
-        if (Time.paused && GameManager.GM is { } gm && gm.screens.IsShown(ScreenId.Fade)) Resume();
+        if (!Time.paused || GameManager.GM is not { } gm) return;
+        if (gm.screens.IsShown(ScreenId.Fade)) Resume();
+        else if (isHeldForSettings && (!gm.screens.IsShown(ScreenId.Settings) || gm.screens.IsLeaving(ScreenId.Settings))) Resume();
     }
 
     private static ScreenRegistry? Screens() => GameManager.GM is { } gm ? gm.screens : null;

@@ -124,4 +124,19 @@ public class EndRoundScreenTests
         Assert.NotSame(screen.playerSuits[suit == 0 ? 1 : 0], screen.deadPlayer.sprite);
         Assert.Equal(screen.playerSuits[suit]!.rect.Width, (int)screen.deadPlayer.rectTransform.sizeDelta.X);
     }
+
+    [Fact]
+    public void TheFallenHerosHeadSitsOnHisShouldersWithNoDarkGapBetween()
+    {
+        // The head's and the shirt's outlines used to meet in a dark band across the neck.
+        for (int i = 0; i < SuitArt.Hero.Length; i++)
+        {
+            var t = DeadHeroArt.Paint(SuitArt.Hero[i], "dead").texture;
+            for (int y = DeadHeroArt.NeckRow - 3; y <= DeadHeroArt.NeckRow + 2; y++)
+            {
+                var c = t.GetPixel(t.width / 2, y);
+                Assert.True(c.A == 255 && c.R + c.G + c.B > 150, $"suit {i}: row {y} of the neck is {c}");
+            }
+        }
+    }
 }

@@ -120,6 +120,52 @@ public class PauseTests
         Assert.True(Time.paused);
     }
 
+    [Theory]
+    [InlineData("gear")]
+    [InlineData("escape")]
+    public void The_gear_in_a_run_holds_the_run_while_the_settings_are_up(string closeWith)
+    {
+        using var host = InRun(out var hero);
+        var gm = GameManager.GM!;
+        gm.SettingsButton();
+        host.Step(2);
+        Assert.True(gm.screens.IsShown(ScreenId.Settings));
+        Assert.True(Time.paused);
+        Assert.False(gm.screens.IsShown(ScreenId.Pause)); // no pause screen under the settings
+        double t = Time.timeAsDouble;
+        float swing = hero.gunTrans.localRotation.Z;
+        host.Step(120);
+        Assert.Equal(t, Time.timeAsDouble);
+        Assert.Equal(swing, hero.gunTrans.localRotation.Z);
+
+        if (closeWith == "gear") gm.SettingsButton();
+        else host.PressKey(Keys.Escape);
+        host.Step(30);
+        Assert.False(gm.screens.IsShown(ScreenId.Settings));
+        Assert.False(Time.paused);
+        Assert.True(Time.timeAsDouble > t + 0.3);
+        Assert.Equal("playing", host.state);
+    }
+
+    [Fact]
+    public void A_lost_focus_under_the_gears_settings_becomes_a_pause_the_player_ends()
+    {
+        using var host = InRun(out _);
+        var gm = GameManager.GM!;
+        gm.SettingsButton();
+        host.Step(2);
+        host.SetFocus(false);
+        host.Step();
+        host.SetFocus(true);
+        gm.SettingsButton(); // the settings closed …
+        host.Step(30);
+        Assert.True(Time.paused); // … the run stays paused behind the pause screen
+        Assert.True(gm.screens.IsShown(ScreenId.Pause));
+        PauseMenu.current!.Resume();
+        host.Step(2);
+        Assert.False(Time.paused);
+    }
+
     [Fact]
     public void The_pause_screen_opens_the_settings_over_itself_and_escape_goes_back_step_by_step()
     {
