@@ -5,15 +5,15 @@ namespace Swingshot.Desktop;
 
 /// <summary>
 /// What the game's frames cost once nothing is happening: bytes allocated in quiet frames (no object made or
-/// removed, no scene loading or switched, no art painted; a frame that only runs <c>Start</c> of last frame's objects is still
-/// quiet), gen-2 collections after the first run began outside loads, and game seconds stepped per wall second.
+/// removed, no scene loading or switched, no art painted, no save written; a frame that only runs <c>Start</c> of last frame's
+/// objects is still quiet), gen-2 collections after the first run began outside loads, and game seconds stepped per wall second.
 /// </summary>
 internal sealed class QuietFrameMeter
 {
-    private long _created, _removed, _loads, _allocated, _startTicks;
+    private long _created, _removed, _loads, _saves, _allocated, _startTicks, _workersDone;
     private int _gen2;
     private Scene? _scene;
-    private bool _lastQuiet, _countedAllocating, _loading;
+    private bool _lastQuiet, _countedAllocating, _loading, _workersBusy;
     private long _tickTicks, _tickedFrames, _frameBytes;
 
     /// <summary>Bytes allocated in quiet frames, in all.</summary>
@@ -25,7 +25,8 @@ internal sealed class QuietFrameMeter
     /// <summary>Quiet frames that allocated anything.</summary>
     public int allocatingQuietFrames { get; private set; }
 
-    /// <summary>Gen-2 collections in frames after the first run began, frames that loaded a scene or art left out.</summary>
+    /// <summary>Gen-2 collections in frames after the first run began, frames that loaded a scene or art left out, and
+    /// frames while art was painted on a worker thread (its allocations bring the collection on).</summary>
     public int gen2AfterLoad { get; private set; }
 
     /// <summary>Set once the first run is under way; gen-2 collections count from then on.</summary>
@@ -43,6 +44,9 @@ internal sealed class QuietFrameMeter
         _created = _scene?.objectsCreated ?? 0;
         _removed = _scene?.objectsRemoved ?? 0;
         _loads = LoadCounter.loads;
+        _workersBusy = LoadCounter.workersBusy;
+        _workersDone = LoadCounter.workersDone;
+        _saves = Saves();
         _gen2 = GC.CollectionCount(2);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _startTicks = Stopwatch.GetTimestamp();
@@ -57,8 +61,11 @@ internal sealed class QuietFrameMeter
         _tickedFrames++;
         var scene = Scene.Active;
         bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _loads;
-        bool quiet = !loaded && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
-        if (runStarted && !loaded) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
+        // Writing the save is the frame's work on disk (a new file each time, renamed into place), not idling.
+        bool saved = Saves() != _saves;
+        bool quiet = !loaded && !saved && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
+        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone;
+        if (runStarted && !loaded && !workersPainted) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;
         _countedAllocating = false;
         _frameBytes = 0;
@@ -85,6 +92,8 @@ internal sealed class QuietFrameMeter
         }
         Add(bytes);
     }
+
+    private static long Saves() => PrefsStore.backend is JsonFilePrefs file ? file.saves : 0;
 
     private void Add(long bytes)
     {

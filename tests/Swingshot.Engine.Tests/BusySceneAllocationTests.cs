@@ -83,6 +83,34 @@ public class BusySceneAllocationTests
         Assert.Equal(routines, f.scene.coroutines.Count);
     }
 
+    private sealed class Starter : Behaviour
+    {
+        public bool ran;
+        protected internal override void Start() => ran = true;
+    }
+
+    // A frame that only starts what the last one made is a quiet frame: a crowd larger than any before starts
+    // without the frame growing a list (the room is made as the crowd is woken), and switching components off and
+    // on again in it costs nothing either.
+    [Fact]
+    public void Starting_a_larger_crowd_than_ever_allocates_nothing_in_the_starting_frame()
+    {
+        var f = new EngineFixture();
+        var all = new List<Starter>();
+        for (int size = 5; size <= 405; size += 200)
+        {
+            int from = all.Count;
+            for (int i = 0; i < size; i++) all.Add(new GameObject("crowd").AddComponent<Starter>());
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            all[0].enabled = false;
+            all[0].enabled = true;
+            f.Tick();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = from; i < all.Count; i++) Assert.True(all[i].ran);
+            if (size > 5) Assert.Equal(0L, allocated); // the first, small crowd warms the frame's paths
+        }
+    }
+
     private static void Build(Scene scene)
     {
         s_contacts = 0;

@@ -8,9 +8,23 @@ public sealed class Scene
 {
     private static int s_prototypeDepth;
 
+    // The hooks' calls are made once, with the type: a lambda is cached only when first used, and that first use
+    // (the first component ever re-enabled, say) would allocate inside a quiet frame.
+    private static readonly Action<Behaviour> s_awake = static b => b.Awake();
+    private static readonly Action<Behaviour> s_onEnable = static b => b.OnEnable();
+    private static readonly Action<Behaviour> s_start = static b => b.Start();
+    private static readonly Action<Behaviour> s_processInput = static b => ((IInputPhase)b).ProcessInput();
+    private static readonly Action<Behaviour> s_fixedUpdate = static b => b.FixedUpdate();
+    private static readonly Action<Behaviour> s_update = static b => b.Update();
+    private static readonly Action<Behaviour> s_lateUpdate = static b => b.LateUpdate();
+    private static readonly Action<Behaviour> s_onDisable = static b => b.OnDisable();
+    private static readonly Action<Behaviour> s_onDestroy = static b => b.OnDestroy();
+    private static readonly Predicate<GameObject> s_removedObject = static o => o.removed;
+    private static readonly Predicate<Behaviour> s_unregistered = static b => !b.registered;
+
     private readonly List<GameObject> _objects = new();
-    private readonly List<Behaviour> _pendingStart = new();
-    private readonly List<Behaviour> _startBatch = new();
+    private List<Behaviour> _pendingStart = new();
+    private List<Behaviour> _startBatch = new();
     private readonly List<Behaviour> _update = new();
     private readonly List<Behaviour> _fixed = new();
     private readonly List<Behaviour> _late = new();
@@ -116,7 +130,7 @@ public sealed class Scene
         if (c.enableCalled)
         {
             c.enableCalled = false;
-            Invoke(c, "OnDisable", static b => b.OnDisable());
+            Invoke(c, "OnDisable", s_onDisable);
         }
         coroutines.StopAll(c);
     }
@@ -127,13 +141,13 @@ public sealed class Scene
         if (c.IsDestroyed && !c.registered) return; // already removed: a stale reference must not bring it back
         if (c.enabled)
         {
-            if (!c.enableCalled) { c.enableCalled = true; Invoke(c, "OnEnable", static b => b.OnEnable()); }
+            if (!c.enableCalled) { c.enableCalled = true; Invoke(c, "OnEnable", s_onEnable); }
             QueueStart(c);
         }
         else if (c.enableCalled)
         {
             c.enableCalled = false;
-            Invoke(c, "OnDisable", static b => b.OnDisable());
+            Invoke(c, "OnDisable", s_onDisable);
         }
     }
 
@@ -143,14 +157,14 @@ public sealed class Scene
         if (!c.awoken)
         {
             c.awoken = true;
-            Invoke(c, "Awake", static b => b.Awake());
+            Invoke(c, "Awake", s_awake);
             if (!c.registered) RegisterHooks(c);
             if (!c.gameObject.activeInHierarchy) return; // Awake may deactivate
         }
         if (c.enabled && !c.enableCalled)
         {
             c.enableCalled = true;
-            Invoke(c, "OnEnable", static b => b.OnEnable());
+            Invoke(c, "OnEnable", s_onEnable);
         }
         if (c.enabled) QueueStart(c);
     }
@@ -174,9 +188,10 @@ public sealed class Scene
     /// <summary>Runs <c>Start</c> for everything woken since the last call (frame beginning).</summary>
     public void RunPendingStarts()
     {
-        // Objects made inside a Start wait for the next frame, as everything made in a frame does.
-        _startBatch.AddRange(_pendingStart);
-        _pendingStart.Clear();
+        // Objects made inside a Start wait for the next frame, as everything made in a frame does. The waiting list
+        // becomes this frame's batch and the emptied batch the new waiting list: nothing is copied, so the room a busy
+        // frame needs is made as its objects are woken, not when they start.
+        (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
         for (int i = 0; i < _startBatch.Count; i++)
         {
             var c = _startBatch[i];
@@ -184,22 +199,22 @@ public sealed class Scene
             if (c.started || !c.isActiveAndEnabled) continue;
             if (c.IsDestroyed && !c.gameObject.activeInHierarchy) continue;
             c.started = true;
-            Invoke(c, "Start", static b => b.Start());
+            Invoke(c, "Start", s_start);
         }
         _startBatch.Clear();
     }
 
     /// <summary>Lets every started, active input handler see this frame's pointer events.</summary>
-    public void RunInput() => RunList(_input, "ProcessInput", static b => ((IInputPhase)b).ProcessInput());
+    public void RunInput() => RunList(_input, "ProcessInput", s_processInput);
 
     /// <summary>Calls <c>FixedUpdate</c> on every started, active component that has one.</summary>
-    public void RunFixedUpdate() => RunList(_fixed, "FixedUpdate", static b => b.FixedUpdate());
+    public void RunFixedUpdate() => RunList(_fixed, "FixedUpdate", s_fixedUpdate);
 
     /// <summary>Calls <c>Update</c> on every started, active component that has one.</summary>
-    public void RunUpdate() => RunList(_update, "Update", static b => b.Update());
+    public void RunUpdate() => RunList(_update, "Update", s_update);
 
     /// <summary>Calls <c>LateUpdate</c> on every started, active component that has one.</summary>
-    public void RunLateUpdate() => RunList(_late, "LateUpdate", static b => b.LateUpdate());
+    public void RunLateUpdate() => RunList(_late, "LateUpdate", s_lateUpdate);
 
     private void RunList(List<Behaviour> list, string hook, Action<Behaviour> call)
     {
@@ -329,9 +344,9 @@ public sealed class Scene
         if (c.enableCalled)
         {
             c.enableCalled = false;
-            Invoke(c, "OnDisable", static b => b.OnDisable());
+            Invoke(c, "OnDisable", s_onDisable);
         }
-        if (c.awoken) Invoke(c, "OnDestroy", static b => b.OnDestroy());
+        if (c.awoken) Invoke(c, "OnDestroy", s_onDestroy);
         coroutines.StopAll(c); // after OnDestroy, so a farewell routine started there does not outlive its owner
         c.registered = false;
         _listsNeedCompaction = true;
@@ -340,11 +355,11 @@ public sealed class Scene
     private void Compact()
     {
         _listsNeedCompaction = false;
-        _objects.RemoveAll(static o => o.removed);
-        _update.RemoveAll(static b => !b.registered);
-        _fixed.RemoveAll(static b => !b.registered);
-        _late.RemoveAll(static b => !b.registered);
-        _input.RemoveAll(static b => !b.registered);
+        _objects.RemoveAll(s_removedObject);
+        _update.RemoveAll(s_unregistered);
+        _fixed.RemoveAll(s_unregistered);
+        _late.RemoveAll(s_unregistered);
+        _input.RemoveAll(s_unregistered);
     }
 
     /// <summary>Destroys every object of the scene at once (unloading).</summary>

@@ -34,6 +34,10 @@ public sealed class PhysicsWorld
     private bool _stepping;
     private uint _lastContactId;
 
+    /// <summary>An empty world. The layer settings every world shares are made with the first one, rather than in
+    /// the middle of its first step.</summary>
+    public PhysicsWorld() => System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Physics2D).TypeHandle);
+
     /// <summary>Bodies taking part.</summary>
     public int bodyCount => _bodies.Count;
 

@@ -44,6 +44,8 @@ public sealed class EventSystem : Behaviour, IInputPhase
             Log.Warn($"Two event systems: {gameObject.name} takes over from {current.gameObject.name}.");
         current = this;
         SceneRenderer.AddSource(FocusRing.instance);
+        // The focus ring's lists are made now, with the scene, not in the first frame that reads the keys.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MenuFocus).TypeHandle);
     }
 
     /// <inheritdoc />

@@ -2,13 +2,14 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// A list of listeners a widget calls (a button's click, a tap surface's tap). A listener that throws is
-/// reported like a failing hook and the others still run; listeners may be added or removed while it fires.
+/// reported like a failing hook and the others still run; listeners may be added or removed while it fires
+/// (a call under way keeps the list it began with). The list to call is copied when the listeners change, not
+/// when they are called, so a call allocates nothing, the first one in a newly built scene included.
 /// </summary>
 public sealed class UIEvent
 {
     private readonly List<Action> _listeners = new();
     private Action[] _snapshot = Array.Empty<Action>();
-    private bool _changed;
     private readonly EngineObject? _owner;
     private readonly string _name;
 
@@ -26,19 +27,18 @@ public sealed class UIEvent
     public void AddListener(Action listener)
     {
         _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     /// <summary>Removes one listener.</summary>
-    public void RemoveListener(Action listener) { if (_listeners.Remove(listener)) _changed = true; }
+    public void RemoveListener(Action listener) { if (_listeners.Remove(listener)) _snapshot = _listeners.ToArray(); }
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
+    public void RemoveAllListeners() { _listeners.Clear(); _snapshot = Array.Empty<Action>(); }
 
     /// <summary>Calls every listener in the order they were added.</summary>
     public void Invoke()
     {
-        if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
         var calls = _snapshot;
         for (int i = 0; i < calls.Length; i++)
         {

@@ -6,7 +6,6 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
     private Action<T>[] _snapshot = Array.Empty<Action<T>>();
-    private bool _changed;
     private readonly EngineObject? _owner;
     private readonly string _name;
 
@@ -24,19 +23,18 @@ public sealed class UIEvent<T>
     public void AddListener(Action<T> listener)
     {
         _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
-        _changed = true;
+        _snapshot = _listeners.ToArray();
     }
 
     /// <summary>Removes one listener.</summary>
-    public void RemoveListener(Action<T> listener) { if (_listeners.Remove(listener)) _changed = true; }
+    public void RemoveListener(Action<T> listener) { if (_listeners.Remove(listener)) _snapshot = _listeners.ToArray(); }
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() { _listeners.Clear(); _changed = true; }
+    public void RemoveAllListeners() { _listeners.Clear(); _snapshot = Array.Empty<Action<T>>(); }
 
     /// <summary>Calls every listener with <paramref name="value"/>.</summary>
     public void Invoke(T value)
     {
-        if (_changed) { _snapshot = _listeners.ToArray(); _changed = false; }
         var calls = _snapshot;
         for (int i = 0; i < calls.Length; i++)
         {

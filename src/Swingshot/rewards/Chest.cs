@@ -46,7 +46,10 @@ public class Chest : Behaviour
     {
         SetAlpha(timerText, 1f);
         SetAlpha(rewardText, 0f);
+        timerText?.PrepareLengths(ClockLength); // the clock's first tick then writes into the label's own string
     }
+
+    private const int ClockLength = 8; // "hh:mm:ss"
 
     protected override void Start()
     {
@@ -133,7 +136,7 @@ public class Chest : Behaviour
                 yield break;
             }
             openingAllowed = false;
-            if (timerText) timerText!.SetText(Clock(remaining, stackalloc char[8]));
+            if (timerText) timerText!.SetText(Clock(remaining, stackalloc char[ClockLength]));
             yield return Wait.RealSeconds(1f);
         }
     }

@@ -22,7 +22,16 @@ public class TitleManager : Behaviour
     // A held-back load stops at exactly this progress.
     private const float Ready = 0.9f;
 
-    protected override void Start() => StartCoroutine(LoadingScreen());
+    private IEnumerator<Wait>? _loadingScreen;
+
+    // The routine is made with the scene and started on its first frame, which then allocates nothing.
+    protected override void Awake() => _loadingScreen = LoadingScreen();
+
+    protected override void Start()
+    {
+        StartCoroutine(_loadingScreen ?? LoadingScreen());
+        _loadingScreen = null;
+    }
 
     /// <summary>Starts the loading sequence (the scene starts it itself before its first frame).</summary>
     public void LoadScreenExample() => StartCoroutine(LoadingScreen());

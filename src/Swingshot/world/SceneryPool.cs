@@ -20,7 +20,8 @@ public sealed class SceneryPool
     public const int KeptPerTemplate = 16;
 
     /// <summary>Makes the idle stacks of a world's templates now (when the world is applied), not when its first
-    /// piece is put away in the middle of a run.</summary>
+    /// piece is put away in the middle of a run. Every template is read here, clouds too, so the prototype that
+    /// <see cref="Take"/> reads is built now rather than the first time a cloud of that look appears.</summary>
     public void Prepare(Template[] templates)
     {
         for (int i = 0; i < templates.Length; i++)

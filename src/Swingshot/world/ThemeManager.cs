@@ -103,6 +103,7 @@ public sealed partial class ThemeManager : Behaviour
         pool.Prepare(t.SecondLayerObjects);
         pool.Prepare(t.ThirdLayerObjects);
         pool.Prepare(t.FourthLayerObjects);
+        pool.Prepare(t.CloudObjects);
     }
 
     /// <summary>Has the world after the current one painted in the background, ready for when the player gets there.</summary>

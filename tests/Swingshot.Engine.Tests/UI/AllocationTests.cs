@@ -68,4 +68,48 @@ public class AllocationTests
         Assert.True(drags.count >= 10, $"{drags.count} swipes");
         Assert.Equal(0, allocated);
     }
+
+    // A scene is built with its listeners and then tapped: the first call after any change of listeners is as
+    // free as every later one.
+    [Fact]
+    public void Calling_listeners_allocates_nothing_even_first_after_a_change()
+    {
+        var clicks = new Counter();
+        float last = 0f;
+        Action<float> keep = v => last = v;
+        Action hit = clicks.Hit;
+        void Warm()
+        {
+            var e = new UIEvent();
+            e.AddListener(hit);
+            e.Invoke();
+            var ev = new UIEvent<float>();
+            ev.AddListener(keep);
+            ev.Invoke(0f);
+        }
+        Warm();
+
+        var tap = new UIEvent();
+        var value = new UIEvent<float>();
+        long calls = 0;
+        void Call()
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            tap.Invoke();
+            value.Invoke(2f);
+            calls += GC.GetAllocatedBytesForCurrentThread() - b;
+        }
+        tap.AddListener(hit);
+        value.AddListener(keep);
+        Call();
+        tap.AddListener(hit);
+        Call();
+        tap.RemoveListener(hit);
+        value.RemoveAllListeners();
+        value.AddListener(keep);
+        Call();
+        Assert.Equal(1 + 1 + 2 + 1, clicks.count); // the warm-up's, then one, two and one listener
+        Assert.Equal(2f, last);
+        Assert.Equal(0, calls);
+    }
 }

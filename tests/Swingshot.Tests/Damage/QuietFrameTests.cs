@@ -50,6 +50,20 @@ public class QuietFrameTests
         Assert.Equal(0L, bytes);
     }
 
+    // From the first frame of the loading scene to the title standing with its sky filled: every frame that makes,
+    // removes, loads and saves nothing allocates nothing either, the first clouds' own looks and the first taps
+    // included.
+    [Fact]
+    public void Launch_to_title_allocates_nothing_in_its_quiet_frames()
+    {
+        using var host = new Desktop.HeadlessHost(new Desktop.HostOptions { seed = 1 });
+        GameScenario.OpenGame(host);
+        host.Step(240);
+        Assert.Equal("title", host.state);
+        Assert.True(host.quietFrames > 200, $"{host.quietFrames} quiet frames");
+        Assert.Equal(0L, host.quietFrameBytes);
+    }
+
     private static Chest FindChest(Desktop.HeadlessHost host)
     {
         foreach (var o in host.scene!.objects)

@@ -175,6 +175,58 @@ public class HeadlessHostTests
         return report;
     }
 
+    private sealed class SaveOnCue : Behaviour
+    {
+        public bool cue;
+        protected override void Update()
+        {
+            if (!cue) return;
+            cue = false;
+            PrefsStore.SetInt("probe", PrefsStore.GetInt("probe", 0) + 1);
+        }
+    }
+
+    // Writing the save is a frame's work on disk, like loading art: such a frame is left out of the quiet ones,
+    // and the frames around it still count.
+    [Fact]
+    public void AFrameThatWritesTheSaveIsNotQuiet()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 1, tempPrefsFile = true });
+        Swingshot.Tests.Run.GameScenario.OpenGame(host);
+        host.Step(30);
+        var saver = new GameObject("Saver").AddComponent<SaveOnCue>();
+        host.Step(2);
+        var file = Assert.IsType<JsonFilePrefs>(PrefsStore.backend);
+        int quiet = host.quietFrames;
+        long saves = file.saves;
+        host.Step(3);
+        Assert.Equal(quiet + 3, host.quietFrames);
+        saver.cue = true;
+        host.Step();
+        Assert.Equal(saves + 1, file.saves);
+        Assert.Equal(quiet + 3, host.quietFrames);
+        Assert.Contains("probe", File.ReadAllText(host.prefsPath!));
+        host.Step(2);
+        Assert.Equal(quiet + 5, host.quietFrames);
+    }
+
+    // A world painted ahead on a worker allocates large pictures; the full collection they bring on may fall in any
+    // frame, and belongs to that load, not to the frame.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AFullCollectionWhileArtIsPaintedOnAWorkerIsTheLoadsNotTheFrames(bool workerPainting, int counted)
+    {
+        var meter = new QuietFrameMeter { runStarted = true };
+        meter.Begin();
+        if (workerPainting) LoadCounter.WorkerStarted();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        if (workerPainting) LoadCounter.WorkerFinished();
+        meter.End();
+        Assert.Equal(counted, meter.gen2AfterLoad);
+        Assert.False(LoadCounter.workersBusy);
+    }
+
     [Fact]
     public void ANewHostForgetsTheLastOnesCounters()
     {

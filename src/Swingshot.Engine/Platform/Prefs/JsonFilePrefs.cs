@@ -35,6 +35,9 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// <summary>Keys left out at load because their entries could not be read.</summary>
     public int droppedKeys { get; private set; }
 
+    /// <summary>Times the file was written (or a write was tried) since it was opened.</summary>
+    public long saves { get; private set; }
+
     /// <summary>Opens (or starts) the file at <paramref name="path"/>, or at <see cref="DefaultPath"/>.</summary>
     public JsonFilePrefs(string? path = null)
     {
@@ -185,6 +188,7 @@ public sealed class JsonFilePrefs : MemoryPrefs
         _savePending = false;
         if (memoryOnlyReason is not null) return;
         string tmp = _tmpPath ??= path + ".tmp";
+        saves++;
         try
         {
             if (PathKinds.Of(path) is PathKind.Directory or PathKind.Special)
