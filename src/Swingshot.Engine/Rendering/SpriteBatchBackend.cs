@@ -22,6 +22,7 @@ public sealed class SpriteBatchBackend : IDisposable
     private float _fill;
     private BlendState _blend = BlendState.AlphaBlend;
     private readonly DrawPlan _plan = new();
+    private readonly GlyphRecorder _glyphs;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads { get; private set; }
@@ -51,6 +52,7 @@ public sealed class SpriteBatchBackend : IDisposable
     {
         _device = device;
         _batch = new SpriteBatch(device);
+        _glyphs = new GlyphRecorder(device);
     }
 
     /// <summary>Clears the window black, fills the view (<see cref="Screen"/>'s letterbox) with <paramref name="background"/>
@@ -170,6 +172,7 @@ public sealed class SpriteBatchBackend : IDisposable
     private void DrawItems(DrawList list, bool planned, int w, int h)
     {
         int n = list.count;
+        _glyphs.Clear();
         for (int i = 0; i < n; i++)
         {
             var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
@@ -194,23 +197,32 @@ public sealed class SpriteBatchBackend : IDisposable
             else if (it.font is not null && it.text is not null && it.length > 0)
             {
                 UseSampler(false);
-                DrawText(_batch, in it);
+                DrawText(_batch, in it, _glyphs);
             }
         }
         itemsDrawn = planned ? n - _plan.skipped : n;
     }
 
-    /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures.</summary>
-    internal void DrawText(SpriteBatch batch, in DrawItem it)
+    /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures;
+    /// with a <paramref name="recorder"/>, a line it kept is drawn from its glyphs instead of laid out again.</summary>
+    internal void DrawText(SpriteBatch batch, in DrawItem it, GlyphRecorder? recorder = null)
     {
         Color color = it.color.Premultiply();
         if (it.font is TrueTypeFont ttf)
         {
+            if (recorder is not null && recorder.TryRedraw(batch, in it, color)) return;
             // Rasterise near the size it lands on screen so glyphs stay sharp, then scale the small remainder.
             int px = RasterSize(it.size * it.scale.Y);
             float k = it.size / px;
             var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
-            ttf.AtSize(px).DrawText(batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+            if (recorder is null)
+            {
+                ttf.AtSize(px).DrawText(batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+                return;
+            }
+            recorder.Begin(batch, in it);
+            ttf.AtSize(px).DrawText(recorder, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);
+            recorder.End();
         }
         else if (it.font is PixelFont pf)
         {

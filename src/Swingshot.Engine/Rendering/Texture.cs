@@ -113,6 +113,7 @@ public sealed class Texture
 
     private Dictionary<Rectangle, Rectangle>? _visibleBoxes;
     private int _visibleBoxesVersion = -1;
+    private Rectangle _lastSource = new(-1, -1, -1, -1), _lastBox;
 
     /// <summary>Most source rectangles remembered by <see cref="VisibleBox"/> before it starts afresh.</summary>
     public const int MaxVisibleBoxes = 512;
@@ -124,14 +125,19 @@ public sealed class Texture
     /// source and <see cref="version"/>.</summary>
     public Rectangle VisibleBox(Rectangle source)
     {
+        if (_visibleBoxesVersion == version && source == _lastSource) return _lastBox; // most pictures draw one source
         if (_visibleBoxesVersion != version || _visibleBoxes is null || _visibleBoxes.Count >= MaxVisibleBoxes)
         {
             (_visibleBoxes ??= new Dictionary<Rectangle, Rectangle>()).Clear();
             _visibleBoxesVersion = version;
         }
-        if (_visibleBoxes.TryGetValue(source, out var box)) return box;
-        box = FindVisibleBox(source);
-        _visibleBoxes[source] = box;
+        if (!_visibleBoxes.TryGetValue(source, out var box))
+        {
+            box = FindVisibleBox(source);
+            _visibleBoxes[source] = box;
+        }
+        _lastSource = source;
+        _lastBox = box;
         return box;
     }
 
