@@ -1,6 +1,4 @@
-using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
 
 namespace Swingshot;
 
