@@ -10,10 +10,10 @@ namespace Swingshot.Desktop;
 /// </summary>
 internal sealed class QuietFrameMeter
 {
-    private long _created, _removed, _loads, _anyLoads, _saves, _allocated, _startTicks;
+    private long _created, _removed, _loads, _anyLoads, _saves, _allocated, _startTicks, _workersDone;
     private int _gen2;
     private Scene? _scene;
-    private bool _lastQuiet, _countedAllocating, _loading;
+    private bool _lastQuiet, _countedAllocating, _loading, _workersBusy;
     private long _tickTicks, _tickedFrames, _frameBytes;
 
     /// <summary>Bytes allocated in quiet frames, in all.</summary>
@@ -25,7 +25,8 @@ internal sealed class QuietFrameMeter
     /// <summary>Quiet frames that allocated anything.</summary>
     public int allocatingQuietFrames { get; private set; }
 
-    /// <summary>Gen-2 collections in frames after the first run began, frames that loaded a scene or art left out.</summary>
+    /// <summary>Gen-2 collections in frames after the first run began, frames that loaded a scene or art left out, and
+    /// frames while art was painted on a worker thread (its allocations bring the collection on).</summary>
     public int gen2AfterLoad { get; private set; }
 
     /// <summary>Set once the first run is under way; gen-2 collections count from then on.</summary>
@@ -44,6 +45,8 @@ internal sealed class QuietFrameMeter
         _removed = _scene?.objectsRemoved ?? 0;
         _loads = LoadCounter.loadsOnThisThread;
         _anyLoads = LoadCounter.loads;
+        _workersBusy = LoadCounter.workersBusy;
+        _workersDone = LoadCounter.workersDone;
         _saves = Saves();
         _gen2 = GC.CollectionCount(2);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -62,9 +65,10 @@ internal sealed class QuietFrameMeter
         // Writing the save is the frame's work on disk (a new file each time, renamed into place), not idling.
         bool saved = Saves() != _saves;
         bool quiet = !loaded && !saved && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
-        // A worker painting the next world does not make the game's frame a loading one, but the collections its
-        // painting brings about are a load's, not the frame's.
-        if (runStarted && !loaded && LoadCounter.loads == _anyLoads) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
+        // A worker painting art does not make the game's frame a loading one, but the collections its painting
+        // brings about are a load's, not the frame's.
+        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone || LoadCounter.loads != _anyLoads;
+        if (runStarted && !loaded && !workersPainted) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;
         _countedAllocating = false;
         _frameBytes = 0;

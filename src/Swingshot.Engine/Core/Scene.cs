@@ -222,7 +222,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.enabled || !c.gameObject.activeInHierarchy || !c.registered) continue;
+            if (!c.started || !c.enabled || !c.objectActive || !c.registered) continue;
             Invoke(c, hook, call);
         }
     }

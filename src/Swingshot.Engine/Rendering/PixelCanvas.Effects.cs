@@ -11,34 +11,58 @@ public sealed partial class PixelCanvas
     public PixelCanvas Outline(Color c, float thickness = 2f, byte alphaThreshold = 128)
     {
         if (thickness <= 0f) return this;
-        bool[] solid = SolidMask(alphaThreshold);
         int reach = (int)MathF.Ceiling(thickness) + 1;
+        ushort[] near = RowDistances(alphaThreshold, reach);
         var saved = mode;
         mode = PaintMode.Behind;
         for (int y = 0; y < height; y++)
+        {
+            int ya = Math.Max(0, y - reach), yb = Math.Min(height - 1, y + reach);
             for (int x = 0; x < width; x++)
             {
-                if (solid[y * width + x]) continue;
-                float best = float.MaxValue;
-                int ya = Math.Max(0, y - reach), yb = Math.Min(height - 1, y + reach);
-                int xa = Math.Max(0, x - reach), xb = Math.Min(width - 1, x + reach);
+                if (near[y * width + x] == 0) continue; // painted: the outline goes round it
+                // The nearest painted pixel within reach: in each row of the window, the nearest one along the row.
+                int best = int.MaxValue;
                 for (int yy = ya; yy <= yb; yy++)
                 {
-                    int row = yy * width;
-                    for (int xx = xa; xx <= xb; xx++)
-                    {
-                        if (!solid[row + xx]) continue;
-                        float d2 = (xx - x) * (xx - x) + (yy - y) * (yy - y);
-                        if (d2 < best) best = d2;
-                    }
+                    int dx = near[yy * width + x];
+                    if (dx > reach) continue;
+                    int d2 = dx * dx + (yy - y) * (yy - y);
+                    if (d2 < best) best = d2;
                 }
-                if (best == float.MaxValue) continue;
+                if (best == int.MaxValue) continue;
                 float d = MathF.Sqrt(best);
                 float cover = antialias ? Math.Clamp(thickness + 0.5f - d, 0f, 1f) : (d <= thickness ? 1f : 0f);
                 Plot(x, y, c, cover);
             }
+        }
         mode = saved;
         return this;
+    }
+
+    // For every pixel, how far along its row the nearest painted pixel (alpha at least the threshold) lies: 0 on a
+    // painted pixel, more than reach when none is that close.
+    private ushort[] RowDistances(byte alphaThreshold, int reach)
+    {
+        var near = new ushort[pixels.Length];
+        int none = Math.Min(reach + 1, ushort.MaxValue);
+        for (int y = 0; y < height; y++)
+        {
+            int row = y * width, last = int.MinValue / 2;
+            for (int x = 0; x < width; x++)
+            {
+                byte a = pixels[row + x].A;
+                if (a >= alphaThreshold && a > 0) last = x;
+                near[row + x] = (ushort)Math.Min(x - last, none);
+            }
+            last = int.MaxValue / 2;
+            for (int x = width - 1; x >= 0; x--)
+            {
+                if (near[row + x] == 0) last = x;
+                else if (last - x < near[row + x]) near[row + x] = (ushort)(last - x);
+            }
+        }
+        return near;
     }
 
     /// <summary>Paints a band <paramref name="width"/> pixels deep along one side of every painted shape with

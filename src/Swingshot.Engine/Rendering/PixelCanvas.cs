@@ -159,12 +159,22 @@ public sealed partial class PixelCanvas
         }
     }
 
+    private const float MinShortcutAlpha = 1e-20f;
+
     /// <summary>Straight-alpha "top over bottom".</summary>
     private static Color Over(Color top, float ta, Color bottom, float ba)
     {
+        // Paint that covers fully, or paint over nothing: the blend below comes to exactly these (x * a / a rounds
+        // back to x while a is not vanishingly small), and most pixels of a painting are one or the other.
+        if (ta == 1f) return new Color(top.R, top.G, top.B, (byte)255);
+        if (ba == 0f && ta > MinShortcutAlpha) return new Color(top.R, top.G, top.B, (byte)MathF.Round(ta * 255f));
+        if (ta == 0f && ba > MinShortcutAlpha) return new Color(bottom.R, bottom.G, bottom.B, (byte)MathF.Round(ba * 255f));
         float oa = ta + ba * (1f - ta);
         if (oa <= 0f) return Color.Transparent;
         float kb = ba * (1f - ta);
+        if (oa == 1f) // over opaque paint: dividing by one changes nothing
+            return new Color((byte)MathF.Round(top.R * ta + bottom.R * kb), (byte)MathF.Round(top.G * ta + bottom.G * kb),
+                (byte)MathF.Round(top.B * ta + bottom.B * kb), (byte)255);
         return new Color(
             (byte)MathF.Round((top.R * ta + bottom.R * kb) / oa), (byte)MathF.Round((top.G * ta + bottom.G * kb) / oa),
             (byte)MathF.Round((top.B * ta + bottom.B * kb) / oa), (byte)MathF.Round(oa * 255f));

@@ -19,10 +19,13 @@ public readonly struct QuadBounds
     }
 
     /// <summary>The box of a quad item.</summary>
-    public static QuadBounds Of(in DrawItem it)
+    public static QuadBounds Of(in DrawItem it) => Of(in it, it.source, it.origin);
+
+    /// <summary>The box of a quad item drawn with another source and origin (a part of it).</summary>
+    public static QuadBounds Of(in DrawItem it, Rectangle source, Vector2 origin)
     {
-        float w = it.source.Width * it.scale.X, h = it.source.Height * it.scale.Y;
-        float ox = -it.origin.X * it.scale.X, oy = -it.origin.Y * it.scale.Y;
+        float w = source.Width * it.scale.X, h = source.Height * it.scale.Y;
+        float ox = -origin.X * it.scale.X, oy = -origin.Y * it.scale.Y;
         if (it.rotation == 0f)
         {
             float x0 = it.position.X + ox, y0 = it.position.Y + oy;

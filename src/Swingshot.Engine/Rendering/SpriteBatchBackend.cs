@@ -113,8 +113,8 @@ public sealed class SpriteBatchBackend : IDisposable
             ref readonly DrawItem it = ref list.Sorted(i);
             var tex = it.texture ?? Texture.white;
             UseSampler(tex.pixelated);
-            var source = it.source;
-            var origin = it.origin;
+            var source = _plan.SourceOf(i);
+            var origin = _plan.OriginOf(i);
             ref readonly var b = ref _plan.BoundsOf(i);
             if (mode == DrawPlan.Mode.SplitFirst)
             {
@@ -179,7 +179,8 @@ public sealed class SpriteBatchBackend : IDisposable
             {
                 var tex = it.texture ?? Texture.white;
                 UseSampler(tex.pixelated);
-                var source = it.source;
+                var source = planned ? _plan.SourceOf(i) : it.source;
+                var origin = planned ? _plan.OriginOf(i) : it.origin;
                 if (mode == DrawPlan.Mode.SplitFirst)
                 {
                     int upper = _plan.UpperRows(i);
@@ -188,7 +189,7 @@ public sealed class SpriteBatchBackend : IDisposable
                     _fill += new QuadBounds(b.minX, b.minY, b.maxX, b.minY + upper * it.scale.Y).VisibleArea(w, h);
                 }
                 else if (planned) _fill += _plan.BoundsOf(i).VisibleArea(w, h);
-                _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, it.origin, it.scale, it.flip, 0f);
+                _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
             {

@@ -111,6 +111,55 @@ public sealed class Texture
         return true;
     }
 
+    private Dictionary<Rectangle, Rectangle>? _visibleBoxes;
+    private int _visibleBoxesVersion = -1;
+
+    /// <summary>Most source rectangles remembered by <see cref="VisibleBox"/> before it starts afresh.</summary>
+    public const int MaxVisibleBoxes = 512;
+
+    /// <summary>The part of <paramref name="source"/> (clipped to the texture) that can show when drawn, smooth sampling
+    /// included: the box round its pixels that are not fully transparent, one texel wider on every side, so a pixel
+    /// outside it samples nothing but clear texels. A side whose neighbouring texel outside the source is not clear
+    /// stays where it is (smooth sampling reaches over the edge). Empty when nothing shows. Worked out once per
+    /// source and <see cref="version"/>.</summary>
+    public Rectangle VisibleBox(Rectangle source)
+    {
+        if (_visibleBoxesVersion != version || _visibleBoxes is null || _visibleBoxes.Count >= MaxVisibleBoxes)
+        {
+            (_visibleBoxes ??= new Dictionary<Rectangle, Rectangle>()).Clear();
+            _visibleBoxesVersion = version;
+        }
+        if (_visibleBoxes.TryGetValue(source, out var box)) return box;
+        box = FindVisibleBox(source);
+        _visibleBoxes[source] = box;
+        return box;
+    }
+
+    private Rectangle FindVisibleBox(Rectangle source)
+    {
+        int left = Math.Max(0, source.Left), top = Math.Max(0, source.Top);
+        int right = Math.Min(width, source.Right), bottom = Math.Min(height, source.Bottom);
+        if (right <= left || bottom <= top) return Rectangle.Empty;
+        // Scan one texel beyond the source where the texture goes on: what lies there is sampled at the edge too.
+        int x0 = Math.Max(0, left - 1), y0 = Math.Max(0, top - 1), x1 = Math.Min(width, right + 1), y1 = Math.Min(height, bottom + 1);
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        for (int y = y0; y < y1; y++)
+        {
+            int row = y * width;
+            for (int x = x0; x < x1; x++)
+            {
+                if (pixels[row + x].A == 0) continue;
+                if (x < minX) minX = x;
+                if (x > maxX) maxX = x;
+                if (y < minY) minY = y;
+                maxY = y;
+            }
+        }
+        if (maxX < 0) return Rectangle.Empty;
+        int l = Math.Max(left, minX - 1), t = Math.Max(top, minY - 1), r = Math.Min(right, maxX + 2), b = Math.Min(bottom, maxY + 2);
+        return r > l && b > t ? new Rectangle(l, t, r - l, b - t) : Rectangle.Empty;
+    }
+
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>
     public void Apply() => version++;
 

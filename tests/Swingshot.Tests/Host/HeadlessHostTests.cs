@@ -246,6 +246,23 @@ public class HeadlessHostTests
         Assert.Equal(quiet + 1, host.quietFrames);
     }
 
+    // A world painted ahead on a worker allocates large pictures; the full collection they bring on may fall in any
+    // frame, and belongs to that load, not to the frame.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AFullCollectionWhileArtIsPaintedOnAWorkerIsTheLoadsNotTheFrames(bool workerPainting, int counted)
+    {
+        var meter = new QuietFrameMeter { runStarted = true };
+        meter.Begin();
+        if (workerPainting) LoadCounter.WorkerStarted();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+        if (workerPainting) LoadCounter.WorkerFinished();
+        meter.End();
+        Assert.Equal(counted, meter.gen2AfterLoad);
+        Assert.False(LoadCounter.workersBusy);
+    }
+
     [Fact]
     public void ANewHostForgetsTheLastOnesCounters()
     {

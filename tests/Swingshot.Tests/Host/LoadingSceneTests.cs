@@ -46,6 +46,24 @@ public class LoadingSceneTests
     }
 
     [Fact]
+    public void AHeadlessLoadPaintsTheGreenSceneryOnAWorkerAndGivesItTheGreenCast()
+    {
+        Art.Forget();
+        using var host = new HeadlessHost();
+        Assert.True(GamePreload.paintOnWorkers);
+        Assert.True(host.StepUntil(() => Loading(host).allowScene, 60));
+        var green = ThemeArt.green;
+        Assert.Same(Art.greenGround, green.ground);
+        Assert.Same(Art.greenMobs, green.mobs);
+        Assert.Same(Art.greenMiniBoss, green.miniBoss);
+        Assert.Same(Art.greenBoss, green.boss);
+        Assert.Equal(4, green.layers.Length);
+        Assert.All(green.layers, layer => Assert.NotEmpty(layer));
+        Assert.Equal(3, green.clouds.Length);
+        Assert.NotNull(green.sky);
+    }
+
+    [Fact]
     public void ThePromptPulsesBetweenAlmostNothingAndAlmostFull()
     {
         using var host = new HeadlessHost();

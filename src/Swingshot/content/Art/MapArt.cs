@@ -30,7 +30,9 @@ public static class MapArt
     public static readonly Color Sea = new(56, 146, 206), SeaDeep = new(40, 112, 178);
 
     private static readonly Color Ink = ScreenArt.Ink;
-    private static readonly Sprite?[] s_zones = new Sprite?[3];
+    /// <summary>Kinds of landscape the map's zones repeat.</summary>
+    public const int ZoneKinds = 3;
+    private static readonly Sprite?[] s_zones = new Sprite?[ZoneKinds];
     private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest, s_greenCard;
 
     /// <summary>The landscape of zone kind <paramref name="kind"/>: 0 meadow, 1 graveyard, 2 castle.</summary>
@@ -63,11 +65,22 @@ public static class MapArt
             _ = Zone(kind);
             yield return (kind + 1f) / (s_zones.Length + 1f);
         }
-        _ = done; _ = locked; _ = tutor; _ = bossDone; _ = bossLocked; _ = rate;
+        PaintPoints();
         yield return (s_zones.Length + 0.5f) / (s_zones.Length + 1f);
-        _ = target; _ = fog; _ = mist; _ = cloud; _ = wave; _ = frame; _ = greenCard;
+        PaintMarks();
         yield return 1f;
     }
+
+    /// <summary>Paints every small picture of the map (points, marker, fog, clouds, waves, frame, cards).</summary>
+    public static void PaintPieces()
+    {
+        PaintPoints();
+        PaintMarks();
+    }
+
+    private static void PaintPoints() { _ = done; _ = locked; _ = tutor; _ = bossDone; _ = bossLocked; _ = rate; }
+
+    private static void PaintMarks() { _ = target; _ = fog; _ = mist; _ = cloud; _ = wave; _ = frame; _ = greenCard; }
 
     private static Sprite Bake(PixelCanvas c, string name) => c.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
 
