@@ -10,7 +10,7 @@ namespace Swingshot.Desktop;
 /// </summary>
 internal sealed class QuietFrameMeter
 {
-    private long _created, _removed, _loads, _saves, _allocated, _startTicks, _workersDone;
+    private long _created, _removed, _loads, _anyLoads, _saves, _allocated, _startTicks, _workersDone;
     private int _gen2;
     private Scene? _scene;
     private bool _lastQuiet, _countedAllocating, _loading, _workersBusy;
@@ -43,7 +43,8 @@ internal sealed class QuietFrameMeter
         _loading = SceneManager.isLoading;
         _created = _scene?.objectsCreated ?? 0;
         _removed = _scene?.objectsRemoved ?? 0;
-        _loads = LoadCounter.loads;
+        _loads = LoadCounter.loadsOnThisThread;
+        _anyLoads = LoadCounter.loads;
         _workersBusy = LoadCounter.workersBusy;
         _workersDone = LoadCounter.workersDone;
         _saves = Saves();
@@ -60,11 +61,13 @@ internal sealed class QuietFrameMeter
         _tickTicks += ticks;
         _tickedFrames++;
         var scene = Scene.Active;
-        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _loads;
+        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loadsOnThisThread != _loads;
         // Writing the save is the frame's work on disk (a new file each time, renamed into place), not idling.
         bool saved = Saves() != _saves;
         bool quiet = !loaded && !saved && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
-        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone;
+        // A worker painting art does not make the game's frame a loading one, but the collections its painting
+        // brings about are a load's, not the frame's.
+        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone || LoadCounter.loads != _anyLoads;
         if (runStarted && !loaded && !workersPainted) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;
         _countedAllocating = false;
@@ -81,7 +84,7 @@ internal sealed class QuietFrameMeter
     public void AddDraw(long bytes)
     {
         if (!_lastQuiet) return;
-        if (LoadCounter.loads != _loads)
+        if (LoadCounter.loadsOnThisThread != _loads)
         {
             // Drawing loaded art (the font on first use): the frame was not quiet after all.
             _lastQuiet = false;

@@ -210,6 +210,42 @@ public class HeadlessHostTests
         Assert.Equal(quiet + 5, host.quietFrames);
     }
 
+    private sealed class PaintOnCue : Behaviour
+    {
+        public bool onWorker, here;
+        protected override void Update()
+        {
+            if (onWorker)
+            {
+                // A world painted ahead meanwhile, on a thread of its own.
+                var worker = new Thread(() => _ = new Texture(4, 4, "ahead"));
+                worker.Start();
+                worker.Join();
+            }
+            if (here) _ = new Texture(4, 4, "now");
+            onWorker = here = false;
+        }
+    }
+
+    // Art painted by a worker while the game's frame runs (the next world, ahead of time) does not make that frame a
+    // loading one; art the game's own thread makes does.
+    [Fact]
+    public void OnlyTheGamesOwnLoadsTakeAFrameOutOfTheQuietOnes()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 1 });
+        Swingshot.Tests.Run.GameScenario.OpenGame(host);
+        host.Step(30);
+        var painter = new GameObject("Painter").AddComponent<PaintOnCue>();
+        host.Step(2);
+        int quiet = host.quietFrames;
+        painter.onWorker = true;
+        host.Step();
+        Assert.Equal(quiet + 1, host.quietFrames);
+        painter.here = true;
+        host.Step();
+        Assert.Equal(quiet + 1, host.quietFrames);
+    }
+
     // A world painted ahead on a worker allocates large pictures; the full collection they bring on may fall in any
     // frame, and belongs to that load, not to the frame.
     [Theory]
