@@ -263,6 +263,25 @@ public class HeadlessHostTests
         Assert.False(LoadCounter.workersBusy);
     }
 
+    // The runtime's cast cache is one table for every thread: when the casts of a worker painting art fill it, the
+    // next cast on the game's thread makes the larger table, in whatever frame that falls. Such a frame is not quiet.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AFrameInWhichTheRuntimesCastCacheGrewIsNotQuiet(bool grows, int counted)
+    {
+        Assert.True(RuntimeCastCache.size > 0, "the table cannot be read on this runtime");
+        using var host = new HeadlessHost(new HostOptions { seed = 1 });
+        Swingshot.Tests.Run.GameScenario.OpenGame(host);
+        host.Step(30);
+        int size = 1542;
+        var meter = new QuietFrameMeter { runtimeCacheSize = () => size };
+        meter.Begin();
+        if (grows) size = 3078;
+        meter.End();
+        Assert.Equal(counted, meter.quietFrames);
+    }
+
     [Fact]
     public void ANewHostForgetsTheLastOnesCounters()
     {
