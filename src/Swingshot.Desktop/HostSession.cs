@@ -103,6 +103,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         Device.Use(clock);
         if (simulatedRealTime) AudioSystem.Disable(); // headless runs are silent; sounds still keep time
         AudioPlayers.renderMusic = !options.unseen;
+        EventSystem.showsHover = !options.unseen;
         GamePreload.paintOnWorkers = simulatedRealTime; // nobody watches a headless run's memory while it loads
         Device.shake.Stop();
         RenderSettings.Reset();

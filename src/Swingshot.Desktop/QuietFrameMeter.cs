@@ -5,13 +5,14 @@ namespace Swingshot.Desktop;
 
 /// <summary>
 /// What the game's frames cost once nothing is happening: bytes allocated in quiet frames (no object made or
-/// removed, no scene loading or switched, no art painted, no save written; a frame that only runs <c>Start</c> of last frame's
-/// objects is still quiet), gen-2 collections after the first run began outside loads, and game seconds stepped per wall second.
+/// removed, no scene loading or switched, no art painted, no save written, the runtime's shared cast cache not grown;
+/// a frame that only runs <c>Start</c> of last frame's objects is still quiet), gen-2 collections after the first run
+/// began outside loads, and game seconds stepped per wall second.
 /// </summary>
 internal sealed class QuietFrameMeter
 {
-    private long _created, _removed, _loads, _saves, _allocated, _startTicks, _workersDone;
-    private int _gen2;
+    private long _created, _removed, _loads, _anyLoads, _saves, _allocated, _startTicks, _workersDone;
+    private int _gen2, _castCache;
     private Scene? _scene;
     private bool _lastQuiet, _countedAllocating, _loading, _workersBusy;
     private long _tickTicks, _tickedFrames, _frameBytes;
@@ -29,6 +30,9 @@ internal sealed class QuietFrameMeter
     /// frames while art was painted on a worker thread (its allocations bring the collection on).</summary>
     public int gen2AfterLoad { get; private set; }
 
+    /// <summary>Reads the size of the runtime's shared type-check cache (see <see cref="RuntimeCastCache"/>).</summary>
+    internal Func<int> runtimeCacheSize = static () => RuntimeCastCache.size;
+
     /// <summary>Set once the first run is under way; gen-2 collections count from then on.</summary>
     public bool runStarted;
 
@@ -43,10 +47,12 @@ internal sealed class QuietFrameMeter
         _loading = SceneManager.isLoading;
         _created = _scene?.objectsCreated ?? 0;
         _removed = _scene?.objectsRemoved ?? 0;
-        _loads = LoadCounter.loads;
+        _loads = LoadCounter.loadsOnThisThread;
+        _anyLoads = LoadCounter.loads;
         _workersBusy = LoadCounter.workersBusy;
         _workersDone = LoadCounter.workersDone;
         _saves = Saves();
+        _castCache = runtimeCacheSize();
         _gen2 = GC.CollectionCount(2);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
         _startTicks = Stopwatch.GetTimestamp();
@@ -60,11 +66,15 @@ internal sealed class QuietFrameMeter
         _tickTicks += ticks;
         _tickedFrames++;
         var scene = Scene.Active;
-        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loads != _loads;
+        bool loaded = _loading || SceneManager.isLoading || !ReferenceEquals(scene, _scene) || LoadCounter.loadsOnThisThread != _loads;
         // Writing the save is the frame's work on disk (a new file each time, renamed into place), not idling.
         bool saved = Saves() != _saves;
-        bool quiet = !loaded && !saved && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
-        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone;
+        // The runtime's shared cast cache grew: its new table is the process's, whichever thread filled the old one.
+        bool runtimeGrew = runtimeCacheSize() != _castCache;
+        bool quiet = !loaded && !saved && !runtimeGrew && scene is not null && scene.objectsCreated == _created && scene.objectsRemoved == _removed;
+        // A worker painting art does not make the game's frame a loading one, but the collections its painting
+        // brings about are a load's, not the frame's.
+        bool workersPainted = _workersBusy || LoadCounter.workersBusy || LoadCounter.workersDone != _workersDone || LoadCounter.loads != _anyLoads;
         if (runStarted && !loaded && !workersPainted) gen2AfterLoad += GC.CollectionCount(2) - _gen2;
         _lastQuiet = quiet;
         _countedAllocating = false;
@@ -81,9 +91,9 @@ internal sealed class QuietFrameMeter
     public void AddDraw(long bytes)
     {
         if (!_lastQuiet) return;
-        if (LoadCounter.loads != _loads)
+        if (LoadCounter.loadsOnThisThread != _loads || runtimeCacheSize() != _castCache)
         {
-            // Drawing loaded art (the font on first use): the frame was not quiet after all.
+            // Drawing loaded art (the font on first use), or the runtime's cast cache grew: not quiet after all.
             _lastQuiet = false;
             quietFrames--;
             quietFrameBytes -= _frameBytes;

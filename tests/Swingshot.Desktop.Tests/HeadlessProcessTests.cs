@@ -86,6 +86,30 @@ public class HeadlessProcessTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
+    // Twenty minutes of autoplay from a fresh process, as the bench runs it: the first frames of the process, the
+    // title, levels, chest levels and the bot's shopping allocate nothing in the frames that make, remove, load and
+    // save nothing, and no gen-2 collection comes after the first run began.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TwentyMinutesOfAutoplayAllocateNothingInTheirQuietFrames(int seed)
+    {
+        string report = Path.Combine(Path.GetTempPath(), $"swingshot-report-{Guid.NewGuid():N}.json");
+        try
+        {
+            var r = DesktopProcess.Run(["--headless", "--autoplay", "--frames", "72000", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--report", report]);
+            Assert.True(r.exitCode == 0, r.stderr);
+            using var doc = JsonDocument.Parse(File.ReadAllText(report));
+            var root = doc.RootElement;
+            Assert.True(root.GetProperty("levelsWon").GetInt32() > 5, "the bot hardly played");
+            Assert.True(root.GetProperty("quietFrames").GetInt32() > 60_000);
+            Assert.Equal((0L, 0, 0), (root.GetProperty("quietFrameBytes").GetInt64(), root.GetProperty("allocatingQuietFrames").GetInt32(),
+                root.GetProperty("gen2AfterLoad").GetInt32()));
+        }
+        finally { File.Delete(report); }
+    }
+
     [Fact]
     public void AWindowedRunWithNoDisplaySaysSoAndFails()
     {

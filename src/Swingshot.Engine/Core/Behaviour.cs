@@ -22,6 +22,8 @@ public abstract class Behaviour : EngineObject
 {
     private bool _enabled = true;
     internal bool awoken, started, enableCalled, startQueued, registered;
+    /// <summary>The object's <see cref="GameObject.activeInHierarchy"/>, kept here by the object.</summary>
+    internal bool objectActive;
     internal HookMask hooks;
 
     /// <summary>The object this component belongs to.</summary>
@@ -51,6 +53,7 @@ public abstract class Behaviour : EngineObject
     internal void Attach(GameObject go)
     {
         gameObject = go;
+        objectActive = go.activeInHierarchy;
         name = go.name;
         hooks = HookMask.Of(GetType());
     }

@@ -10,7 +10,7 @@ namespace Swingshot.Engine;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Behaviour> _components = new();
-    private bool _activeSelf = true;
+    private bool _activeSelf = true, _activeInHierarchy;
     private int _layer;
     internal bool removed;
 
@@ -49,7 +49,16 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => _activeSelf;
 
     /// <summary>True when this object and all its parents are active.</summary>
-    public bool activeInHierarchy { get; private set; }
+    public bool activeInHierarchy
+    {
+        get => _activeInHierarchy;
+        private set
+        {
+            _activeInHierarchy = value;
+            // Each component keeps a copy, so the frame's hook lists read one object per component.
+            for (int i = 0; i < _components.Count; i++) _components[i].objectActive = value;
+        }
+    }
 
     /// <summary>The components, in the order they were added.</summary>
     public IReadOnlyList<Behaviour> components => _components;

@@ -19,8 +19,6 @@ public sealed class Scene
     private static readonly Action<Behaviour> s_lateUpdate = static b => b.LateUpdate();
     private static readonly Action<Behaviour> s_onDisable = static b => b.OnDisable();
     private static readonly Action<Behaviour> s_onDestroy = static b => b.OnDestroy();
-    private static readonly Predicate<GameObject> s_removedObject = static o => o.removed;
-    private static readonly Predicate<Behaviour> s_unregistered = static b => !b.registered;
 
     private readonly List<GameObject> _objects = new();
     private List<Behaviour> _pendingStart = new();
@@ -222,7 +220,7 @@ public sealed class Scene
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.enabled || !c.gameObject.activeInHierarchy || !c.registered) continue;
+            if (!c.started || !c.enabled || !c.objectActive || !c.registered) continue;
             Invoke(c, hook, call);
         }
     }
@@ -355,11 +353,35 @@ public sealed class Scene
     private void Compact()
     {
         _listsNeedCompaction = false;
-        _objects.RemoveAll(s_removedObject);
-        _update.RemoveAll(s_unregistered);
-        _fixed.RemoveAll(s_unregistered);
-        _late.RemoveAll(s_unregistered);
-        _input.RemoveAll(s_unregistered);
+        RemoveRemoved(_objects);
+        RemoveUnregistered(_update);
+        RemoveUnregistered(_fixed);
+        RemoveUnregistered(_late);
+        RemoveUnregistered(_input);
+    }
+
+    // In place and in order, testing each entry without a call: a fight removes objects most frames, and the object
+    // list holds every object of the scene.
+    private static void RemoveRemoved(List<GameObject> list)
+    {
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        int kept = 0;
+        while (kept < all.Length && !all[kept].removed) kept++;
+        if (kept == all.Length) return;
+        for (int i = kept + 1; i < all.Length; i++)
+            if (!all[i].removed) all[kept++] = all[i];
+        list.RemoveRange(kept, all.Length - kept);
+    }
+
+    private static void RemoveUnregistered(List<Behaviour> list)
+    {
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        int kept = 0;
+        while (kept < all.Length && all[kept].registered) kept++;
+        if (kept == all.Length) return;
+        for (int i = kept + 1; i < all.Length; i++)
+            if (all[i].registered) all[kept++] = all[i];
+        list.RemoveRange(kept, all.Length - kept);
     }
 
     /// <summary>Destroys every object of the scene at once (unloading).</summary>

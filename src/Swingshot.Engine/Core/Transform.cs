@@ -246,7 +246,8 @@ public class Transform : EngineObject
     /// <summary>Marks this transform and every descendant as needing a new world matrix.</summary>
     protected void MarkDirty()
     {
-        if (_worldDirty && _children.Count == 0) return;
+        // A dirty transform's descendants are dirty too: a world matrix is only worked out after its parent's.
+        if (_worldDirty) return;
         _worldDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

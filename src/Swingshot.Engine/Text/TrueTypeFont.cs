@@ -50,6 +50,7 @@ public sealed class TrueTypeFont : Font
         {
             f = fontSystem.GetFont(px);
             _sizes[px] = f;
+            LoadCounter.Count(); // the face at a new size has its own metrics and glyph cache: loading it is loading art
         }
         return f;
     }

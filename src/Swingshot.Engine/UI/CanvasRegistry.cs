@@ -7,7 +7,7 @@ namespace Swingshot.Engine;
 /// </summary>
 internal static class CanvasRegistry
 {
-    private static readonly List<Canvas> s_canvases = new();
+    private static readonly List<Canvas> s_canvases = new(64); // room for every screen, so showing one never grows it
     private static bool s_unsorted;
     private static int s_sequence;
     private static int s_screenW = -1, s_screenH = -1;

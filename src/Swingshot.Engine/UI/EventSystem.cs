@@ -22,6 +22,10 @@ public sealed class EventSystem : Behaviour, IInputPhase
     /// <summary>The enabled event system, if any.</summary>
     public static EventSystem? current { get; private set; }
 
+    /// <summary>False where nobody sees the interface (a headless run no one watches): hovering only tints, so the
+    /// widget under the pointer is then not looked for at all.</summary>
+    public static bool showsHover { get; set; } = true;
+
     /// <summary>How far (interface units) the pointer must travel from the press before it counts as a drag.</summary>
     public float dragThreshold = 20f;
 
@@ -87,6 +91,7 @@ public sealed class EventSystem : Behaviour, IInputPhase
         if (_pressed && Input.pointerHeld) Move(Input.mousePosition);
         // Hovering only tints: looked for again when the pointer moves or acts, and a few times a second for
         // widgets that came or went under a still pointer, rather than a raycast through every canvas each frame.
+        if (!showsHover) return;
         var at = Input.mousePosition;
         if (events.Length > 0 || at != _hoverAt || ++_framesSinceHover >= HoverRecheckFrames)
         {

@@ -41,6 +41,7 @@ public static class EconomyHud
     {
         var t = Label(Stretched(name, plate.transform), "lv. 1", 52, Color.White);
         t.raycastTarget = false;
+        t.PrepareLengths(GameManager.LevelLabelLength); // a level won rewrites it in the label's own string
         return t;
     }
 }

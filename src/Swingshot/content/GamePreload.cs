@@ -27,6 +27,7 @@ public static class GamePreload
         var map = MapArt.Preload();
         while (map.MoveNext()) yield return 0.595f + map.Current * 0.005f;
         foreach (float p in EffectSounds.Preload()) yield return 0.6f + p * 0.1f;
+        ahead?.WaitForInterface();
         var music = AudioPlayers.PreloadMusic();
         while (music.MoveNext()) yield return 0.7f + music.Current * 0.3f;
     }

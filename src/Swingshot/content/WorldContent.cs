@@ -22,6 +22,9 @@ public static class WorldContent
         var castle = BackgroundTheme.Later("Castle", CastleTheme.Sky, CastleTheme.Create);
 
         gm.playerCharacter = HeroTemplate.Create();
+        // The hero's figure on the screens reads its suits from the template: read once now, with the scene, not in
+        // the first frame of the shop.
+        _ = gm.playerCharacter.prototype;
         gm.playerGun = WeaponTemplates.Hero;
         gm.mobGun = WeaponTemplates.Mob;
         gm.helicopter = HelicopterTemplate.Create();

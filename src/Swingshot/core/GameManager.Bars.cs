@@ -10,10 +10,22 @@ public partial class GameManager
     /// <summary>The world bar falls as fast as the level bar and climbs ten times slower.</summary>
     public const float WorldBarDownSpeed = 1f, WorldBarUpSpeed = 0.1f;
 
+    /// <summary>Longest "lv. N" a bar shows: a whole int's digits.</summary>
+    public const int LevelLabelLength = 15;
+
+    // "lv. N" written into the label's own string, as a level won changes it in a frame that is otherwise quiet.
+    private static void SetLevelLabel(Text label, int level)
+    {
+        Span<char> chars = stackalloc char[LevelLabelLength];
+        "lv. ".AsSpan().CopyTo(chars);
+        level.TryFormat(chars[4..], out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetText(chars[..(4 + n)]);
+    }
+
     /// <summary>The level label and the level bar's target: full only after the boss's kill.</summary>
     public void UpdateLevelStats()
     {
-        if (lvText) lvText!.text = "lv. " + GlobalLevel();
+        if (lvText) SetLevelLabel(lvText!, GlobalLevel());
         redLevelTargetFillAmount = roundsCount / (roundsToBoss + 1f);
     }
 
@@ -25,7 +37,7 @@ public partial class GameManager
         bool won = screens.IsShown(ScreenId.Win);
         int w = won ? 1 : 0;
         // On the level-won screen the level has already been advanced: the label names the one just won.
-        if (GlobText) GlobText!.text = "lv. " + (GlobalLevel() - w);
+        if (GlobText) SetLevelLabel(GlobText!, GlobalLevel() - w);
         if (roundsCount != roundsToBoss)
         {
             redGlobalTargetFillAmount = (float)(currentLevel - w) / s;

@@ -10,6 +10,7 @@ public partial class GameManager
     private WorldSpaceChestCard? _paidCard;
     // The reveal under way, stopped when the chests are cleared so it never wins a later run.
     private Coroutine? _revealing;
+    private ChestReveal _reveal = null!; // made in Awake, started again for every chest level
 
     /// <summary>What a fresh chest step holds: weapon 1 on the very first chest level (world 1, level 2), else
     /// coins worth a level at the top of the player's progress.</summary>
@@ -69,19 +70,12 @@ public partial class GameManager
     public void ShowChestsContent()
     {
         if (_revealing is { } running) StopCoroutine(running);
-        _revealing = StartCoroutine(ShowingChestsContent());
+        _revealing = StartCoroutine(_reveal.Restart());
     }
 
-    private IEnumerator<Wait> ShowingChestsContent()
+    // The reveal's end: the level is counted and won.
+    internal void RevealDone()
     {
-        yield return Wait.Seconds(1f);
-        for (int i = tempChests.Length - 1; i >= 0; i--)
-        {
-            if (!tempChests[i] || tempChests[i]!.GetComponent<Character>() is not { dead: false }) continue;
-            tempChests[i]!.GetComponent<BonusChest>()?.CreateStandingCard();
-            yield return Wait.Seconds(1f);
-        }
-        yield return Wait.Seconds(1f);
         _revealing = null;
         AddLevel();
         ShowWin();

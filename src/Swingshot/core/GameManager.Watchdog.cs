@@ -15,7 +15,7 @@ public partial class GameManager
     /// <summary>Times the watchdog had to move a stalled run on.</summary>
     public int stallRecoveries { get; private set; }
 
-    private static readonly List<GameObject> s_foes = new();
+    private static readonly List<GameObject> s_foes = new(16); // room for a chest step's four and more, made with the type
 
     /// <summary>True while an enemy (a fighter, a barrel's guard, a bonus chest) stands alive in the scene.</summary>
     public bool AnyFoeStanding()

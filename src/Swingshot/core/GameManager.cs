@@ -139,6 +139,7 @@ public partial class GameManager : Behaviour
     protected override void Awake()
     {
         GM = this;
+        _reveal = ChestReveal.For(this);
         SavedState.CheckAll(worldSize[0]);
         RegisterReport();
         screens.Hide(ScreenId.EndRound);

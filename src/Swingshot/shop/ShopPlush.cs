@@ -86,14 +86,18 @@ public partial class ShopPlush : Behaviour
     /// <summary>Sets the owned and advert-counter keys from the tile's type and number.</summary>
     public void NamePrefs()
     {
-        string prefix = myType == "weapon" ? "Weapon" : myType == "suit" ? "Suit" : "";
-        if (prefix.Length == 0)
+        // The keys are made once per item and shared with everything else that asks for them.
+        if (myType == "weapon")
         {
-            prefADSleft = prefBought = "";
-            return;
+            prefADSleft = PrefKeys.WeaponADSleft(ItemId);
+            prefBought = PrefKeys.WeaponBought(ItemId);
         }
-        prefADSleft = prefix + ItemId + "ADSleft";
-        prefBought = prefix + ItemId + "Bought";
+        else if (myType == "suit")
+        {
+            prefADSleft = PrefKeys.SuitADSleft(ItemId);
+            prefBought = PrefKeys.SuitBought(ItemId);
+        }
+        else prefADSleft = prefBought = "";
     }
 
     /// <summary>Puts an item on the tile: its picture, price code and name.</summary>
@@ -208,7 +212,12 @@ public partial class ShopPlush : Behaviour
         int n = -price;
         if (prefADSleft.Length == 0) return;
         if (!PrefsStore.HasKey(prefADSleft) || PrefsStore.GetInt(prefADSleft) > n) PrefsStore.SetInt(prefADSleft, n);
-        ADSText.text = PrefsStore.GetInt(prefADSleft).ToString(CultureInfo.InvariantCulture) + "/" + n.ToString(CultureInfo.InvariantCulture);
+        // "left/N", written into the label's own string.
+        Span<char> chars = stackalloc char[23];
+        PrefsStore.GetInt(prefADSleft).TryFormat(chars, out int left, default, CultureInfo.InvariantCulture);
+        chars[left] = '/';
+        n.TryFormat(chars[(left + 1)..], out int total, default, CultureInfo.InvariantCulture);
+        ADSText.SetText(chars[..(left + 1 + total)]);
     }
 
     // Every price of 0 or more is written without the buy word, the price moved to the middle of the button.

@@ -73,6 +73,28 @@ public class HookOrderTests
     }
 
     [Fact]
+    public void Settling_leaves_the_survivors_listed_and_run_in_their_order()
+    {
+        var j = new List<string>();
+        var all = new List<HookRecorder>();
+        var f = new EngineFixture(_ =>
+        {
+            for (int i = 0; i < 8; i++) all.Add(Make(j, "r" + i));
+        });
+        f.Tick();
+        // Gaps at the front, in the middle (two together) and at the end.
+        foreach (int i in new[] { 0, 3, 4, 7 }) Behaviour.Destroy(all[i].gameObject);
+        Behaviour.Destroy(all[5]); // a component alone: its object stays
+        f.Tick();
+        j.Clear();
+        f.Tick();
+        Assert.Equal(new[] { "r1.Update@3", "r2.Update@3", "r6.Update@3" }, j.FindAll(e => e.Contains(".Update")));
+        var names = new List<string>();
+        foreach (var o in f.scene.objects) names.Add(o.name);
+        Assert.Equal(new[] { "r1", "r2", "r5", "r6" }, names);
+    }
+
+    [Fact]
     public void Destroying_a_parent_destroys_its_children()
     {
         var j = new List<string>();

@@ -85,6 +85,20 @@ public class FontTests
         Assert.True(f.Measure("W", 64f).X > f.Measure("i", 64f).X);
     }
 
+    // Setting a face up at a size it has not had builds that size's metrics and glyph cache: loading art, as reading
+    // the face is, so the frame that first shows a text at that size is no quiet one. A known size is no load.
+    [Fact]
+    public void A_face_at_a_new_size_counts_as_a_load_and_at_a_known_size_does_not()
+    {
+        var face = Assert.IsType<TrueTypeFont>(FontLibrary.LoadEmbedded());
+        long before = LoadCounter.loads;
+        face.LineHeight(37f);
+        Assert.Equal(before + 1, LoadCounter.loads);
+        face.LineHeight(37.2f); // drawn from the same whole size
+        face.Measure("37", 37f);
+        Assert.Equal(before + 1, LoadCounter.loads);
+    }
+
     [Fact]
     public void Animated_text_sizes_share_a_few_raster_sizes()
     {

@@ -25,4 +25,21 @@ public class HoverTests
         ui.Tick(EventSystem.HoverRecheckFrames + 1); // the pointer never moved
         Assert.Equal(SelectionState.Highlighted, late.currentSelectionState);
     }
+
+    [Fact]
+    public void Where_nobody_sees_the_interface_nothing_is_hovered()
+    {
+        using var ui = new UiFixture();
+        var b = UiFixture.MakeButton("B", ui.root, Vector2.Zero, new Vector2(200, 200), new Counter());
+        Input.MovePointer(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        EventSystem.showsHover = false;
+        try
+        {
+            ui.Tick(EventSystem.HoverRecheckFrames + 1);
+            Assert.Equal(SelectionState.Normal, b.currentSelectionState);
+        }
+        finally { EventSystem.showsHover = true; }
+        ui.Tick();
+        Assert.Equal(SelectionState.Highlighted, b.currentSelectionState);
+    }
 }

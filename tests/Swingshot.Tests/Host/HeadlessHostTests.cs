@@ -210,6 +210,42 @@ public class HeadlessHostTests
         Assert.Equal(quiet + 5, host.quietFrames);
     }
 
+    private sealed class PaintOnCue : Behaviour
+    {
+        public bool onWorker, here;
+        protected override void Update()
+        {
+            if (onWorker)
+            {
+                // A world painted ahead meanwhile, on a thread of its own.
+                var worker = new Thread(() => _ = new Texture(4, 4, "ahead"));
+                worker.Start();
+                worker.Join();
+            }
+            if (here) _ = new Texture(4, 4, "now");
+            onWorker = here = false;
+        }
+    }
+
+    // Art painted by a worker while the game's frame runs (the next world, ahead of time) does not make that frame a
+    // loading one; art the game's own thread makes does.
+    [Fact]
+    public void OnlyTheGamesOwnLoadsTakeAFrameOutOfTheQuietOnes()
+    {
+        using var host = new HeadlessHost(new HostOptions { seed = 1 });
+        Swingshot.Tests.Run.GameScenario.OpenGame(host);
+        host.Step(30);
+        var painter = new GameObject("Painter").AddComponent<PaintOnCue>();
+        host.Step(2);
+        int quiet = host.quietFrames;
+        painter.onWorker = true;
+        host.Step();
+        Assert.Equal(quiet + 1, host.quietFrames);
+        painter.here = true;
+        host.Step();
+        Assert.Equal(quiet + 1, host.quietFrames);
+    }
+
     // A world painted ahead on a worker allocates large pictures; the full collection they bring on may fall in any
     // frame, and belongs to that load, not to the frame.
     [Theory]
@@ -225,6 +261,25 @@ public class HeadlessHostTests
         meter.End();
         Assert.Equal(counted, meter.gen2AfterLoad);
         Assert.False(LoadCounter.workersBusy);
+    }
+
+    // The runtime's cast cache is one table for every thread: when the casts of a worker painting art fill it, the
+    // next cast on the game's thread makes the larger table, in whatever frame that falls. Such a frame is not quiet.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AFrameInWhichTheRuntimesCastCacheGrewIsNotQuiet(bool grows, int counted)
+    {
+        Assert.True(RuntimeCastCache.size > 0, "the table cannot be read on this runtime");
+        using var host = new HeadlessHost(new HostOptions { seed = 1 });
+        Swingshot.Tests.Run.GameScenario.OpenGame(host);
+        host.Step(30);
+        int size = 1542;
+        var meter = new QuietFrameMeter { runtimeCacheSize = () => size };
+        meter.Begin();
+        if (grows) size = 3078;
+        meter.End();
+        Assert.Equal(counted, meter.quietFrames);
     }
 
     [Fact]

@@ -175,6 +175,23 @@ public class BonusChestTests
         Assert.Equal((0L, 0L), (flight, wait));
     }
 
+    // From the shot to the level-won screen: the card's payment, the reveal and each of its seconds, and the level
+    // counted at its end allocate nothing in the frames that make and remove nothing.
+    [Fact]
+    public void The_reveal_allocates_nothing_in_its_quiet_frames()
+    {
+        using var f = AtChests(3);
+        f.ShootAt(Middle(Chest(f, 0)));
+        Assert.True(f.host.StepUntil(() => Chest(f, 0).dead, 60));
+        long bytes = f.host.quietFrameBytes;
+        int quiet = f.host.quietFrames;
+        Assert.True(f.host.StepUntil(() => f.host.state == "won", 600));
+        f.Step(30);
+        Assert.True(Revealed(f, 1) && Revealed(f, 3));
+        Assert.True(f.host.quietFrames - quiet > 200, $"{f.host.quietFrames - quiet} quiet frames");
+        Assert.Equal(0L, f.host.quietFrameBytes - bytes);
+    }
+
     // A card shows "GOLD" and the coins, or the weapon's name, its damage and its bullets (the bullets a shot
     // throws when that is two or more, else the shots a pull fires); a weapon id outside the table changes no text.
     [Theory]

@@ -10,8 +10,8 @@ namespace Swingshot.Tests.Shop;
 internal static class ShopScenario
 {
     /// <summary>A host on the title with <paramref name="money"/> coins and whatever else <paramref name="store"/> writes.</summary>
-    public static HeadlessHost AtTitle(int money = 0, Action? store = null) =>
-        ScreenScenario.AtTitle(new HostOptions(), () =>
+    public static HeadlessHost AtTitle(int money = 0, Action? store = null, HostOptions? options = null) =>
+        ScreenScenario.AtTitle(options ?? new HostOptions(), () =>
         {
             PrefsStore.SetInt(PrefKeys.Money, money);
             store?.Invoke();

@@ -1,6 +1,4 @@
-using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
 
 namespace Swingshot;
 
@@ -45,16 +43,16 @@ public static class ThemeArt
 
     private static Task<ThemeLooks>? s_greenAhead;
 
-    /// <summary>Starts painting the Green world's scenery on a worker thread (it needs none of the cast), for
+    /// <summary>Starts painting the Green world's scenery on worker threads (it needs none of the cast), for
     /// <see cref="Build"/> to take when it comes to it.</summary>
-    public static void PaintGreenSoon() => s_greenAhead ??= Task.Run(PaintGreen);
+    public static void PaintGreenSoon() => s_greenAhead ??= GreenArt.PaintOnWorkers();
 
     /// <summary>Paints the Green world's scenery, the one every player starts in, or takes it from the worker that
     /// painted it meanwhile; the Green cast and ground must be painted. Yields after each of the three steps the
     /// loading bar counts.</summary>
     public static IEnumerable<int> Build()
     {
-        var looks = TakeGreenAhead() ?? PaintGreen();
+        var looks = TakeGreenAhead() ?? GreenArt.Paint();
         looks.ground = Art.greenGround;
         looks.mobs = Art.greenMobs;
         looks.miniBoss = Art.greenMiniBoss;
@@ -75,23 +73,4 @@ public static class ThemeArt
         try { return ahead.Result; }
         catch (AggregateException) { return null; }
     }
-
-    private static ThemeLooks PaintGreen() => new()
-    {
-        sky = SkyPainter.Gradient("sky.green", 0.25f, H("#2F9BE0"), H("#5CC2F2"), H("#A9E2FA"), H("#CFEFFC")),
-        orb = SkyPainter.Sun("sun.green", 0.75f, H("#FFFBE0"), H("#FFE98A"), H("#FFF6C8")),
-        layers = new[]
-        {
-            new[] { GreenScenery.Mountains("green.mountains1", 11, 14f, 5.2f), GreenScenery.Mountains("green.mountains2", 12, 12f, 4.4f) },
-            new[] { GreenScenery.Hill("green.hill1", 21, 9f, 2.6f, 0), GreenScenery.Hill("green.hill2", 22, 10f, 2.9f, 1), GreenScenery.Hill("green.hill3", 23, 8f, 2.7f, 2) },
-            new[] { GreenScenery.LeafyTree("green.tree1", 31, false), GreenScenery.LeafyTree("green.tree2", 32, true), GreenScenery.Pines("green.pines", 33) },
-            new[] { GreenScenery.Bush("green.bush1", 41), GreenScenery.Fence("green.fence", 42), GreenScenery.Bush("green.bush2", 43) },
-        },
-        clouds = new[]
-        {
-            CloudPainter.Paint("cloud.green1", 3.6f, 1.5f, 5, 51, Color.White, H("#D6ECF7"), new Color(255, 255, 255, 90)),
-            CloudPainter.Paint("cloud.green2", 2.6f, 1.2f, 4, 52, Color.White, H("#D6ECF7"), new Color(255, 255, 255, 90)),
-            CloudPainter.Paint("cloud.green3", 4.4f, 1.7f, 6, 53, Color.White, H("#CFE6F3"), new Color(255, 255, 255, 90)),
-        },
-    };
 }
