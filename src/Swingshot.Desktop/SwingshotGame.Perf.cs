@@ -4,7 +4,7 @@ using Swingshot.Engine;
 namespace Swingshot.Desktop;
 
 // The --perf run: the game unthrottled, and after each of its presented frames the same frame drawn again by the
-// plain loop and presented, each timed from the present before it.
+// plain loop in a tick of its own and presented, each timed from the present before it.
 internal sealed partial class SwingshotGame
 {
     private PerfRecorder? _perf;
@@ -23,22 +23,36 @@ internal sealed partial class SwingshotGame
         _plain = new PlainBatchLoop(GraphicsDevice, _backend!);
     }
 
-    private void MeasurePlainFrame()
+    // A frame of a run drawn by the game is followed by a tick of MonoGame's loop in which the game stands still
+    // and the plain loop draws that same frame: each is timed from the present before it to its own, through the
+    // same loop, so the plain loop pays what any MonoGame loop pays between two presents.
+    private bool _plainTurn; // this tick belongs to the plain loop: the game is neither stepped nor drawn
+    private double _gameMs;
+    private int _gameItems;
+    private float _gameFill;
+
+    private void DrawPlainFrame()
     {
-        long presented = Stopwatch.GetTimestamp();
-        bool inRun = _lastPresent != 0 && GameStateProbe.state == GameStateProbe.Playing && !Advertisement.isShowing;
-        if (!inRun || _backend is null)
-        {
-            _lastPresent = presented;
-            return;
-        }
-        double gameMs = Stopwatch.GetElapsedTime(_lastPresent, presented).TotalMilliseconds;
         var cam = Camera.main;
         _plain!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Microsoft.Xna.Framework.Color.Black);
-        GraphicsDevice.Present();
-        long after = Stopwatch.GetTimestamp();
-        _perf!.Add(gameMs, Stopwatch.GetElapsedTime(presented, after).TotalMilliseconds, _drawList.count, _backend.fillScreens, _plain.fillScreens);
-        _lastPresent = after;
+    }
+
+    private void MeasureFrame()
+    {
+        long presented = Stopwatch.GetTimestamp();
+        if (_plainTurn)
+        {
+            _plainTurn = false;
+            _perf!.Add(_gameMs, Stopwatch.GetElapsedTime(_lastPresent, presented).TotalMilliseconds, _gameItems, _gameFill, _plain!.fillScreens);
+        }
+        else if (_lastPresent != 0 && _backend is not null && GameStateProbe.state == GameStateProbe.Playing && !Advertisement.isShowing)
+        {
+            _gameMs = Stopwatch.GetElapsedTime(_lastPresent, presented).TotalMilliseconds;
+            _gameItems = _drawList.count;
+            _gameFill = _backend.fillScreens;
+            _plainTurn = true;
+        }
+        _lastPresent = presented;
     }
 
     private void WritePerf(string path)

@@ -201,6 +201,11 @@ internal sealed partial class SwingshotGame : Game
             if (_drawnFrame >= limit && _options.screenshotPath is null) Exit();
             return;
         }
+        if (_plainTurn)
+        {
+            base.Update(gameTime);
+            return;
+        }
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _padKey);
         session.RunFrame();
         if (_offsetFrame >= 0 && session.frame >= _offsetFrame)
@@ -224,6 +229,12 @@ internal sealed partial class SwingshotGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_plainTurn)
+        {
+            DrawPlainFrame();
+            base.Draw(gameTime);
+            return;
+        }
         _drawStart = GC.GetAllocatedBytesForCurrentThread();
         var device = GraphicsDevice;
         var pp = device.PresentationParameters;
@@ -298,7 +309,7 @@ internal sealed partial class SwingshotGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_perf is not null) MeasurePlainFrame();
+        if (_perf is not null) MeasureFrame();
         if (_firstFramePresented) return;
         _firstFramePresented = true;
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
