@@ -49,15 +49,8 @@ public static class BarrelTemplate
             barrel.myMobPoints.Add(place);
         }
 
-        var ch = root.AddComponent<Character>();
-        ch.charName = "BARREL";
+        var ch = FighterBuilder.Target(root, "BARREL", head, body, mount, shadow);
         ch.isBarrel = true;
-        ch.hp = 1f;
-        ch.directionModifier = -1f;
-        ch.head = head.gameObject;
-        ch.body = body.gameObject;
-        ch.gunObj = mount.gameObject;
-        ch.myShadow = shadow;
         ch.damageCanvas = EffectTemplates.DamageNumber;
         FighterOutfit.AddBehind(ch, new Vector2(1.2f, 0.75f), new Vector2(0.5f, 4f));
         return root;

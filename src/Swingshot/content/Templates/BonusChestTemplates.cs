@@ -53,15 +53,8 @@ public static class BonusChestTemplates
         chest.standingCardPlace = cardPlace;
         chest.hitSplash = EffectTemplates.ChestSplash;
 
-        var ch = root.AddComponent<Character>();
-        ch.charName = "CHEST";
+        var ch = FighterBuilder.Target(root, "CHEST", head, body, mount, shadow);
         ch.isChest = true;
-        ch.hp = 1f;
-        ch.directionModifier = -1f;
-        ch.head = head.gameObject;
-        ch.body = body.gameObject;
-        ch.gunObj = mount.gameObject;
-        ch.myShadow = shadow;
         FighterOutfit.AddBehind(ch, new Vector2(Width * 0.5f + 0.35f, Step * 0.5f), new Vector2(0.5f, Step));
         return root;
     });

@@ -57,6 +57,23 @@ public static class FighterBuilder
         return ch;
     }
 
+    /// <summary>
+    /// The <see cref="Character"/> of a target that stands and falls like an enemy but never fights (the barrel, a
+    /// bonus chest): one hit point, facing the hero, its parts named; the caller sets what kind of target it is.
+    /// </summary>
+    public static Character Target(GameObject root, string name, Transform head, Transform body, Transform mount, SpriteRenderer shadow)
+    {
+        var ch = root.AddComponent<Character>();
+        ch.charName = name;
+        ch.hp = 1f;
+        ch.directionModifier = -1f;
+        ch.head = head.gameObject;
+        ch.body = body.gameObject;
+        ch.gunObj = mount.gameObject;
+        ch.myShadow = shadow;
+        return ch;
+    }
+
     /// <summary>A child object at a local position, with a sprite when one is given.</summary>
     public static Transform Part(string name, Transform parent, Vector2 local, Sprite? sprite, int order)
     {
