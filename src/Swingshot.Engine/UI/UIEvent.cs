@@ -8,8 +8,8 @@ namespace Swingshot.Engine;
 /// </summary>
 public sealed class UIEvent
 {
-    private readonly List<Action> _listeners = new();
-    private Action[] _snapshot = Array.Empty<Action>();
+    // Written anew when the listeners change, never in place: a call under way keeps the array it began with.
+    private Action[] _listeners = Array.Empty<Action>();
     private readonly EngineObject? _owner;
     private readonly string _name;
 
@@ -21,25 +21,36 @@ public sealed class UIEvent
     }
 
     /// <summary>Number of listeners.</summary>
-    public int listenerCount => _listeners.Count;
+    public int listenerCount => _listeners.Length;
 
     /// <summary>Adds a listener (none is refused at once rather than failing on every call).</summary>
     public void AddListener(Action listener)
     {
-        _listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
-        _snapshot = _listeners.ToArray();
+        ArgumentNullException.ThrowIfNull(listener);
+        var more = new Action[_listeners.Length + 1];
+        _listeners.CopyTo(more, 0);
+        more[^1] = listener;
+        _listeners = more;
     }
 
     /// <summary>Removes one listener.</summary>
-    public void RemoveListener(Action listener) { if (_listeners.Remove(listener)) _snapshot = _listeners.ToArray(); }
+    public void RemoveListener(Action listener)
+    {
+        int i = Array.IndexOf(_listeners, listener);
+        if (i < 0) return;
+        var fewer = new Action[_listeners.Length - 1];
+        Array.Copy(_listeners, 0, fewer, 0, i);
+        Array.Copy(_listeners, i + 1, fewer, i, fewer.Length - i);
+        _listeners = fewer;
+    }
 
     /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() { _listeners.Clear(); _snapshot = Array.Empty<Action>(); }
+    public void RemoveAllListeners() => _listeners = Array.Empty<Action>();
 
     /// <summary>Calls every listener in the order they were added.</summary>
     public void Invoke()
     {
-        var calls = _snapshot;
+        var calls = _listeners;
         for (int i = 0; i < calls.Length; i++)
         {
             try { calls[i](); }
