@@ -60,6 +60,24 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
+    /// Shows <paramref name="prefix"/> followed by <paramref name="value"/>'s digits (invariant), written into the
+    /// label's own string as <see cref="SetText(ReadOnlySpan{char})"/> writes: a counter or a level label.
+    /// </summary>
+    public void SetNumber(int value, ReadOnlySpan<char> prefix = default)
+    {
+        const int IntDigits = 11; // "-2147483648"
+        if (prefix.Length > OwnedLengths - IntDigits)
+        {
+            SetText(string.Concat(prefix, value.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            return;
+        }
+        Span<char> chars = stackalloc char[OwnedLengths];
+        prefix.CopyTo(chars);
+        value.TryFormat(chars[prefix.Length..], out int n, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetText(chars[..(prefix.Length + n)]);
+    }
+
+    /// <summary>
     /// Makes the label's own strings for every length up to <paramref name="longest"/> now, so a counter that
     /// grows a digit later allocates nothing in the frame it does.
     /// </summary>

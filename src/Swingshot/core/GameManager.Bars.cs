@@ -14,13 +14,7 @@ public partial class GameManager
     public const int LevelLabelLength = 15;
 
     // "lv. N" written into the label's own string, as a level won changes it in a frame that is otherwise quiet.
-    private static void SetLevelLabel(Text label, int level)
-    {
-        Span<char> chars = stackalloc char[LevelLabelLength];
-        "lv. ".AsSpan().CopyTo(chars);
-        level.TryFormat(chars[4..], out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        label.SetText(chars[..(4 + n)]);
-    }
+    private static void SetLevelLabel(Text label, int level) => label.SetNumber(level, "lv. ");
 
     /// <summary>The level label and the level bar's target: full only after the boss's kill.</summary>
     public void UpdateLevelStats()

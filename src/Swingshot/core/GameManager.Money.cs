@@ -83,8 +83,6 @@ public partial class GameManager
             return;
         }
         // The count-up changes the number every frame: its digits go into the label's own buffer.
-        Span<char> digits = stackalloc char[12];
-        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        moneyText!.SetText(digits[..n]);
+        moneyText!.SetNumber(value);
     }
 }

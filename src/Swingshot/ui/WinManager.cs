@@ -160,9 +160,7 @@ public class WinManager : Behaviour
     {
         if (value == shown) return;
         shown = value;
-        Span<char> digits = stackalloc char[CounterDigits];
-        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        label.SetText(digits[..n]);
+        label.SetNumber(value);
     }
 
     private void MoneyPhase(float dt)
@@ -185,9 +183,7 @@ public class WinManager : Behaviour
     {
         if (value == _moneyShown) return;
         _moneyShown = value;
-        Span<char> digits = stackalloc char[CounterDigits];
-        value.TryFormat(digits, out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        moneyNumText.SetText(digits[..n]);
+        moneyNumText.SetNumber(value);
     }
 
     private void Countdown(float dt)

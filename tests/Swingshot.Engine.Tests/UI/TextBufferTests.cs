@@ -50,4 +50,28 @@ public class TextBufferTests
         label.SetText("3".AsSpan());
         Assert.Equal(["1", "2", "3"], new[] { one, two, label.text });
     }
+
+    [Theory]
+    [InlineData(7, "", "7")]
+    [InlineData(-2147483648, "", "-2147483648")]
+    [InlineData(12, "lv. ", "lv. 12")]
+    [InlineData(3, "a prefix longer than a label keeps ", "a prefix longer than a label keeps 3")]
+    public void A_number_shows_after_its_prefix(int value, string prefix, string shown)
+    {
+        var label = new GameObject("label").AddComponent<Text>();
+        label.SetNumber(value, prefix);
+        Assert.Equal(shown, label.text);
+    }
+
+    [Fact]
+    public void A_level_label_counting_up_writes_into_its_own_strings()
+    {
+        var label = new GameObject("label").AddComponent<Text>();
+        label.PrepareLengths(15);
+        label.SetNumber(1, "lv. ");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 2; v < 5000; v++) label.SetNumber(v, "lv. ");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("lv. 4999", label.text);
+    }
 }
