@@ -76,7 +76,7 @@ internal static unsafe class SdlEventWatch
             case MouseButtonUp:
                 // SDL_MouseButtonEvent: type, timestamp, windowID, which (u32), button, state, clicks, padding (u8), x, y (i32).
                 if (*(uint*)(e + 12) == TouchMouseId) return;
-                Press(type == MouseButtonDown, Screen.FromWindow(*(int*)(e + 20), *(int*)(e + 24)), ref s_mouseDown);
+                Press(type == MouseButtonDown, Screen.FromWindow(*(int*)(e + 20), *(int*)(e + 24)), ref s_mouseDown, InputDevice.Mouse);
                 break;
             case FingerDown:
             case FingerUp:
@@ -89,12 +89,12 @@ internal static unsafe class SdlEventWatch
                 if (down && !Screen.Contains(p)) return;
                 if (!down && s_fingersDown == 0) return;
                 s_fingersDown += down ? 1 : -1;
-                Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+                Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p, device: InputDevice.Touch));
                 break;
         }
     }
 
-    private static void Press(bool down, Microsoft.Xna.Framework.Vector2 p, ref bool held)
+    private static void Press(bool down, Microsoft.Xna.Framework.Vector2 p, ref bool held, InputDevice device)
     {
         if (down)
         {
@@ -106,7 +106,7 @@ internal static unsafe class SdlEventWatch
             if (!held) return;
             held = false;
         }
-        Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p));
+        Deliver(new PointerEvent(down ? PointerPhase.Down : PointerPhase.Up, p, device: device));
     }
 
     private static void Deliver(PointerEvent e)

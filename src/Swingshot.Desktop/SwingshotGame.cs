@@ -76,6 +76,7 @@ internal sealed partial class SwingshotGame : Game
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
+        Input.SetDevice(InputDevice.Mouse); // a desktop player holds a mouse until they press something else
         SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
         StartupReport.LogWindow(GraphicsDevice);
         SetIcon();
@@ -163,7 +164,7 @@ internal sealed partial class SwingshotGame : Game
     private static void OnPadKey(Keys key, bool down)
     {
         if (down && Advertisement.isShowing) return; // the advert swallows the pad too
-        Input.EnqueueKey(key, down);
+        Input.EnqueueKey(key, down, InputDevice.Gamepad);
     }
 
     private void ToggleFullScreen()

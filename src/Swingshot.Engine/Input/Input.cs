@@ -8,12 +8,13 @@ namespace Swingshot.Engine;
 /// Pointer and key input. The host queues every press and release as it happens (from any thread), so taps
 /// shorter than a frame are never lost; each frame starts by draining the queue into <see cref="events"/>.
 /// Space and Enter become a tap on the play area (<see cref="PointerEvent.fromKey"/>); Enter does not while the
-/// keyboard's focus ring shows (it presses the focused button then).
+/// keyboard's focus ring shows (it presses the focused button then). <see cref="lastDevice"/> follows the device
+/// of the last press, so prompts can name the one in the player's hand.
 /// </summary>
 public static class Input
 {
     private static readonly ConcurrentQueue<PointerEvent> s_pointerQueue = new();
-    private static readonly ConcurrentQueue<(Keys key, bool down)> s_keyQueue = new();
+    private static readonly ConcurrentQueue<(Keys key, bool down, InputDevice device)> s_keyQueue = new();
     private static readonly PointerEvent[] s_events = new PointerEvent[64];
     private static readonly HashSet<Keys> s_held = new();
     private static readonly HashSet<Keys> s_downThisFrame = new();
@@ -32,8 +33,15 @@ public static class Input
     /// <summary>Queues a press or release (safe from any thread).</summary>
     public static void Enqueue(PointerEvent e) => s_pointerQueue.Enqueue(e);
 
-    /// <summary>Queues a key change (safe from any thread).</summary>
-    public static void EnqueueKey(Keys key, bool down) => s_keyQueue.Enqueue((key, down));
+    /// <summary>Queues a key change (safe from any thread); a gamepad's buttons come as keys of <see cref="InputDevice.Gamepad"/>.</summary>
+    public static void EnqueueKey(Keys key, bool down, InputDevice device = InputDevice.Keyboard) => s_keyQueue.Enqueue((key, down, device));
+
+    /// <summary>The device of the last press (a modifier key alone does not count); <see cref="InputDevice.Touch"/>
+    /// until the host says otherwise.</summary>
+    public static InputDevice lastDevice { get; private set; }
+
+    /// <summary>Sets the device the prompts name before anything is pressed (a desktop window starts with the mouse).</summary>
+    public static void SetDevice(InputDevice device) => lastDevice = device;
 
     /// <summary>Moves the pointer without pressing (hover highlight, drags).</summary>
     public static void MovePointer(Vector2 position) => mousePosition = position;
@@ -78,12 +86,13 @@ public static class Input
             {
                 if (!s_held.Add(k.key)) continue; // a repeat of a held key is no new press
                 s_downThisFrame.Add(k.key);
+                if (!IsModifier(k.key)) lastDevice = k.device;
                 // Enter presses the focused button instead while the focus ring shows.
                 bool tapKey = k.key == Keys.Space || (k.key == Keys.Enter && !MenuFocus.shown);
                 if (tapKey && s_eventCount < s_events.Length - 1)
                 {
-                    s_events[s_eventCount++] = new PointerEvent(PointerPhase.Down, PlayAreaPoint, true);
-                    s_events[s_eventCount++] = new PointerEvent(PointerPhase.Up, PlayAreaPoint, true);
+                    s_events[s_eventCount++] = new PointerEvent(PointerPhase.Down, PlayAreaPoint, true, k.device);
+                    s_events[s_eventCount++] = new PointerEvent(PointerPhase.Up, PlayAreaPoint, true, k.device);
                 }
             }
             else s_held.Remove(k.key);
@@ -93,8 +102,13 @@ public static class Input
             s_events[s_eventCount++] = e;
             mousePosition = e.position;
             s_pointerHeld = e.phase == PointerPhase.Down;
+            if (e.phase == PointerPhase.Down) lastDevice = e.device;
         }
     }
+
+    // Alt of an Alt+Tab, Shift of a Shift+Tab: held with another key, they say nothing of the device by themselves.
+    private static bool IsModifier(Keys k) => k is Keys.LeftAlt or Keys.RightAlt or Keys.LeftShift or Keys.RightShift
+        or Keys.LeftControl or Keys.RightControl or Keys.LeftWindows or Keys.RightWindows;
 
     /// <summary>Where a key tap lands: the middle of the screen (routed to the play area, never to a button).</summary>
     public static Vector2 PlayAreaPoint => new(Screen.width * 0.5f, Screen.height * 0.5f);
@@ -113,5 +127,6 @@ public static class Input
         s_eventCount = 0;
         s_pointerHeld = false;
         mousePosition = Vector2.Zero;
+        lastDevice = InputDevice.Touch;
     }
 }

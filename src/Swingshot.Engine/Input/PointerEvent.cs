@@ -11,5 +11,6 @@ public enum PointerPhase : byte
     Up,
 }
 
-/// <summary>One press or release, in screen pixels (the letterboxed view, origin bottom-left, y up).</summary>
-public readonly record struct PointerEvent(PointerPhase phase, Vector2 position, bool fromKey = false);
+/// <summary>One press or release, in screen pixels (the letterboxed view, origin bottom-left, y up), and the device
+/// that made it.</summary>
+public readonly record struct PointerEvent(PointerPhase phase, Vector2 position, bool fromKey = false, InputDevice device = InputDevice.Touch);

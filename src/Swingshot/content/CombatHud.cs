@@ -3,14 +3,15 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-/// <summary>The in-run interface parts of the duel: the "tap to shoot" hint of the first level.</summary>
+/// <summary>The in-run interface parts of the duel: the first level's hint to shoot, in the words of the device in hand.</summary>
 public static class CombatHud
 {
     /// <summary>The hint label above the middle of the in-run interface, in the sky over the duel; invisible until it fades in.</summary>
     public static TapToShoot TapHint(Transform levelUi)
     {
         var go = ScreenBuilder.Rect("TapToShoot", levelUi, new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(980f, 140f));
-        ScreenBuilder.Label(go, "TAP TO SHOOT!", 96, new Color(255, 255, 255, 0));
+        var label = ScreenBuilder.Label(go, PromptTexts.ShootTouch, 96, new Color(255, 255, 255, 0));
+        PromptBuilder.Attach(label, PromptTexts.ShootTouch, PromptTexts.ShootMouse, PromptTexts.ShootKeyboard, PromptTexts.ShootGamepad);
         return go.AddComponent<TapToShoot>();
     }
 }

@@ -5,7 +5,7 @@ using static Swingshot.ScreenBuilder;
 namespace Swingshot;
 
 /// <summary>Builds the loading scene: the game's logo, the loading bar fed by the game scene's background load,
-/// and the tap-to-play prompt once it is ready.</summary>
+/// and, once it is ready, the prompt to play in place of the "LOADING" caption.</summary>
 public static class LoadingScene
 {
     /// <summary>Background of the loading screen.</summary>
@@ -31,16 +31,18 @@ public static class LoadingScene
         Label(Rect("Tagline", canvas, Middle, new Vector2(0f, 290f), new Vector2(900f, 70f)), "ONE TAP. ONE SHOT.", 50, Color.White);
         Icon("Crosshair", canvas, Middle, new Vector2(0f, 80f), 150f, IconArt.crosshair);
 
-        Label(Rect("LoadingCaption", canvas, Middle, new Vector2(0f, -70f), new Vector2(800f, 70f)), "LOADING", 48, new Color(0xB8, 0xC4, 0xE0));
+        var caption = Label(Rect("LoadingCaption", canvas, Middle, new Vector2(0f, -70f), new Vector2(800f, 70f)), "LOADING", 48, new Color(0xB8, 0xC4, 0xE0));
         var fill = Bar("ProgressBar", canvas, Middle, new Vector2(0f, -160f), new Vector2(780f, 72f), BarFill, out _);
         fill.fillAmount = 0f;
 
-        var prompt = Label(Rect("Prompt", canvas, Middle, new Vector2(0f, -400f), new Vector2(1000f, 150f)), "TAP TO PLAY", 110, Color.White);
+        var prompt = Label(Rect("Prompt", canvas, Middle, new Vector2(0f, -400f), new Vector2(1000f, 150f)), PromptTexts.PlayTouch, 110, Color.White);
+        PromptBuilder.Attach(prompt, PromptTexts.PlayTouch, PromptTexts.PlayMouse, PromptTexts.PlayKeyboard, PromptTexts.PlayGamepad);
         var pulse = prompt.gameObject.AddComponent<AlphaController>();
         prompt.gameObject.SetActive(false);
 
         var title = new GameObject("Loading").AddComponent<TitleManager>();
         title.redFilled = fill;
         title.textTapToPlay = pulse;
+        title.loadingCaption = caption.gameObject;
     }
 }

@@ -32,8 +32,9 @@ public static class TitleScreen
         level.raycastTarget = false;
         manager.levelText = level;
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
-            "TAP TO PLAY", 76, Color.White);
+            PromptTexts.PlayTouch, 76, Color.White);
         prompt.raycastTarget = false;
+        PromptBuilder.Attach(prompt, PromptTexts.PlayTouch, PromptTexts.PlayMouse, PromptTexts.PlayKeyboard, PromptTexts.PlayGamepad);
         var pulse = prompt.gameObject.AddComponent<Pulsing>(); // a gentle swell invites the tap
         pulse.scaleMin = 1f;
         pulse.scaleMax = 1.08f;

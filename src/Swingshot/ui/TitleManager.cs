@@ -10,6 +10,8 @@ public class TitleManager : Behaviour
 {
     /// <summary>The tap-to-play prompt's fade.</summary>
     public AlphaController textTapToPlay = null!;
+    /// <summary>The "LOADING" caption, put away when the prompt to play shows.</summary>
+    public GameObject? loadingCaption;
     /// <summary>The loading bar, drawn in proportion to its fill.</summary>
     public Image redFilled = null!;
     /// <summary>The background load of the game scene, once begun.</summary>
@@ -56,10 +58,11 @@ public class TitleManager : Behaviour
         }
     }
 
-    /// <summary>Shows the tap-to-play prompt and starts its looped fade.</summary>
+    /// <summary>Shows the prompt to play in place of the loading caption and starts its looped fade.</summary>
     public void AllowSceneOpen()
     {
         textTapToPlay.gameObject.SetActive(true);
+        if (loadingCaption) loadingCaption!.SetActive(false);
         textTapToPlay.LoopedFade(0.01f, 1f, 2f);
         allowScene = true;
     }

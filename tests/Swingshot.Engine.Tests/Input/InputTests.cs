@@ -81,4 +81,33 @@ public class InputTests
         Assert.False(Input.GetKey(Keys.A));
         Assert.Equal(2, Input.events.Length);
     }
+
+    [Fact]
+    public void The_last_device_follows_each_press_but_not_a_modifier_alone_nor_a_release()
+    {
+        var f = new EngineFixture();
+        Assert.Equal(InputDevice.Touch, Input.lastDevice);
+        (Action press, InputDevice expected)[] cases =
+        [
+            (() => Input.EnqueueKey(Keys.X, true), InputDevice.Keyboard),
+            (() => Input.EnqueueKey(Keys.Enter, true, InputDevice.Gamepad), InputDevice.Gamepad),
+            (() => Input.EnqueueKey(Keys.LeftAlt, true), InputDevice.Gamepad), // Alt of an Alt+Tab
+            (() => Input.EnqueueKey(Keys.X, false), InputDevice.Gamepad),
+            (() => Input.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(3, 4), device: InputDevice.Mouse)), InputDevice.Mouse),
+            (() => Input.EnqueueKey(Keys.Enter, false, InputDevice.Gamepad), InputDevice.Mouse),
+            (() => Input.Enqueue(new PointerEvent(PointerPhase.Down, new Vector2(3, 4))), InputDevice.Touch),
+            (() => Input.EnqueueKey(Keys.Space, true), InputDevice.Keyboard),
+        ];
+        foreach (var (press, expected) in cases)
+        {
+            press();
+            f.Tick();
+            Assert.Equal(expected, Input.lastDevice);
+        }
+        // Space's tap on the play area carries the device it came from.
+        Input.EnqueueKey(Keys.Space, false);
+        Input.EnqueueKey(Keys.Space, true, InputDevice.Gamepad);
+        f.Tick();
+        Assert.All(Input.events.ToArray(), e => Assert.Equal(InputDevice.Gamepad, e.device));
+    }
 }

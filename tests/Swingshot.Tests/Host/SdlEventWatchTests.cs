@@ -71,8 +71,9 @@ public sealed class SdlEventWatchTests : IDisposable
         SdlEventWatch.Feed(Mouse(MouseUp, 402, 104));
         var events = Frame();
         Assert.Equal(2, events.Length);
-        Assert.Equal(new PointerEvent(PointerPhase.Down, new Vector2(400 - 231, 600 - 100)), events[0]);
-        Assert.Equal(new PointerEvent(PointerPhase.Up, new Vector2(402 - 231, 600 - 104)), events[1]);
+        Assert.Equal(new PointerEvent(PointerPhase.Down, new Vector2(400 - 231, 600 - 100), device: InputDevice.Mouse), events[0]);
+        Assert.Equal(new PointerEvent(PointerPhase.Up, new Vector2(402 - 231, 600 - 104), device: InputDevice.Mouse), events[1]);
+        Assert.Equal(InputDevice.Mouse, Input.lastDevice);
     }
 
     [Fact]
@@ -92,8 +93,9 @@ public sealed class SdlEventWatchTests : IDisposable
         SdlEventWatch.Feed(Finger(FingerUp, 0.5f, 0.25f));
         var events = Frame();
         Assert.Equal(2, events.Length);
-        Assert.Equal(new PointerEvent(PointerPhase.Down, new Vector2(400 - 231, 600 - 150)), events[0]);
+        Assert.Equal(new PointerEvent(PointerPhase.Down, new Vector2(400 - 231, 600 - 150), device: InputDevice.Touch), events[0]);
         Assert.Equal(PointerPhase.Up, events[1].phase);
+        Assert.Equal(InputDevice.Touch, Input.lastDevice);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public static class IconArt
 {
     private const int Size = 128;
     private static readonly Color White = new(250, 250, 250);
-    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair;
+    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad;
 
     /// <summary>The settings gear.</summary>
     public static Sprite gear => s_gear ??= PaintGear();
@@ -29,6 +29,9 @@ public static class IconArt
     public static Sprite crosshair => s_crosshair ??= PaintCrosshair();
     /// <summary>A cross: close.</summary>
     public static Sprite close => s_close ??= PaintClose();
+
+    /// <summary>A gamepad's round face button, green, for the prompts' "A".</summary>
+    public static Sprite padButton => s_pad ??= PaintPadButton();
 
     private static Sprite Bake(PixelCanvas c, string name) => c.Outline(ScreenArt.Ink, 6f).ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
 
@@ -124,5 +127,15 @@ public static class IconArt
             .Line(28f, 28f, 100f, 100f, 24f, White)
             .Line(100f, 28f, 28f, 100f, 24f, White);
         return Bake(c, "icon-close");
+    }
+
+    private static Sprite PaintPadButton()
+    {
+        var green = new Color(70, 176, 66);
+        var c = new PixelCanvas(Size, Size)
+            .FillCircle(64f, 68f, 54f, ScreenArt.Shade(green, 0.62f))
+            .FillCircle(64f, 62f, 54f, green)
+            .Shade(ShadeSide.Top, 10, new Color(255, 255, 255, 70));
+        return Bake(c, "icon-pad-button");
     }
 }
