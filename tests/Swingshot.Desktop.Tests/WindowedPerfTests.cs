@@ -22,7 +22,9 @@ public class WindowedPerfTests
             double game = p.GetProperty("gameMsMedian").GetDouble(), bare = p.GetProperty("bareMsMedian").GetDouble();
             Assert.True(game > 0 && bare > 0, $"game {game} ms, plain {bare} ms");
             Assert.True(p.GetProperty("drawItems").GetInt32() > 0);
-            Assert.True(p.GetProperty("fillScreens").GetDouble() < p.GetProperty("bareFillScreens").GetDouble());
+            // The plain loop's background is a clear; the game's fill counts the background it draws, at most a screen.
+            double fill = p.GetProperty("fillScreens").GetDouble(), bareFill = p.GetProperty("bareFillScreens").GetDouble();
+            Assert.True(bareFill > 0 && fill - 1 < bareFill, $"game {fill} screens, plain {bareFill}");
         }
         finally { Directory.Delete(dir, true); }
     }
