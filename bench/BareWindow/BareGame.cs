@@ -7,9 +7,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace BareWindow;
 
 /// <summary>
-/// A bare MonoGame window, the baseline of the benchmark table: 540 × 960, no vsync, no fixed step, eight small
-/// textures filled on the CPU and drawn as 2,000 sprites, plus 50 texts from a system font, one SpriteBatch, alpha
-/// blending. After the given frames it writes {frames, frameMsMedian, peakRssMb, firstFrameMs} and exits.
+/// A bare MonoGame window, the baseline of the benchmark table: 540 × 960, no vsync, no fixed step, one sprite sheet
+/// of eight small pictures filled on the CPU and drawn as 2,000 sprites, plus 50 texts from a system font, one
+/// SpriteBatch, alpha blending: a frame is a handful of draw calls, as a plain program drawing from a sheet makes. After the given frames it writes {frames, frameMsMedian, peakRssMb, firstFrameMs} and exits.
 /// </summary>
 internal sealed class BareGame : Game
 {
@@ -21,7 +21,8 @@ internal sealed class BareGame : Game
     private readonly Vector2[] _at = new Vector2[Sprites];
     private readonly float[] _turn = new float[Sprites];
     private readonly string[] _texts = new string[Texts];
-    private Texture2D[] _art = Array.Empty<Texture2D>();
+    private const int Pictures = 8;
+    private Texture2D _sheet = null!;
     private SpriteBatch _batch = null!;
     private FontSystem _fonts = null!;
     private DynamicSpriteFont _font = null!;
@@ -47,19 +48,18 @@ internal sealed class BareGame : Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _art = new Texture2D[8];
-        var pixels = new Color[Size * Size];
-        for (int k = 0; k < _art.Length; k++)
-        {
+        // The eight pictures side by side in one sheet, each with a clear margin (no bleeding between them).
+        int width = Size * Pictures;
+        var pixels = new Color[width * Size];
+        for (int k = 0; k < Pictures; k++)
             for (int y = 0; y < Size; y++)
                 for (int x = 0; x < Size; x++)
                 {
                     bool inside = x >= 4 && y >= 4 && x < Size - 4 && y < Size - 4;
-                    pixels[y * Size + x] = inside ? new Color(40 + k * 25, 200 - k * 20, 90 + k * 15) : Color.Transparent;
+                    pixels[y * width + k * Size + x] = inside ? new Color(40 + k * 25, 200 - k * 20, 90 + k * 15) : Color.Transparent;
                 }
-            _art[k] = new Texture2D(GraphicsDevice, Size, Size);
-            _art[k].SetData(pixels);
-        }
+        _sheet = new Texture2D(GraphicsDevice, width, Size);
+        _sheet.SetData(pixels);
         var rng = new Random(1234);
         for (int i = 0; i < Sprites; i++)
         {
@@ -77,7 +77,7 @@ internal sealed class BareGame : Game
         GraphicsDevice.Clear(new Color(47, 155, 224));
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (int i = 0; i < Sprites; i++)
-            _batch.Draw(_art[i % _art.Length], _at[i], null, Color.White, _turn[i], new Vector2(Size / 2f), 1f, SpriteEffects.None, 0f);
+            _batch.Draw(_sheet, _at[i], new Rectangle(i % Pictures * Size, 0, Size, Size), Color.White, _turn[i], new Vector2(Size / 2f), 1f, SpriteEffects.None, 0f);
         for (int i = 0; i < Texts; i++)
             _batch.DrawString(_font, _texts[i], new Vector2(20f + (i % 5) * 100f, 20f + (i / 5) * 90f), Color.White);
         _batch.End();
