@@ -9,7 +9,9 @@ namespace Swingshot.Engine;
 /// the topmost thing under its own centre, so buttons under an open screen are never reached. The ring shows
 /// from the first such key and hides at the first press of the pointer; when its button goes away it moves to
 /// the first button of what replaced it (waiting while that screen comes in), or hides when the play area is
-/// uncovered (Enter is a tap again there).
+/// uncovered (Enter is a tap again there). Over the uncovered play area (a run) only Tab brings the ring, never an
+/// arrow or the pad's stick, and Space hides it, so the fire keys fire; a scrolling area may claim Up and Down, and
+/// then they scroll it instead of moving the ring (a key never does two things).
 /// Run by the event system right after input is read; nothing is allocated per frame.
 /// </summary>
 public static class MenuFocus
@@ -17,6 +19,7 @@ public static class MenuFocus
     private static readonly List<Button> s_candidates = new(32);
     private static Button? s_focused;
     private static Behaviour? s_sidewaysOwner;
+    private static ScrollRect? s_verticalOwner;
 
     /// <summary>True while the ring shows; Enter then presses the focused button instead of tapping.</summary>
     public static bool shown { get; private set; }
@@ -32,6 +35,22 @@ public static class MenuFocus
     public static void ClaimSideways(Behaviour owner) => s_sidewaysOwner = owner;
 
     private static bool SidewaysClaimed => s_sidewaysOwner is { } o && o && o.isActiveAndEnabled;
+
+    /// <summary>
+    /// Up and Down belong to <paramref name="area"/> (a map that scrolls with them) while it is active and nothing
+    /// covers it, unless the ring stands on a button inside it: then they walk the ring and the area follows it.
+    /// Claimed again every frame the area reads them.
+    /// </summary>
+    public static void ClaimVertical(ScrollRect area) => s_verticalOwner = area;
+
+    private static bool VerticalClaimed()
+    {
+        if (s_verticalOwner is not { } o || !o || !o.isActiveAndEnabled) return false;
+        if (shown && s_focused is { } f && f)
+            for (Transform? t = f.transform; t is not null; t = t.parent)
+                if (ReferenceEquals(t, o.transform)) return false;
+        return !CoverCheck.IsCovered(o);
+    }
 
     /// <summary>Hides the ring (a pointer press, a new scene, a test).</summary>
     public static void Hide()
@@ -49,9 +68,14 @@ public static class MenuFocus
         bool tab = Input.GetKeyDown(Keys.Tab);
         bool back = tab && (Input.GetKey(Keys.LeftShift) || Input.GetKey(Keys.RightShift));
         bool sideways = !SidewaysClaimed;
-        Vector2 dir = Input.GetKeyDown(Keys.Up) ? Vector2.UnitY : Input.GetKeyDown(Keys.Down) ? -Vector2.UnitY
+        bool upDown = Input.GetKeyDown(Keys.Up) || Input.GetKeyDown(Keys.Down);
+        bool vertical = upDown && !VerticalClaimed();
+        Vector2 dir = vertical && Input.GetKeyDown(Keys.Up) ? Vector2.UnitY : vertical && Input.GetKeyDown(Keys.Down) ? -Vector2.UnitY
             : sideways && Input.GetKeyDown(Keys.Left) ? -Vector2.UnitX : sideways && Input.GetKeyDown(Keys.Right) ? Vector2.UnitX
             : Vector2.Zero;
+        // Over the play area an arrow is no call for the ring (a pad's stick nudged in a run), and Space fires.
+        if (dir != Vector2.Zero && !shown && PlayAreaUncovered()) dir = Vector2.Zero;
+        if (shown && Input.GetKeyDown(Keys.Space) && PlayAreaUncovered()) Hide();
         bool navigate = tab || dir != Vector2.Zero;
 
         if (shown && !IsReachable(s_focused))

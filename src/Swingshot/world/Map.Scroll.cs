@@ -23,6 +23,7 @@ public sealed partial class Map
     private void KeyScroll()
     {
         if (!myScrollRect) return;
+        MenuFocus.ClaimVertical(myScrollRect); // Up and Down scroll the map; they move the ring only once it is on a point
         // With the keyboard's focus ring on a point, the arrows walk the ring along the path and the map keeps
         // that point in the middle of its window; otherwise Up shows later worlds (the map moves down), Down older.
         if (MenuFocus.focused is { } button && button && button.GetComponent<PointLvl>() is { } point && point.zone)

@@ -115,4 +115,64 @@ public class KeyboardMenuTests
         Assert.True(eyes.fightTaps > 0);
         Assert.Equal(0, host.exceptions);
     }
+
+    [Theory]
+    [InlineData(Keys.Up)]
+    [InlineData(Keys.Down)]
+    [InlineData(Keys.Left)]
+    [InlineData(Keys.Right)]
+    public void In_a_run_an_arrow_brings_no_ring_and_the_fire_keys_fire_until_an_explicit_tab(Keys arrow)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        ScreenScenario.InRun(host);
+        host.PressKey(arrow); // a nudge of the pad's stick comes as an arrow too
+        host.Step(2);
+        Assert.Null(Focused);
+        int shots = (int)host.Counter("shots")!;
+        host.PressKey(Keys.Enter); // the pad's A
+        host.Step(3);
+        Assert.Equal(shots + 1, (int)host.Counter("shots")!);
+        Assert.False(GameManager.GM!.screens.IsShown(ScreenId.Settings));
+
+        host.PressKey(Keys.Tab);
+        host.Step(2);
+        Assert.NotNull(Focused); // asked for: the ring is on the gear now
+        GameScenario.UntilHeroReady(host);
+        shots = (int)host.Counter("shots")!;
+        host.PressKey(Keys.Space); // Space fires and puts the ring away …
+        host.Step(3);
+        Assert.Equal(shots + 1, (int)host.Counter("shots")!);
+        Assert.Null(Focused);
+        GameScenario.UntilHeroReady(host);
+        host.PressKey(Keys.Enter); // … so Enter fires again
+        host.Step(3);
+        Assert.Equal(shots + 2, (int)host.Counter("shots")!);
+        Assert.False(GameManager.GM.screens.IsShown(ScreenId.Settings));
+    }
+
+    [Theory]
+    [InlineData(Keys.Up)]
+    [InlineData(Keys.Down)]
+    public void On_the_title_up_and_down_scroll_the_map_without_moving_the_ring(Keys key)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.GlobalWorld, 3));
+        host.Step(30);
+        var map = Map.M!;
+        float before = map.myRect.anchoredPosition.Y;
+        host.PressKey(key);
+        host.Step(20);
+        Assert.Null(Focused);
+        Assert.NotEqual(before, map.myRect.anchoredPosition.Y);
+
+        // With the ring on a button outside the map (Tab put it there) the keys still scroll, the ring stays.
+        host.PressKey(Keys.Tab);
+        host.Step(2);
+        var ringed = Focused;
+        Assert.NotNull(ringed);
+        Assert.Null(MenuFocus.focused!.GetComponent<PointLvl>());
+        before = map.myRect.anchoredPosition.Y;
+        host.PressKey(key);
+        host.Step(20);
+        Assert.Equal(ringed, Focused);
+    }
 }
