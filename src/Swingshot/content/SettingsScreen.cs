@@ -6,7 +6,8 @@ namespace Swingshot;
 
 /// <summary>
 /// The settings screen: a panel that slides up from below the view with the game's logo, three on/off switches
-/// (music, sound, vibration), the menu button, the privacy page and a close button.
+/// (music, sound, vibration), the master volume (a slider between a minus and a plus button, which the focus ring
+/// reaches, and a hint of the - and + keys), the menu button, the privacy page and a close button.
 /// </summary>
 public static class SettingsScreen
 {
@@ -28,13 +29,14 @@ public static class SettingsScreen
         var close = MakeButton("Close", panel.transform, Middle, new Vector2(370f, 560f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);
 
-        var music = Switch(panel.transform, 250f, "MUSIC");
-        var sound = Switch(panel.transform, 90f, "SOUND");
-        var vibro = Switch(panel.transform, -70f, "VIBRATION");
+        var music = Switch(panel.transform, 290f, "MUSIC");
+        var sound = Switch(panel.transform, 150f, "SOUND");
+        var vibro = Switch(panel.transform, 10f, "VIBRATION");
+        var volume = VolumeRow(panel.transform, -125f, out var quieter, out var louder);
 
-        var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -270f), new Vector2(640f, 170f),
+        var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -325f), new Vector2(640f, 170f),
             ScreenArt.Gold, "MENU", 68, IconArt.home, out _);
-        var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -480f), new Vector2(640f, 130f),
+        var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -515f), new Vector2(640f, 130f),
             ScreenArt.Grey, "PRIVACY POLICY", 50);
 
         var m = screen.AddComponent<SettingsManager>();
@@ -46,6 +48,10 @@ public static class SettingsScreen
         m.musicButton = music;
         m.soundButton = sound;
         m.vibroButton = vibro;
+        m.volumeSlider = volume;
+        volume.onValueChanged.AddListener(m.VolumeValueChange);
+        quieter.onClick.AddListener(m.VolumeDown);
+        louder.onClick.AddListener(m.VolumeUp);
         m.privacyPolicyUrl = PrivacyUrl;
         music.GetComponent<Button>()!.onClick.AddListener(m.MusicButtonPress);
         sound.GetComponent<Button>()!.onClick.AddListener(m.SoundButtonPress);
@@ -77,5 +83,39 @@ public static class SettingsScreen
         b.onPlace = onPlace.transform;
         b.offPlace = offPlace.transform;
         return b;
+    }
+
+    // The master volume in tenths: the caption on the left, then minus, the slider and plus, the keys' hint below.
+    private static Slider VolumeRow(Transform panel, float y, out Button quieter, out Button louder)
+    {
+        var c = Label(Rect("VolumeCaption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), "VOLUME", 68, Color.White);
+        c.alignment = TextAlignment.MiddleLeft;
+        quieter = MakeButton("VolumeDown", panel, Middle, new Vector2(10f, y), new Vector2(100f, 100f), ScreenArt.Blue, "-", 64);
+        louder = MakeButton("VolumeUp", panel, Middle, new Vector2(370f, y), new Vector2(100f, 100f), ScreenArt.Blue, "+", 64);
+        var go = Rect("VolumeSlider", panel, Middle, new Vector2(190f, y), new Vector2(240f, 100f));
+        Plate(go, Color.Transparent).raycastTarget = true; // the whole row takes presses, not the thin track alone
+        var track = Rect("Track", go.transform, Middle, Vector2.Zero, new Vector2(240f, 36f));
+        var trackImage = Plate(track, Color.White);
+        trackImage.sprite = ScreenArt.track;
+        trackImage.type = Image.Type.Sliced;
+        var fill = ScreenBuilder.Stretched("Fill", track.transform);
+        var fillImage = Plate(fill, ScreenArt.Gold);
+        fillImage.sprite = ScreenArt.barFill;
+        var handleArea = ScreenBuilder.Stretched("HandleArea", go.transform);
+        // The knob's rect spans the row's height (its anchors), less this.
+        var handle = Rect("Handle", handleArea.transform, Middle, Vector2.Zero, new Vector2(76f, -24f));
+        var handleImage = handle.AddComponent<Image>();
+        handleImage.sprite = ScreenArt.knob;
+        handleImage.preserveAspect = true;
+        handleImage.raycastTarget = false;
+        var slider = go.AddComponent<Slider>();
+        slider.minValue = 0f;
+        slider.maxValue = 10f;
+        slider.wholeNumbers = true;
+        slider.fillRect = (RectTransform)fill.transform;
+        slider.handleRect = (RectTransform)handle.transform;
+        var hint = Label(Rect("VolumeHint", panel, Middle, new Vector2(190f, y - 74f), new Vector2(460f, 46f)), "KEYS - AND +", 36, new Color(200, 210, 230));
+        hint.GetComponent<Outline>()!.enabled = false;
+        return slider;
     }
 }

@@ -6,7 +6,7 @@ namespace Swingshot;
 /// <summary>
 /// The master volume over music and effects alike: - and + (the main keys or the keypad's) turn it down and up by
 /// a tenth, and it is kept in the save as "MasterVolume" (0..1; anything else read back as full volume). Each
-/// change shows "VOLUME 70%" at the top for a moment, on real time (it works over a paused run).
+/// change, by these keys or the settings' slider, shows "VOLUME 70%" at the top for a moment, on real time (it works over a paused run).
 /// </summary>
 public sealed class MasterVolumeKeys : Behaviour
 {
@@ -30,11 +30,13 @@ public sealed class MasterVolumeKeys : Behaviour
     public CanvasGroup? group;
 
     private float _shown = float.MaxValue;
+    private float _lastVolume;
 
     protected override void Awake()
     {
         float stored = PrefsStore.GetFloat(Key, 1f);
         AudioSystem.masterVolume = float.IsFinite(stored) && stored is >= 0f and <= 1f ? stored : 1f;
+        _lastVolume = AudioSystem.masterVolume; // the stored volume at start is no change to show
         if (group) group!.alpha = 0f;
     }
 
@@ -48,14 +50,24 @@ public sealed class MasterVolumeKeys : Behaviour
         int by = 0;
         if (Input.GetKeyDown(Keys.OemMinus) || Input.GetKeyDown(Keys.Subtract)) by--;
         if (Input.GetKeyDown(Keys.OemPlus) || Input.GetKeyDown(Keys.Add)) by++;
-        if (by == 0) return;
-        // Whole tenths, so ten presses always reach silence or full volume exactly.
-        float v = MathF.Round(Math.Clamp(AudioSystem.masterVolume + by * Step, 0f, 1f) * 10f) / 10f;
-        AudioSystem.masterVolume = v;
-        PrefsStore.SetFloat(Key, v);
+        if (by != 0) SetVolume(AudioSystem.masterVolume + by * Step);
+        // Whatever changed it (these keys, the settings' slider), the new volume shows for a moment.
+        float v = AudioSystem.masterVolume;
+        if (v == _lastVolume) return;
+        _lastVolume = v;
         if (label) label!.text = s_texts[Math.Clamp((int)MathF.Round(v * 10f), 0, 10)];
         if (group) group!.alpha = 1f;
         _shown = 0f;
+    }
+
+    /// <summary>Sets and stores the master volume, in whole tenths (so ten presses always reach silence or full
+    /// volume exactly); the keys, the settings' slider and its buttons all go through here.</summary>
+    public static float SetVolume(float volume)
+    {
+        float v = MathF.Round(Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f) * 10f) / 10f;
+        AudioSystem.masterVolume = v;
+        PrefsStore.SetFloat(Key, v);
+        return v;
     }
 
     private static string[] MakeTexts()

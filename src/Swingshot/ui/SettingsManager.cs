@@ -15,6 +15,8 @@ public class SettingsManager : Behaviour
 
     /// <summary>Optional sliders, 0 to 1.</summary>
     public Slider? musicSlider, soundSlider, vibroSlider;
+    /// <summary>The master volume in tenths (0 to 10), kept as "MasterVolume".</summary>
+    public Slider? volumeSlider;
     /// <summary>The three switches.</summary>
     public ButtonOnOff musicButton = null!, soundButton = null!, vibroButton = null!;
     /// <summary>The panel that slides in; its parent is the settings screen.</summary>
@@ -49,6 +51,7 @@ public class SettingsManager : Behaviour
 
     protected override void Update()
     {
+        SyncVolume(); // the - and + keys change it under the open settings too
         if (!moving) return;
         float t = Mathf.Clamp01((Time.unscaledTime - startTime) / duration); // real time: it slides over a paused run too
         float k = t * t * (3f - 2f * t);
@@ -66,8 +69,25 @@ public class SettingsManager : Behaviour
         Set(musicButton, IsOn(PrefKeys.MusicVolume));
         Set(soundButton, IsOn(PrefKeys.SoundVolume));
         Set(vibroButton, SavedState.GetVibration() > 0);
+        SyncVolume();
         logo?.SetActive(true);
     }
+
+    private void SyncVolume()
+    {
+        if (!volumeSlider) return;
+        float tenths = MathF.Round(AudioSystem.masterVolume * 10f);
+        if (volumeSlider!.value != tenths) volumeSlider.SetValueWithoutNotify(tenths);
+    }
+
+    /// <summary>The volume slider: the master volume is set and stored at once.</summary>
+    public void VolumeValueChange(float tenths) => MasterVolumeKeys.SetVolume(tenths / 10f);
+
+    /// <summary>The minus button: a tenth quieter.</summary>
+    public void VolumeDown() => MasterVolumeKeys.SetVolume(AudioSystem.masterVolume - MasterVolumeKeys.Step);
+
+    /// <summary>The plus button: a tenth louder.</summary>
+    public void VolumeUp() => MasterVolumeKeys.SetVolume(AudioSystem.masterVolume + MasterVolumeKeys.Step);
 
     private static void Set(ButtonOnOff b, bool on)
     {

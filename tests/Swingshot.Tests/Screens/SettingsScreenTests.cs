@@ -139,4 +139,40 @@ public class SettingsScreenTests
         ScreenScenario.Press(host, ScreenScenario.Child(GameManager.GM!.settings_canvas, "Privacy"));
         Assert.Equal(opened ? [new Uri(url).AbsoluteUri] : [], device.openedUrls);
     }
+
+    [Fact]
+    public void TheVolumeSliderShowsTheStoredVolume_APressOnItSetsAndStoresIt_AndTheButtonsAndKeysMoveIt()
+    {
+        var (host, settings) = OpenSettings(() => PrefsStore.SetFloat(MasterVolumeKeys.Key, 0.6f));
+        using var _ = host;
+        host.Step(40);
+        var slider = settings.volumeSlider!;
+        Assert.Equal(6f, slider.value);
+
+        // A press at the left end of the track turns the game silent, and the save keeps it.
+        Span<Microsoft.Xna.Framework.Vector3> c = stackalloc Microsoft.Xna.Framework.Vector3[4];
+        ((RectTransform)slider.transform).GetWorldCorners(c);
+        host.Tap(new Microsoft.Xna.Framework.Vector2(c[0].X + 1f, (c[0].Y + c[2].Y) / 2f));
+        host.Step(3);
+        Assert.Equal(0f, slider.value);
+        Assert.Equal(0f, AudioSystem.masterVolume);
+        Assert.Equal(0f, PrefsStore.GetFloat(MasterVolumeKeys.Key));
+        var shown = host.scene!.Find("PauseControl")!.GetComponent<MasterVolumeKeys>()!;
+        Assert.Equal("VOLUME OFF", shown.label!.text); // the change shows at the top, as the keys' do
+
+        // Plus through the focus ring (keyboard or pad), then the + key: the slider follows each.
+        var plus = ScreenScenario.Child(GameManager.GM!.settings_canvas, "VolumeUp");
+        for (int i = 0; i < 12 && MenuFocus.focused?.gameObject != plus; i++) { host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab); host.Step(2); }
+        Assert.Same(plus, MenuFocus.focused!.gameObject);
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        host.Step(2);
+        Assert.Equal(0.1f, PrefsStore.GetFloat(MasterVolumeKeys.Key), 4);
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.OemPlus);
+        host.Step(2);
+        Assert.Equal(2f, slider.value);
+        Assert.Equal(0.2f, AudioSystem.masterVolume, 4);
+        ScreenScenario.Press(host, ScreenScenario.Child(GameManager.GM.settings_canvas, "VolumeDown"));
+        Assert.Equal(1f, slider.value);
+        Assert.Equal(0.1f, PrefsStore.GetFloat(MasterVolumeKeys.Key), 4);
+    }
 }

@@ -18,7 +18,7 @@ public static class ScreenArt
         Red = new(230, 66, 54), Grey = new(150, 158, 176), Purple = new(150, 90, 220);
 
     private static readonly Dictionary<uint, Sprite> s_buttons = new();
-    private static Sprite? s_panel, s_track, s_fill, s_on, s_off;
+    private static Sprite? s_panel, s_track, s_fill, s_on, s_off, s_knob;
 
     /// <summary>A white plate (tint it), nine-sliced, corners of 30 units.</summary>
     public static Sprite panel => s_panel ??= PaintPanel();
@@ -34,6 +34,9 @@ public static class ScreenArt
 
     /// <summary>The switch turned off: a grey pill, the knob on the left.</summary>
     public static Sprite switchOff => s_off ??= PaintSwitch(on: false);
+
+    /// <summary>A slider's round knob, white with the bold outline.</summary>
+    public static Sprite knob => s_knob ??= PaintKnob();
 
     /// <summary>A chunky button of face colour <paramref name="face"/>, nine-sliced (one per colour, kept).</summary>
     public static Sprite Button(Color face)
@@ -51,6 +54,15 @@ public static class ScreenArt
         var s = c.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
         s.border = new Vector4(l, b, r, t);
         return s;
+    }
+
+    private static Sprite PaintKnob()
+    {
+        var c = new PixelCanvas(96, 96)
+            .FillCircle(48f, 52f, 40f, new Color(150, 154, 166))
+            .FillCircle(48f, 46f, 40f, new Color(250, 250, 250))
+            .Outline(Ink, 6f);
+        return c.ToSprite("ui-knob", new Vector2(0.5f, 0.5f), 100f);
     }
 
     private static Sprite PaintPanel()
