@@ -108,6 +108,8 @@ public partial class Character
             }
             if (barreled) gm!.DetectEnemyDeathBarreled();
             else gm!.DetectEnemyDeath();
+            // The boss's fall wins the level: the next level (and world) is stored now, not when the body is gone.
+            if (boss && !isChest && !barreled) gm!.SaveWorldAndLevelNext();
             if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();
         }
         if (myBox) Destroy(myBox);

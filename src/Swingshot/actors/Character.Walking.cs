@@ -164,11 +164,7 @@ public partial class Character
                 gm.GenerateLevelStep();
                 if (!isChest)
                 {
-                    if (boss)
-                    {
-                        gm.SaveWorldAndLevelNext();
-                        if (!gm.chestRound) gm.parallaxFreeze = true;
-                    }
+                    if (boss && !gm.chestRound) gm.parallaxFreeze = true;
                     if (PlayerChar) PlayerChar!.StartMoving();
                 }
             }

@@ -68,7 +68,9 @@ public partial class GameManager
     }
 
     /// <summary>The level's boss died: if it is the latest level, the next one (or level 1 of the next
-    /// world's theme) is stored as reached.</summary>
+    /// world's theme) is stored as reached. The win is decided here, so after a world's last boss the next world
+    /// counts as reached at once: leaving for the title during the walk to the last marker or before the chests
+    /// keeps it (the level-won screen only shows it).</summary>
     public void SaveWorldAndLevelNext()
     {
         if (!IsCurrentLevelLatest()) return;
@@ -78,6 +80,7 @@ public partial class GameManager
         {
             name = NextThemeName();
             next = 1;
+            AddGlobalWorld();
         }
         if (currentLevel > CurrentWorldSize)
         {

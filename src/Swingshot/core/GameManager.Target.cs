@@ -28,10 +28,10 @@ public partial class GameManager
     public bool ChestLevelPlayable(bool chested) => chested && chestPrefabs.Length > 0 && chestPrefabs[0] is not null;
 
     /// <summary>
-    /// A world's last boss stores level 1 of the next world at once, but the world itself counts as reached only
-    /// when the level-won screen opens (after the bonus chests on a chest level): a game closed in between would
-    /// send the player back a whole world. Such a save — level 1 stored under the next world's theme — is read at
-    /// start as the next world reached, and written back so.
+    /// Earlier versions stored level 1 of the next world at a world's last boss but counted the world itself as
+    /// reached only when the level-won screen opened: a game closed in between sent the player back a whole world.
+    /// Such a save — level 1 stored under the next world's theme — is read at start as the next world reached, and
+    /// written back so.
     /// </summary>
     public void RecoverWorldWonBeforeItsScreen()
     {

@@ -24,9 +24,14 @@ public sealed class Stopper : Behaviour
     {
         if (ySetted || !Character.PlayerChar) return;
         var p = transform.position;
-        transform.position = new Microsoft.Xna.Framework.Vector3(p.X, Character.PlayerChar!.transform.position.Y, 0f);
+        transform.position = new Microsoft.Xna.Framework.Vector3(p.X, GroundHeight(Character.PlayerChar!), 0f);
         ySetted = true;
     }
+
+    // The height on the ground the hero walks at: a living hero's own; a fallen one's body is on its way out of
+    // the picture, so the spot where he fell, which is where the hero brought back by "continue" is set down.
+    private static float GroundHeight(Character hero)
+        => hero.dead && GameManager.GM is { } gm ? gm.playerDeathPos.Y : hero.transform.position.Y;
 
     /// <inheritdoc />
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -6,7 +6,7 @@ namespace Swingshot.Tests.Economy;
 public class ProgressTests
 {
     [Fact]
-    public void WinningTheLastLevelOfWorldOneStoresTheNextWorldAtTheBossAndRaisesTheWorldOnTheWinScreen()
+    public void WinningTheLastLevelOfWorldOneStoresTheNextWorldAndRaisesTheWorldAtTheBoss()
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt("CurrentWorldLevel", 10));
         var gm = GameManager.GM!;
@@ -20,7 +20,8 @@ public class ProgressTests
         EconomyScene.KillCurrent(host); // the boss's body falls out of view
         Assert.Equal("Graves", PrefsStore.GetString("CurrentWorldName"));
         Assert.Equal(1, PrefsStore.GetInt("CurrentWorldLevel"));
-        Assert.Equal(1, PrefsStore.GetInt("GlobalWorld")); // stored by the map when it was first shown
+        // The world is won with its last boss, before the chests and the level-won screen: leaving now keeps it.
+        Assert.Equal((2, 2), (PrefsStore.GetInt("GlobalWorld"), gm.globalWorld));
         Assert.Equal(10, gm.currentLevel);
 
         GameScenario.OpenAChest(host); // world 1's last level holds chests

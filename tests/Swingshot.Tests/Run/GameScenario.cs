@@ -75,6 +75,7 @@ internal static class GameScenario
         var gm = GameManager.GM!;
         var mob = gm.currentMob!.GetComponent<Character>()!;
         gm.DetectEnemyDeath();
+        if (mob.boss) gm.SaveWorldAndLevelNext(); // a boss's fall wins the level
         mob.dead = true;
         var p = mob.transform.position;
         mob.transform.position = new Vector3(p.X, gm.deletingYbottom - 1f, p.Z);

@@ -46,6 +46,7 @@ public class SoftLockTests
     [Fact]
     public void ARunStandingStillWithNothingToFightIsMovedOnByTheWatchdog()
     {
+        Engine.Log.Clear(); // the warning is counted below; other tests' rescues are theirs
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
         var hero = ScreenScenario.InRun(host);
