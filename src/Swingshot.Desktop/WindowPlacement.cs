@@ -12,8 +12,8 @@ namespace Swingshot.Desktop;
 public readonly record struct WindowPlacement(int x, int y, int width, int height, bool fullscreen)
 {
     /// <summary>Stored keys of the window (apart from the game's own).</summary>
-    public const string WidthKey = "WindowWidth", HeightKey = "WindowHeight", XKey = "WindowX", YKey = "WindowY",
-        FullscreenKey = "WindowFullscreen";
+    public const string WidthKey = PrefKeys.WindowWidth, HeightKey = PrefKeys.WindowHeight, XKey = PrefKeys.WindowX,
+        YKey = PrefKeys.WindowY, FullscreenKey = PrefKeys.WindowFullscreen;
 
     /// <summary>Smallest window kept: a quarter of the reference layout.</summary>
     public const int MinWidth = 270, MinHeight = 480;
@@ -37,9 +37,9 @@ public readonly record struct WindowPlacement(int x, int y, int width, int heigh
     {
         var primary = screens.Length > 0 ? screens[0] : new Rectangle(0, 0, 1280, 720);
         var fitted = Fitted(primary);
-        if (!PrefsStore.HasKey(WidthKey) || !PrefsStore.HasKey(HeightKey)) return fitted;
-        var stored = new WindowPlacement(PrefsStore.GetInt(XKey, fitted.x), PrefsStore.GetInt(YKey, fitted.y),
-            PrefsStore.GetInt(WidthKey), PrefsStore.GetInt(HeightKey), PrefsStore.GetInt(FullscreenKey) == 1);
+        if (!Progress.WindowWidth.exists || !Progress.WindowHeight.exists) return fitted;
+        var stored = new WindowPlacement(Progress.WindowX.ValueOr(fitted.x), Progress.WindowY.ValueOr(fitted.y),
+            Progress.WindowWidth.value, Progress.WindowHeight.value, Progress.WindowFullscreen.value == 1);
         if (stored.IsSound(screens)) return stored;
         Log.Warn($"Window: the stored {stored.width}x{stored.height} at {stored.x},{stored.y} does not fit the screens; using {fitted.width}x{fitted.height}.");
         return fitted with { fullscreen = stored.fullscreen };
@@ -64,10 +64,10 @@ public readonly record struct WindowPlacement(int x, int y, int width, int heigh
     /// <summary>Writes the placement to the save.</summary>
     public void Store()
     {
-        PrefsStore.SetInt(XKey, x);
-        PrefsStore.SetInt(YKey, y);
-        PrefsStore.SetInt(WidthKey, width);
-        PrefsStore.SetInt(HeightKey, height);
-        PrefsStore.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        Progress.WindowX.Set(x);
+        Progress.WindowY.Set(y);
+        Progress.WindowWidth.Set(width);
+        Progress.WindowHeight.Set(height);
+        Progress.WindowFullscreen.Set(fullscreen ? 1 : 0);
     }
 }

@@ -191,13 +191,13 @@ public static class HostileSaveRun
         bool Int(string key, int min, int max) => !p.TryGetValue(key, out var v) || (v.kind == PrefKind.Int && v.intValue >= min && v.intValue <= max);
         bool Vol(string key) => !p.TryGetValue(key, out var v) || (v.kind == PrefKind.Float && v.floatValue is >= 0f and <= 1f);
         if (!Int("Money", 0, int.MaxValue)) return "Money";
-        if (!Int("GlobalWorld", 1, SavedState.LastWorld)) return "GlobalWorld";
+        if (!Int("GlobalWorld", 1, Progress.LastWorld)) return "GlobalWorld";
         if (!Int("CurrentWorldLevel", 1, 10)) return "CurrentWorldLevel";
         if (!Int("TotalKills", 0, int.MaxValue)) return "TotalKills";
-        if (!Int("WeaponEquipped", 0, SavedState.LastWeapon)) return "WeaponEquipped";
-        if (!Int("SuitEquipped", 0, SavedState.LastSuit)) return "SuitEquipped";
-        if (!Int("HighestWeapon", 0, SavedState.LastOrdinaryWeapon)) return "HighestWeapon";
-        if (!Int("HighestSuit", 0, SavedState.LastOrdinarySuit)) return "HighestSuit";
+        if (!Int("WeaponEquipped", 0, ItemIds.LastWeapon)) return "WeaponEquipped";
+        if (!Int("SuitEquipped", 0, ItemIds.LastSuit)) return "SuitEquipped";
+        if (!Int("HighestWeapon", 0, ItemIds.LastOrdinaryWeapon)) return "HighestWeapon";
+        if (!Int("HighestSuit", 0, ItemIds.LastOrdinarySuit)) return "HighestSuit";
         if (!Int("ChestOpens", 0, int.MaxValue)) return "ChestOpens";
         if (!Int("Vibration", 0, 1)) return "Vibration";
         if (!Vol("MusicVolume")) return "MusicVolume";

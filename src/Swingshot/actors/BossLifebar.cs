@@ -58,7 +58,7 @@ public class BossLifebar : Behaviour
     /// its place at once, so the new player sees it and watches it drain.</summary>
     public void StartMovement()
     {
-        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted))
+        if (!Progress.TutorialCompleted.exists)
         {
             moving = false;
             myRect.anchoredPosition = needPos.anchoredPosition;

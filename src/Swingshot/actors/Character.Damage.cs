@@ -63,7 +63,7 @@ public partial class Character
         var gm = GameManager.GM;
         int b = gm && gm!.currentWorld >= 2 ? Saturating.Pow2(gm.currentWorld - 1) : 1;
         cost = boss ? Saturating.Times(3, b) : b;
-        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) cost = 1;
+        if (!Progress.TutorialCompleted.exists) cost = 1;
     }
 
     private void Death()

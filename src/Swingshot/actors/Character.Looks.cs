@@ -74,7 +74,7 @@ public partial class Character
     /// <summary>Only after the tutorial: the head, the gun and the static body take colour <paramref name="c"/>.</summary>
     public void SetColor(Color c)
     {
-        if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) return;
+        if (!Progress.TutorialCompleted.exists) return;
         if (head.GetComponent<SpriteRenderer>() is { } h) h.color = c;
         if (gunObj && gunObj.GetComponent<SpriteRenderer>() is { } g) g.color = c;
         if (_bodySprite) _bodySprite!.color = c;

@@ -19,7 +19,7 @@ public class PrototypeManager : Behaviour
 
     protected override void Start()
     {
-        myPlayer.slideTargeting = PrefsStore.HasKey(PrefKeys.Slider) && PrefsStore.GetInt(PrefKeys.Slider) == 1;
+        myPlayer.slideTargeting = Progress.Slider.exists && Progress.Slider.value == 1;
         PM = this;
         if (p1) p1!.StartMovement(0f, -11f, 4f);
         if (p2) p2!.StartMovement(0f, 11f, 3.2f);
@@ -59,14 +59,14 @@ public class PrototypeManager : Behaviour
     /// <summary>Stores slide-to-aim and reloads, so the mode applies from the start.</summary>
     public void SetSliderMode()
     {
-        PrefsStore.SetInt(PrefKeys.Slider, 1);
+        Progress.Slider.Set(1);
         ReloadLevel();
     }
 
     /// <summary>Stores the automatic swing and reloads.</summary>
     public void SetAutoMode()
     {
-        PrefsStore.SetInt(PrefKeys.Slider, 0);
+        Progress.Slider.Set(0);
         ReloadLevel();
     }
 

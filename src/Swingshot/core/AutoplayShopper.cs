@@ -83,7 +83,7 @@ public sealed class AutoplayShopper
         for (int i = 0; i < table.tovarPrice.Length; i++)
         {
             int p = table.tovarPrice[i];
-            if (p <= 0 || p > gm.money || _givenUp.Contains(i) || PrefsStore.HasKey(PrefKeys.WeaponBought(i))) continue;
+            if (p <= 0 || p > gm.money || _givenUp.Contains(i) || Progress.WeaponBought(i).exists) continue;
             if (best < 0 || p < table.tovarPrice[best]) best = i;
         }
         return best;

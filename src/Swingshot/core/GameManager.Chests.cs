@@ -56,7 +56,7 @@ public partial class GameManager
                     if (withGun && gunSC && gunSC.tovarName.Length > 0)
                     {
                         int r = GameRandom.Range(0, gunSC.tovarName.Length);
-                        if (PrefsStore.HasKey(PrefKeys.WeaponBought(r))) chest.SetTypeAndValue(BonusChest.Money, top);
+                        if (Progress.WeaponBought(r).exists) chest.SetTypeAndValue(BonusChest.Money, top);
                         else chest.SetTypeAndValue(BonusChest.Gun, r);
                     }
                     else chest.SetTypeAndValue(BonusChest.Money, top);
@@ -112,7 +112,7 @@ public partial class GameManager
     /// <summary>A weapon won from a chest: owned from now on, and the weapons button marked until the shop is entered.</summary>
     public void GiveWeapon(int id)
     {
-        PrefsStore.SetInt(PrefKeys.WeaponBought(id), 1);
+        Progress.WeaponBought(id).Set();
         threeButtonsManager?.MakeShopNewTillEnter();
     }
 }

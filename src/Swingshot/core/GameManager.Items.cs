@@ -7,10 +7,10 @@ public partial class GameManager
 {
     /// <summary>True when the player can afford the next coin-priced weapon beyond the best one ever equipped
     /// (also before anything was equipped, or while the best one is not owned).</summary>
-    public bool isNewGunAvailable() => IsNewItemAvailable(PrefKeys.HighestWeapon, true, gunSC);
+    public bool isNewGunAvailable() => IsNewItemAvailable(Progress.HighestWeapon, true, gunSC);
 
     /// <summary>The same as <see cref="isNewGunAvailable"/> for suits.</summary>
-    public bool isNewSuitAvailable() => IsNewItemAvailable(PrefKeys.HighestSuit, false, suitSC);
+    public bool isNewSuitAvailable() => IsNewItemAvailable(Progress.HighestSuit, false, suitSC);
 
     /// <summary>The hero takes the next weapon of his list (after the last, the first).</summary>
     public void WeaponPlus()
@@ -24,12 +24,12 @@ public partial class GameManager
         if (Character.PlayerChar) Character.PlayerChar!.ChangeWeapon(-1);
     }
 
-    private bool IsNewItemAvailable(string highestKey, bool weapon, ShopContent? table)
+    private bool IsNewItemAvailable(StoredInt highest, bool weapon, ShopContent? table)
     {
-        if (!PrefsStore.HasKey(highestKey)) return true;
+        if (!highest.exists) return true;
         // Read in range (a stored id no item has counts as 0), so the table is never indexed out of bounds.
-        int h = weapon ? SavedState.GetHighestWeapon() : SavedState.GetHighestSuit();
-        if (!PrefsStore.HasKey(weapon ? PrefKeys.WeaponBought(h) : PrefKeys.SuitBought(h))) return true;
+        int h = highest.value;
+        if (!Progress.Bought(weapon, h).exists) return true;
         int count = table ? table!.tovarPrice.Length : 0;
         for (int i = h + 1; i < 1000; i++)
         {

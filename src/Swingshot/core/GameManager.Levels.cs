@@ -42,20 +42,20 @@ public partial class GameManager
     /// tap on it plays. The world being played is taken up when a run starts from the title or a map point.</summary>
     public void WorldAndLevelCheck()
     {
-        if (PrefsStore.HasKey(PrefKeys.GlobalWorld))
-            myThemeManager.ChangeThemeByNumber(WorldNumberByName(WorldThemeName(SavedState.GetGlobalWorld())));
-        else if (PrefsStore.HasKey(PrefKeys.CurrentWorldName))
-            myThemeManager.ChangeThemeByNumber(WorldNumberByName(PrefsStore.GetString(PrefKeys.CurrentWorldName)));
-        if (PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) currentLevel = SavedState.GetCurrentWorldLevel(CurrentWorldSize);
+        if (Progress.GlobalWorld.exists)
+            myThemeManager.ChangeThemeByNumber(WorldNumberByName(WorldThemeName(Progress.GlobalWorld.value)));
+        else if (Progress.CurrentWorldName.exists)
+            myThemeManager.ChangeThemeByNumber(WorldNumberByName(Progress.CurrentWorldName.value));
+        if (Progress.CurrentWorldLevel.exists) currentLevel = Progress.CurrentWorldLevel.Read(CurrentWorldSize);
     }
 
     /// <summary>True when the level played is the furthest one reached (always on a fresh store).</summary>
     public bool IsCurrentLevelLatest()
     {
-        if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) return true;
+        if (!Progress.GlobalWorld.exists || !Progress.CurrentWorldLevel.exists) return true;
         Log.Debug("Yes, we have this prefs");
-        int world = SavedState.GetGlobalWorld();
-        return world < currentWorld || (world == currentWorld && currentLevel >= SavedState.GetCurrentWorldLevel(CurrentWorldSize));
+        int world = Progress.GlobalWorld.value;
+        return world < currentWorld || (world == currentWorld && currentLevel >= Progress.CurrentWorldLevel.Read(CurrentWorldSize));
     }
 
     /// <summary>A map point was chosen: if it is the latest level, it is stored as reached, under the name of
@@ -63,8 +63,8 @@ public partial class GameManager
     public void SaveWorldAndLevelCurrent()
     {
         if (!IsCurrentLevelLatest()) return;
-        PrefsStore.SetString(PrefKeys.CurrentWorldName, WorldThemeName(currentWorld));
-        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, currentLevel);
+        Progress.CurrentWorldName.Set(WorldThemeName(currentWorld));
+        Progress.CurrentWorldLevel.Set(currentLevel);
     }
 
     /// <summary>The level's boss died: if it is the latest level, the next one (or level 1 of the next
@@ -87,8 +87,8 @@ public partial class GameManager
             currentLevel = 1;
             AddGlobalWorld();
         }
-        PrefsStore.SetString(PrefKeys.CurrentWorldName, name);
-        PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, next);
+        Progress.CurrentWorldName.Set(name);
+        Progress.CurrentWorldLevel.Set(next);
     }
 
     /// <summary>One more world reached, if the level played is the latest.</summary>
@@ -96,7 +96,7 @@ public partial class GameManager
     {
         if (!IsCurrentLevelLatest()) return;
         globalWorld++;
-        PrefsStore.SetInt(PrefKeys.GlobalWorld, globalWorld);
+        Progress.GlobalWorld.Set(globalWorld);
     }
 
     /// <summary>On to the next level of the world.</summary>

@@ -26,7 +26,7 @@ public partial class GameManager
     /// <summary>The rating prompt's reward: weapon 2 owned, the weapons mark pinned, and the store page.</summary>
     public void GooglePlayWithGunReward()
     {
-        PrefsStore.SetInt(PrefKeys.WeaponBought(RateUsManager.RewardWeapon), 1);
+        Progress.WeaponBought(RateUsManager.RewardWeapon).Set();
         threeButtonsManager?.MakeShopNewTillEnter();
         GooglePlay();
     }

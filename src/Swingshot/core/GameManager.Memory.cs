@@ -25,10 +25,10 @@ public partial class GameManager
     /// <summary>Raises "HighestWeapon" to <paramref name="x"/>; premium weapons never count.</summary>
     public void TrySetHighestWeapon(int x)
     {
-        if (x > SavedState.LastOrdinaryWeapon) return;
-        if (!PrefsStore.HasKey(PrefKeys.HighestWeapon) || SavedState.GetHighestWeapon() < x)
+        if (x > ItemIds.LastOrdinaryWeapon) return;
+        if (!Progress.HighestWeapon.exists || Progress.HighestWeapon.value < x)
         {
-            PrefsStore.SetInt(PrefKeys.HighestWeapon, x);
+            Progress.HighestWeapon.Set(x);
             highestWeapon = x;
         }
         UpdateBarStats();
@@ -37,10 +37,10 @@ public partial class GameManager
     /// <summary>Raises "HighestSuit" to <paramref name="s"/>; premium suits never count.</summary>
     public void TrySetHighestSuit(int s)
     {
-        if (s > SavedState.LastOrdinarySuit) return;
-        if (!PrefsStore.HasKey(PrefKeys.HighestSuit) || SavedState.GetHighestSuit() < s)
+        if (s > ItemIds.LastOrdinarySuit) return;
+        if (!Progress.HighestSuit.exists || Progress.HighestSuit.value < s)
         {
-            PrefsStore.SetInt(PrefKeys.HighestSuit, s);
+            Progress.HighestSuit.Set(s);
             highestSuit = s;
         }
         UpdateBarStats();
@@ -49,30 +49,30 @@ public partial class GameManager
     /// <summary>Every start: the starting items are owned, the stored equipment is put on, settings get defaults.</summary>
     public void MemoryBasics()
     {
-        PrefsStore.SetInt(PrefKeys.WeaponBought(0), 1);
-        PrefsStore.SetInt(PrefKeys.SuitBought(0), 1);
+        Progress.WeaponBought(0).Set();
+        Progress.SuitBought(0).Set();
 
-        if (PrefsStore.HasKey(PrefKeys.WeaponEquipped)) SetCharWeapon(SavedState.GetWeaponEquipped());
+        if (Progress.WeaponEquipped.exists) SetCharWeapon(Progress.WeaponEquipped.value);
         else
         {
-            PrefsStore.SetInt(PrefKeys.WeaponEquipped, 0);
+            Progress.WeaponEquipped.Set(0);
             SetCharWeapon(0);
         }
 
-        if (PrefsStore.HasKey(PrefKeys.SuitEquipped)) SetCharSuit(SavedState.GetSuitEquipped());
+        if (Progress.SuitEquipped.exists) SetCharSuit(Progress.SuitEquipped.value);
         else
         {
-            PrefsStore.SetInt(PrefKeys.SuitEquipped, 0);
+            Progress.SuitEquipped.Set(0);
             SetCharSuit(0);
         }
 
-        if (!PrefsStore.HasKey(PrefKeys.Vibration)) PrefsStore.SetInt(PrefKeys.Vibration, 1);
-        if (PrefsStore.HasKey(PrefKeys.GlobalWorld)) globalWorld = SavedState.GetGlobalWorld();
+        if (!Progress.Vibration.exists) Progress.Vibration.Set(1);
+        if (Progress.GlobalWorld.exists) globalWorld = Progress.GlobalWorld.value;
 
-        if (PrefsStore.HasKey(PrefKeys.HighestWeapon)) highestWeapon = SavedState.GetHighestWeapon();
-        else PrefsStore.SetInt(PrefKeys.HighestWeapon, 0);
+        if (Progress.HighestWeapon.exists) highestWeapon = Progress.HighestWeapon.value;
+        else Progress.HighestWeapon.Set(0);
 
-        if (!PrefsStore.HasKey(PrefKeys.HighestSuit)) PrefsStore.SetInt(PrefKeys.HighestSuit, 0);
-        else highestSuit = SavedState.GetHighestSuit();
+        if (!Progress.HighestSuit.exists) Progress.HighestSuit.Set(0);
+        else highestSuit = Progress.HighestSuit.value;
     }
 }

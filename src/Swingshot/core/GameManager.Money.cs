@@ -14,7 +14,7 @@ public partial class GameManager
     {
         int before = money;
         money = Saturating.Money(money, x);
-        PrefsStore.SetInt(PrefKeys.Money, money);
+        Progress.Money.Set(money);
         // Small changes run at 20 coins a second, bigger ones take half a second whatever their size. A small
         // loss gets the positive speed too, so it disagrees with the count's direction and shows at once. A
         // change cut short at either limit counts what really changed.
@@ -29,10 +29,10 @@ public partial class GameManager
     /// <summary>The stored coin total, shown without a count.</summary>
     public void MoneyLoad()
     {
-        if (PrefsStore.HasKey(PrefKeys.Money))
+        if (Progress.Money.exists)
         {
             money = 0;
-            AddMoney(SavedState.GetMoney());
+            AddMoney(Progress.Money.value);
         }
         moneyShowingValue = money;
         SetMoneyLabel(money, MoneyNormalized());

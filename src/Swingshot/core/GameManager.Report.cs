@@ -9,7 +9,7 @@ public partial class GameManager
     {
         GameStateProbe.source = ReportState;
         ReportCounters.Register("kills", () => kills);
-        ReportCounters.Register("totalKills", () => PrefsStore.GetInt(PrefKeys.TotalKills));
+        ReportCounters.Register("totalKills", () => Progress.TotalKills.value);
         ReportCounters.Register("roundsCount", () => (int)roundsCount);
         ReportCounters.Register("roundsToBoss", () => (int)roundsToBoss);
         ReportCounters.Register("currentWorld", () => currentWorld);

@@ -96,8 +96,8 @@ public partial class GameManager
 
     private static void AddTotalKill()
     {
-        if (PrefsStore.HasKey(PrefKeys.TotalKills)) PrefsStore.SetInt(PrefKeys.TotalKills, Saturating.Add(SavedState.GetTotalKills(), 1));
-        else PrefsStore.SetInt(PrefKeys.TotalKills, 1);
+        if (Progress.TotalKills.exists) Progress.TotalKills.Set(Saturating.Add(Progress.TotalKills.value, 1));
+        else Progress.TotalKills.Set(1);
     }
 
     /// <summary>Slow motion: the time scale (and the pitch of the sounds) drops to <paramref name="timeSc"/> for
@@ -213,15 +213,15 @@ public partial class GameManager
     }
 
     /// <summary>True exactly while "TutorialCompleted" is absent.</summary>
-    public bool isTutor() => !PrefsStore.HasKey(PrefKeys.TutorialCompleted);
+    public bool isTutor() => !Progress.TutorialCompleted.exists;
 
     // Replaying world 1 level 1 replays the tutorial; starting anywhere else ends it.
     private void TutorialPrefManage()
     {
         if (currentWorld == 1 && currentLevel == 1)
         {
-            if (PrefsStore.HasKey(PrefKeys.TutorialCompleted)) PrefsStore.DeleteKey(PrefKeys.TutorialCompleted);
+            if (Progress.TutorialCompleted.exists) Progress.TutorialCompleted.Delete();
         }
-        else if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+        else if (!Progress.TutorialCompleted.exists) Progress.TutorialCompleted.Set();
     }
 }

@@ -127,6 +127,6 @@ public partial class GameManager
     /// <summary>One short vibration, unless "Vibration" is stored as 0 (an absent key vibrates).</summary>
     public void VibrateIfAllowed()
     {
-        if (SavedState.GetVibration() > 0) Device.Vibrate();
+        if (Progress.Vibration.value > 0) Device.Vibrate();
     }
 }

@@ -82,16 +82,16 @@ public partial class GameManager
     /// starting one. The shop's tiles are refreshed after.</summary>
     public void ApplyPairingRule(string x)
     {
-        if (x == "weapon" && PrefsStore.HasKey(PrefKeys.SuitEquipped) && PrefsStore.GetInt(PrefKeys.SuitEquipped) >= ItemTables.FirstPremiumSuit)
+        if (x == "weapon" && Progress.SuitEquipped.exists && Progress.SuitEquipped.value >= ItemTables.FirstPremiumSuit)
         {
             SetCharSuit(0);
-            PrefsStore.SetInt(PrefKeys.SuitEquipped, 0);
+            Progress.SuitEquipped.Set(0);
         }
-        else if (x == "suit" && PrefsStore.HasKey(PrefKeys.WeaponEquipped)
-            && PrefsStore.GetInt(PrefKeys.WeaponEquipped) >= ItemTables.FirstPremiumWeapon)
+        else if (x == "suit" && Progress.WeaponEquipped.exists
+            && Progress.WeaponEquipped.value >= ItemTables.FirstPremiumWeapon)
         {
             SetCharWeapon(0);
-            PrefsStore.SetInt(PrefKeys.WeaponEquipped, 0);
+            Progress.WeaponEquipped.Set(0);
         }
         if (currentSM) currentSM!.UpdateContainers();
     }
@@ -109,7 +109,7 @@ public partial class GameManager
     {
         int n = 0, count = table ? table!.tovarName.Length : 0;
         for (int i = 0; i < count; i++)
-            if (PrefsStore.HasKey(weapons ? PrefKeys.WeaponBought(i) : PrefKeys.SuitBought(i))) n++;
+            if (Progress.Bought(weapons, i).exists) n++;
         return n;
     }
 

@@ -6,13 +6,13 @@ namespace Swingshot;
 public partial class GameManager
 {
     /// <summary>The world reached: "GlobalWorld", world 1 before anything is stored.</summary>
-    public static int ReachedWorld() => PrefsStore.HasKey(PrefKeys.GlobalWorld) ? SavedState.GetGlobalWorld() : 1;
+    public static int ReachedWorld() => Progress.GlobalWorld.ValueOr(1);
 
     /// <summary>The level reached in that world: "CurrentWorldLevel", level 1 before anything is stored. Level 4
     /// of world 1 is the rating point, not a level, so it reads as level 5.</summary>
     public static int ReachedLevel()
     {
-        int level = PrefsStore.HasKey(PrefKeys.CurrentWorldLevel) ? SavedState.GetCurrentWorldLevel() : 1;
+        int level = Progress.CurrentWorldLevel.ValueOr(1);
         return ReachedWorld() == 1 && level == RatePointLevel ? RatePointLevel + 1 : level;
     }
 
@@ -35,13 +35,12 @@ public partial class GameManager
     /// </summary>
     public void RecoverWorldWonBeforeItsScreen()
     {
-        if (!PrefsStore.HasKey(PrefKeys.GlobalWorld) || !PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)
-            || !PrefsStore.HasKey(PrefKeys.CurrentWorldName)) return;
-        int world = SavedState.GetGlobalWorld();
-        if (world >= SavedState.LastWorld || SavedState.GetCurrentWorldLevel() != 1) return;
-        string name = PrefsStore.GetString(PrefKeys.CurrentWorldName);
+        if (!Progress.GlobalWorld.exists || !Progress.CurrentWorldLevel.exists || !Progress.CurrentWorldName.exists) return;
+        int world = Progress.GlobalWorld.value;
+        if (world >= Progress.LastWorld || Progress.CurrentWorldLevel.value != 1) return;
+        string name = Progress.CurrentWorldName.value;
         if (name == WorldThemeName(world) || name != WorldThemeName(world + 1)) return;
-        PrefsStore.SetInt(PrefKeys.GlobalWorld, world + 1);
+        Progress.GlobalWorld.Set(world + 1);
         Log.Info("World " + world + " was won before its level-won screen: world " + (world + 1) + " is reached");
     }
 

@@ -140,7 +140,7 @@ public partial class GameManager : Behaviour
     {
         GM = this;
         _reveal = ChestReveal.For(this);
-        SavedState.CheckAll(worldSize[0]);
+        Progress.CheckAll(worldSize[0]);
         RegisterReport();
         screens.Hide(ScreenId.EndRound);
         screens.Show(ScreenId.LevelUI);
@@ -153,7 +153,7 @@ public partial class GameManager : Behaviour
         WorldAndLevelCheck();
         MoneyLoad();
         UpdateLevelStats();
-        if (PrefsStore.HasKey(PrefKeys.GlobalWorld)) globalWorld = SavedState.GetGlobalWorld();
+        if (Progress.GlobalWorld.exists) globalWorld = Progress.GlobalWorld.value;
         SetWorldBarAtOnce();
         UpdateGlobalStats();
     }

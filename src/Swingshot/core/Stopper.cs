@@ -51,7 +51,7 @@ public sealed class Stopper : Behaviour
             if (gm.parallaxFreeze)
             {
                 // The boss is down: this marker ends the level.
-                if (!PrefsStore.HasKey(PrefKeys.TutorialCompleted)) PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+                if (!Progress.TutorialCompleted.exists) Progress.TutorialCompleted.Set();
                 gm.AddLevel();
                 if (!gm.winChestShooten) gm.ShowWin();
             }

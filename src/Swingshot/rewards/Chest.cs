@@ -54,7 +54,7 @@ public class Chest : Behaviour
     protected override void Start()
     {
         myTrans = transform;
-        if (!PrefsStore.HasKey(PrefKeys.LastGiftDateTime) || !LoadTimes())
+        if (!Progress.LastGiftDateTime.exists || !LoadTimes())
         {
             openingAllowed = false;
             StartWaitingPeriod();
@@ -67,15 +67,15 @@ public class Chest : Behaviour
     {
         if (!openingAllowed) return;
         openingAllowed = false; // a second tap in the same frame must not open it twice
-        if (!PrefsStore.HasKey(PrefKeys.ChestOpens))
+        if (!Progress.ChestOpens.exists)
         {
             money = FirstGift;
-            PrefsStore.SetInt(PrefKeys.ChestOpens, 1);
+            Progress.ChestOpens.Set(1);
         }
         else
         {
             money = GameManager.GM is { } gm && gm ? gm.ApproximateProfitOfThisWorld() / 2 : 0;
-            PrefsStore.SetInt(PrefKeys.ChestOpens, Saturating.Add(SavedState.GetChestOpens(), 1));
+            Progress.ChestOpens.Set(Saturating.Add(Progress.ChestOpens.value, 1));
         }
         StartCoroutine(Spill(CoinsPerOpening));
         CheckGiftTime();
@@ -87,7 +87,7 @@ public class Chest : Behaviour
     /// <summary>Restarts the waiting period from now and the countdown with it.</summary>
     public void CheckGiftTime()
     {
-        if (PrefsStore.HasKey(PrefKeys.LastGiftDateTime)) LoadTimes();
+        if (Progress.LastGiftDateTime.exists) LoadTimes();
         StartWaitingPeriod();
         StartCountdown();
     }
@@ -95,7 +95,7 @@ public class Chest : Behaviour
     // Both stored dates, or false (logged by the reader) when either is missing or unreadable.
     private bool LoadTimes()
     {
-        if (SavedState.TryGetDate(PrefKeys.LastGiftDateTime, out var last) && SavedState.TryGetDate(PrefKeys.NeedTimeForGift, out var need))
+        if (Progress.LastGiftDateTime.TryGet(out var last) && Progress.NeedTimeForGift.TryGet(out var need))
         {
             lastGiftDateTime = last;
             needTimeForGift = need;
@@ -109,9 +109,9 @@ public class Chest : Behaviour
     {
         var now = Device.Now;
         lastGiftDateTime = now;
-        needTimeForGift = now + (PrefsStore.HasKey(PrefKeys.ChestOpens) ? LaterWait : FirstWait);
-        SavedState.SetDate(PrefKeys.NeedTimeForGift, needTimeForGift);
-        SavedState.SetDate(PrefKeys.LastGiftDateTime, lastGiftDateTime);
+        needTimeForGift = now + (Progress.ChestOpens.exists ? LaterWait : FirstWait);
+        Progress.NeedTimeForGift.Set(needTimeForGift);
+        Progress.LastGiftDateTime.Set(lastGiftDateTime);
     }
 
     private void StartCountdown()

@@ -30,7 +30,7 @@ public partial class ShopPlush
         {
             var gm = GameManager.GM;
             if (price > 0) gm?.AddMoney(-price);
-            PrefsStore.SetInt(prefBought, 1);
+            _bought?.Set();
             StartBuyingSequence();
             gm?.UpdateBarStats();
         }
@@ -43,12 +43,12 @@ public partial class ShopPlush
         if (myType == "weapon")
         {
             gm?.SetCharWeapon(ItemId);
-            PrefsStore.SetInt(PrefKeys.WeaponEquipped, ItemId);
+            Progress.WeaponEquipped.Set(ItemId);
         }
         else if (myType == "suit")
         {
             gm?.SetCharSuit(ItemId);
-            PrefsStore.SetInt(PrefKeys.SuitEquipped, ItemId);
+            Progress.SuitEquipped.Set(ItemId);
         }
     }
 
@@ -60,15 +60,15 @@ public partial class ShopPlush
             Log.Error("The ad failed to be shown.");
             return;
         }
-        if (result != ShowResult.Finished || prefADSleft.Length == 0) return;
-        int left = PrefsStore.GetInt(prefADSleft) - 1;
-        PrefsStore.SetInt(prefADSleft, left);
+        if (result != ShowResult.Finished || _adsLeft is null) return;
+        int left = _adsLeft.value - 1;
+        _adsLeft.Set(left);
         if (!this)
         {
             // The shop was closed while the advert played: the count is kept, and the last advert still unlocks.
             if (left <= 0)
             {
-                PrefsStore.SetInt(prefBought, 1);
+                _bought?.Set();
                 Equip();
                 GameManager.GM?.UpdateBarStats();
             }

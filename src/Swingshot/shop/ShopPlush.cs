@@ -45,6 +45,10 @@ public partial class ShopPlush : Behaviour
     public bool hidden;
     /// <summary>The item's advert counter key and owned key.</summary>
     public string prefADSleft = "", prefBought = "";
+
+    // The stored values behind those keys (none for a tile of another type).
+    private StoredInt? _adsLeft;
+    private StoredFlag? _bought;
     /// <summary>Buying animation: 0 idle, +1 swelling, -1 shrinking.</summary>
     public float tovarSizeModifier;
     /// <summary>The picture's resting scale.</summary>
@@ -62,7 +66,7 @@ public partial class ShopPlush : Behaviour
 
     private GameObject CoinIcon => priceText.transform.GetChild(0).gameObject;
 
-    private bool Owned => prefBought.Length > 0 && PrefsStore.HasKey(prefBought);
+    private bool Owned => _bought is { exists: true };
 
     private int ItemId => plushNum - 1;
 
@@ -89,15 +93,21 @@ public partial class ShopPlush : Behaviour
         // The keys are made once per item and shared with everything else that asks for them.
         if (myType == "weapon")
         {
-            prefADSleft = PrefKeys.WeaponADSleft(ItemId);
-            prefBought = PrefKeys.WeaponBought(ItemId);
+            _adsLeft = Progress.WeaponADSleft(ItemId);
+            _bought = Progress.WeaponBought(ItemId);
         }
         else if (myType == "suit")
         {
-            prefADSleft = PrefKeys.SuitADSleft(ItemId);
-            prefBought = PrefKeys.SuitBought(ItemId);
+            _adsLeft = Progress.SuitADSleft(ItemId);
+            _bought = Progress.SuitBought(ItemId);
         }
-        else prefADSleft = prefBought = "";
+        else
+        {
+            _adsLeft = null;
+            _bought = null;
+        }
+        prefADSleft = _adsLeft?.key ?? "";
+        prefBought = _bought?.key ?? "";
     }
 
     /// <summary>Puts an item on the tile: its picture, price code and name.</summary>
@@ -210,11 +220,11 @@ public partial class ShopPlush : Behaviour
     public void ADSmaking()
     {
         int n = -price;
-        if (prefADSleft.Length == 0) return;
-        if (!PrefsStore.HasKey(prefADSleft) || PrefsStore.GetInt(prefADSleft) > n) PrefsStore.SetInt(prefADSleft, n);
+        if (_adsLeft is null) return;
+        if (!_adsLeft.exists || _adsLeft.value > n) _adsLeft.Set(n);
         // "left/N", written into the label's own string.
         Span<char> chars = stackalloc char[23];
-        PrefsStore.GetInt(prefADSleft).TryFormat(chars, out int left, default, CultureInfo.InvariantCulture);
+        _adsLeft.value.TryFormat(chars, out int left, default, CultureInfo.InvariantCulture);
         chars[left] = '/';
         n.TryFormat(chars[(left + 1)..], out int total, default, CultureInfo.InvariantCulture);
         ADSText.SetText(chars[..(left + 1 + total)]);

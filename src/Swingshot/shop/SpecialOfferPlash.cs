@@ -57,8 +57,8 @@ public sealed class SpecialOfferPlash : Behaviour
     public void UpdateStats()
     {
         SetTake();
-        if (PrefsStore.HasKey(PrefKeys.WeaponEquipped) && PrefsStore.HasKey(PrefKeys.SuitEquipped)
-            && PrefsStore.GetInt(PrefKeys.WeaponEquipped) == myWeaponID && PrefsStore.GetInt(PrefKeys.SuitEquipped) == myCostumeID)
+        if (Progress.WeaponEquipped.exists && Progress.SuitEquipped.exists
+            && Progress.WeaponEquipped.value == myWeaponID && Progress.SuitEquipped.value == myCostumeID)
             SetEquipped();
         var gm = GameManager.GM;
         if (gm is not null && myWeaponID >= 0 && myWeaponID < gm.playerGun.Length && gm.playerGun[myWeaponID].GetComponent<Gun>() is { } gun)
@@ -113,8 +113,8 @@ public sealed class SpecialOfferPlash : Behaviour
             gm.SetCharSuit(myCostumeID);
             gm.UpdateBarStats();
         }
-        PrefsStore.SetInt(PrefKeys.WeaponEquipped, myWeaponID);
-        PrefsStore.SetInt(PrefKeys.SuitEquipped, myCostumeID);
+        Progress.WeaponEquipped.Set(myWeaponID);
+        Progress.SuitEquipped.Set(myCostumeID);
         SetEquipped();
     }
 

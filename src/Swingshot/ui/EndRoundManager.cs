@@ -51,7 +51,7 @@ public class EndRoundManager : Behaviour
         adsButtonText.text = "WATCH ADS";
         adsEnabled = true;
         if (gm) killsNumText.text = gm!.kills.ToString();
-        if (PrefsStore.HasKey(PrefKeys.SuitEquipped)) SetDeadPlayerSuit(SavedState.GetSuitEquipped());
+        if (Progress.SuitEquipped.exists) SetDeadPlayerSuit(Progress.SuitEquipped.value);
         redBarFillness = 1f;
         redBar.fillAmount = 1f;
         allowTitleScreen = true;

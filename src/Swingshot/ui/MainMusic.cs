@@ -21,7 +21,7 @@ public sealed class MainMusic : Behaviour
     {
         MM = this;
         myAudio = GetComponent<AudioSource>();
-        if (myAudio && PrefsStore.HasKey(PrefKeys.MusicVolume)) myAudio!.volume = SavedState.GetVolume(PrefKeys.MusicVolume);
+        if (myAudio && Progress.MusicVolume.exists) myAudio!.volume = Progress.MusicVolume.value;
         PlayMusic("battle1");
     }
 

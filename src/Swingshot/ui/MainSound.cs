@@ -37,7 +37,7 @@ public sealed class MainSound : Behaviour
     {
         MS = this;
         myAudio = GetComponent<AudioSource>();
-        if (myAudio && PrefsStore.HasKey(PrefKeys.SoundVolume)) myAudio!.volume = SavedState.GetVolume(PrefKeys.SoundVolume, SettingsManager.SoundOn);
+        if (myAudio && Progress.SoundVolume.exists) myAudio!.volume = Progress.SoundVolume.Read(SettingsManager.SoundOn);
     }
 
     /// <inheritdoc />

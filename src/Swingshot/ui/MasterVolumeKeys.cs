@@ -11,7 +11,7 @@ namespace Swingshot;
 public sealed class MasterVolumeKeys : Behaviour
 {
     /// <summary>The stored key.</summary>
-    public const string Key = "MasterVolume";
+    public const string Key = PrefKeys.MasterVolume;
 
     /// <summary>One press's change.</summary>
     public const float Step = 0.1f;
@@ -34,8 +34,7 @@ public sealed class MasterVolumeKeys : Behaviour
 
     protected override void Awake()
     {
-        float stored = PrefsStore.GetFloat(Key, 1f);
-        AudioSystem.masterVolume = float.IsFinite(stored) && stored is >= 0f and <= 1f ? stored : 1f;
+        AudioSystem.masterVolume = Progress.MasterVolume.value;
         _lastVolume = AudioSystem.masterVolume; // the stored volume at start is no change to show
         if (group) group!.alpha = 0f;
     }
@@ -66,7 +65,7 @@ public sealed class MasterVolumeKeys : Behaviour
     {
         float v = MathF.Round(Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f) * 10f) / 10f;
         AudioSystem.masterVolume = v;
-        PrefsStore.SetFloat(Key, v);
+        Progress.MasterVolume.Set(v);
         return v;
     }
 

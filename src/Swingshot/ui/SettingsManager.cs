@@ -61,14 +61,14 @@ public class SettingsManager : Behaviour
     }
 
     // A switch counts as on when its key is absent or above 0.
-    private static bool IsOn(string key) => !PrefsStore.HasKey(key) || SavedState.GetVolume(key, key == PrefKeys.SoundVolume ? SoundOn : 1f) > 0f;
+    private static bool IsOn(StoredVolume volume) => !volume.exists || volume.value > 0f;
 
     /// <summary>Refreshes the three switches from the store.</summary>
     public void SetStats()
     {
-        Set(musicButton, IsOn(PrefKeys.MusicVolume));
-        Set(soundButton, IsOn(PrefKeys.SoundVolume));
-        Set(vibroButton, SavedState.GetVibration() > 0);
+        Set(musicButton, IsOn(Progress.MusicVolume));
+        Set(soundButton, IsOn(Progress.SoundVolume));
+        Set(vibroButton, Progress.Vibration.value > 0);
         SyncVolume();
         logo?.SetActive(true);
     }
@@ -106,26 +106,26 @@ public class SettingsManager : Behaviour
     /// <summary>Music on ↔ off ("MusicVolume" 1 ↔ 0).</summary>
     public void MusicButtonPress()
     {
-        bool wasOn = IsOn(PrefKeys.MusicVolume);
-        PrefsStore.SetFloat(PrefKeys.MusicVolume, wasOn ? 0f : 1f);
+        bool wasOn = IsOn(Progress.MusicVolume);
+        Progress.MusicVolume.Set(wasOn ? 0f : 1f);
         Set(musicButton, !wasOn);
-        if (MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.MusicVolume);
+        if (MainMusic.MM is { } mm && mm.myAudio) mm.myAudio!.volume = Progress.MusicVolume.value;
     }
 
     /// <summary>Sound effects on ↔ off ("SoundVolume" 0.7 ↔ 0).</summary>
     public void SoundButtonPress()
     {
-        bool wasOn = IsOn(PrefKeys.SoundVolume);
-        PrefsStore.SetFloat(PrefKeys.SoundVolume, wasOn ? 0f : SoundOn);
+        bool wasOn = IsOn(Progress.SoundVolume);
+        Progress.SoundVolume.Set(wasOn ? 0f : SoundOn);
         Set(soundButton, !wasOn);
-        if (MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = PrefsStore.GetFloat(PrefKeys.SoundVolume);
+        if (MainSound.MS is { } ms && ms.myAudio) ms.myAudio!.volume = Progress.SoundVolume.value;
     }
 
     /// <summary>Vibration on ↔ off ("Vibration" 1 ↔ 0).</summary>
     public void VibroButtonPress()
     {
-        bool off = SavedState.GetVibration() <= 0;
-        PrefsStore.SetInt(PrefKeys.Vibration, off ? 1 : 0);
+        bool off = Progress.Vibration.value <= 0;
+        Progress.Vibration.Set(off ? 1 : 0);
         Set(vibroButton, off);
     }
 
@@ -147,7 +147,7 @@ public class SettingsManager : Behaviour
         if (!vibroSlider) return;
         int v = vibroSlider!.value >= 0.5f ? 1 : 0;
         vibroSlider.value = v;
-        PrefsStore.SetInt(PrefKeys.Vibration, v);
+        Progress.Vibration.Set(v);
     }
 
     /// <summary>Back to the title through the fade from the run or a closing screen; from the title it only

@@ -61,7 +61,7 @@ public class TapToShoot : Behaviour
     }
 
     /// <summary>Asks the store whether the tutorial is done; the answer is not used.</summary>
-    public void CheckPref() => PrefsStore.HasKey(PrefKeys.TutorialCompleted);
+    public void CheckPref() => _ = Progress.TutorialCompleted.exists;
 
     protected override void Update()
     {

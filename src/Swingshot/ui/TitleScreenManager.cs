@@ -33,13 +33,13 @@ public class TitleScreenManager : Behaviour
     public void UpdateKillText()
     {
         if (!killsText) return;
-        killsText.text = PrefsStore.HasKey(PrefKeys.TotalKills) ? "   " + SavedState.GetTotalKills() : "   0";
+        killsText.text = Progress.TotalKills.exists ? "   " + Progress.TotalKills.value : "   0";
     }
 
     /// <summary>Forgets everything stored and starts the game scene again, as on a first launch.</summary>
     public void ClearPrefsAndReload()
     {
-        PrefsStore.DeleteAll();
+        Progress.EraseAll();
         SceneManager.ReloadActiveScene();
     }
 }

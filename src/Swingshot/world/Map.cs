@@ -94,18 +94,18 @@ public sealed partial class Map : Behaviour
     /// <summary>Level 4 of world 1 is the rating point, not a level: a stored world 1 level 4 is level 5.</summary>
     public void SkipForRate()
     {
-        if (PrefsStore.HasKey(PrefKeys.GlobalWorld) && PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)
-            && SavedState.GetGlobalWorld() == 1 && SavedState.GetCurrentWorldLevel() == GameManager.RatePointLevel)
-            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, GameManager.RatePointLevel + 1);
+        if (Progress.GlobalWorld.exists && Progress.CurrentWorldLevel.exists
+            && Progress.GlobalWorld.value == 1 && Progress.CurrentWorldLevel.value == GameManager.RatePointLevel)
+            Progress.CurrentWorldLevel.Set(GameManager.RatePointLevel + 1);
     }
 
     /// <summary>The world and level reached, stored as world 1 level 1 when nothing is stored yet.</summary>
     public void WorldAndLevelSet()
     {
-        if (!PrefsStore.HasKey(PrefKeys.GlobalWorld)) PrefsStore.SetInt(PrefKeys.GlobalWorld, 1);
-        currentWorld = SavedState.GetGlobalWorld();
-        if (!PrefsStore.HasKey(PrefKeys.CurrentWorldLevel)) PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 1);
-        currentLevel = SavedState.GetCurrentWorldLevel();
+        if (!Progress.GlobalWorld.exists) Progress.GlobalWorld.Set(1);
+        currentWorld = Progress.GlobalWorld.value;
+        if (!Progress.CurrentWorldLevel.exists) Progress.CurrentWorldLevel.Set(1);
+        currentLevel = Progress.CurrentWorldLevel.value;
     }
 
     /// <summary>Zone kind of a world index: 0 for a negative id, else the id modulo the number of kinds.</summary>

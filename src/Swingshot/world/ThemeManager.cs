@@ -130,7 +130,7 @@ public sealed partial class ThemeManager : Behaviour
     }
 
     /// <summary>True while the tutorial runs: exactly while the stored tutorial flag is absent.</summary>
-    internal static bool IsTutorial() => !PrefsStore.HasKey(PrefKeys.TutorialCompleted);
+    internal static bool IsTutorial() => !Progress.TutorialCompleted.exists;
 
     // The sky's own objects hang under the camera, so they stay put on screen like things infinitely far away.
     private void BuildSky()

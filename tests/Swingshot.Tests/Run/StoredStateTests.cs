@@ -104,16 +104,16 @@ public class StoredStateTests
         PrefsStore.SetInt(key, stored);
         Func<int> read = key switch
         {
-            "WeaponEquipped" => SavedState.GetWeaponEquipped,
-            "SuitEquipped" => SavedState.GetSuitEquipped,
-            "HighestWeapon" => SavedState.GetHighestWeapon,
-            "HighestSuit" => SavedState.GetHighestSuit,
-            "GlobalWorld" => SavedState.GetGlobalWorld,
-            "CurrentWorldLevel" => () => SavedState.GetCurrentWorldLevel(),
-            "Money" => SavedState.GetMoney,
-            "ChestOpens" => SavedState.GetChestOpens,
-            "Vibration" => SavedState.GetVibration,
-            _ => SavedState.GetTotalKills,
+            "WeaponEquipped" => () => Progress.WeaponEquipped.value,
+            "SuitEquipped" => () => Progress.SuitEquipped.value,
+            "HighestWeapon" => () => Progress.HighestWeapon.value,
+            "HighestSuit" => () => Progress.HighestSuit.value,
+            "GlobalWorld" => () => Progress.GlobalWorld.value,
+            "CurrentWorldLevel" => () => Progress.CurrentWorldLevel.value,
+            "Money" => () => Progress.Money.value,
+            "ChestOpens" => () => Progress.ChestOpens.value,
+            "Vibration" => () => Progress.Vibration.value,
+            _ => () => Progress.TotalKills.value,
         };
         Assert.Equal(repaired, read());
         Assert.Equal(repaired, PrefsStore.GetInt(key, -100)); // the store heals
@@ -135,7 +135,7 @@ public class StoredStateTests
         PrefsStore.Use(new MemoryPrefs());
         Log.Clear();
         PrefsStore.SetFloat("SoundVolume", stored);
-        Assert.Equal(read, SavedState.GetVolume("SoundVolume", 0.7f));
+        Assert.Equal(read, Progress.SoundVolume.value);
         Assert.Equal(read, PrefsStore.GetFloat("SoundVolume", -1f));
         Assert.Equal(read == stored ? 0 : 1, Log.Recent.Count(l => l.Contains("\"SoundVolume\"")));
     }
@@ -150,11 +150,11 @@ public class StoredStateTests
         Log.Clear();
         Device.Use(new ManualClock(new DateTime(2026, 12, 24, 12, 0, 0)));
         PrefsStore.SetString("NeedTimeForGift", text);
-        Assert.False(SavedState.TryGetDate("NeedTimeForGift", out _));
+        Assert.False(Progress.NeedTimeForGift.TryGet(out _));
         Assert.Single(Log.Recent, l => l.Contains("NeedTimeForGift"));
         Assert.DoesNotContain(Log.Recent, l => l.StartsWith("[error]"));
         PrefsStore.SetString("NeedTimeForGift", "2026/12/24 19:59:59");
-        Assert.True(SavedState.TryGetDate("NeedTimeForGift", out var when));
+        Assert.True(Progress.NeedTimeForGift.TryGet(out var when));
         Assert.Equal(new DateTime(2026, 12, 24, 19, 59, 59), when);
     }
 
@@ -166,9 +166,9 @@ public class StoredStateTests
     {
         PrefsStore.Use(new MemoryPrefs());
         PrefsStore.SetString("LastGiftDateTime", text);
-        Assert.Equal(parses, SavedState.TryGetDate("LastGiftDateTime", out var when));
+        Assert.Equal(parses, Progress.LastGiftDateTime.TryGet(out var when));
         if (parses) Assert.Equal(new DateTime(2026, 3, 1, 17, 5, 9), when);
-        SavedState.SetDate("NeedTimeForGift", new DateTime(2026, 12, 24, 8, 0, 0));
+        Progress.NeedTimeForGift.Set(new DateTime(2026, 12, 24, 8, 0, 0));
         Assert.Equal("2026/12/24 08:00:00", PrefsStore.GetString("NeedTimeForGift"));
     }
 

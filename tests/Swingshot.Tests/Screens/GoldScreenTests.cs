@@ -134,8 +134,8 @@ public class GoldScreenTests
         // The gift chest waits ready, so its countdown writes no new text every second meanwhile.
         using var host = ScreenScenario.AtTitle(new HostOptions(), () =>
         {
-            SavedState.SetDate(PrefKeys.LastGiftDateTime, Device.Now.AddHours(-9));
-            SavedState.SetDate(PrefKeys.NeedTimeForGift, Device.Now.AddHours(-1));
+            Progress.LastGiftDateTime.Set(Device.Now.AddHours(-9));
+            Progress.NeedTimeForGift.Set(Device.Now.AddHours(-1));
         });
         var gm = GameManager.GM!;
         gm.threeButtonsManager!.MakeShopNewTillEnter();

@@ -16,8 +16,8 @@ internal static class MapScene
         PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
         if (!giftReady) return;
         // The gift waits no more: its label stands still instead of counting down every second.
-        SavedState.SetDate(PrefKeys.LastGiftDateTime, new DateTime(2000, 1, 1));
-        SavedState.SetDate(PrefKeys.NeedTimeForGift, new DateTime(2000, 1, 1));
+        Progress.LastGiftDateTime.Set(new DateTime(2000, 1, 1));
+        Progress.NeedTimeForGift.Set(new DateTime(2000, 1, 1));
     });
 
     public static Map Map => Swingshot.Map.M!;

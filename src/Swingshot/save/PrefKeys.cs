@@ -1,7 +1,7 @@
 namespace Swingshot;
 
 /// <summary>
-/// Every key the game keeps in the preference store. The names are the save format: a store written by an
+/// Every key the game keeps in the preference store (declared with its rule in <see cref="Progress"/>). The names are the save format: a store written by an
 /// earlier launch must read back unchanged, so never rename one. Flags (tutorial, owned items) are written
 /// as 1 and only their presence is tested.
 /// </summary>
@@ -26,11 +26,19 @@ public static class PrefKeys
     public const string MusicVolume = "MusicVolume";
     public const string SoundVolume = "SoundVolume";
     public const string Slider = "Slider";
+    public const string MasterVolume = "MasterVolume";
 
     // Gift chest.
     public const string ChestOpens = "ChestOpens";
     public const string LastGiftDateTime = "LastGiftDateTime";
     public const string NeedTimeForGift = "NeedTimeForGift";
+
+    // The window's place, size and fullscreen switch (the desktop host's).
+    public const string WindowWidth = "WindowWidth";
+    public const string WindowHeight = "WindowHeight";
+    public const string WindowX = "WindowX";
+    public const string WindowY = "WindowY";
+    public const string WindowFullscreen = "WindowFullscreen";
 
     /// <summary>The pattern of every stored date (local time of the device).</summary>
     public const string DatePattern = "yyyy/MM/dd HH:mm:ss";

@@ -1,0 +1,153 @@
+using Swingshot.Engine;
+
+namespace Swingshot;
+
+/// <summary>
+/// What the game keeps between launches, and the one way into the preference store. Every stored value is
+/// declared here once, with its key and the rule it is read by; reads are checked and repaired, and every write
+/// goes through <see cref="Write(string, int)"/> and its siblings. The key names and their types are the save's
+/// format (<see cref="PrefKeys"/>): a save of an earlier launch must read back unchanged.
+/// </summary>
+public static class Progress
+{
+    /// <summary>Worlds a stored progress may name: themes repeat, so any of them draws; past this the number is
+    /// taken as damage, not play.</summary>
+    public const int LastWorld = 9999;
+
+    // Progress.
+    /// <summary>"Money": the coin total; a negative one becomes 0.</summary>
+    public static readonly StoredInt Money = InRange(PrefKeys.Money, 0, int.MaxValue, 0);
+    /// <summary>"GlobalWorld": the highest world reached, held to 1..<see cref="LastWorld"/>.</summary>
+    public static readonly StoredInt GlobalWorld = Clamped(PrefKeys.GlobalWorld, 1, LastWorld, 1);
+    /// <summary>"CurrentWorldLevel": the highest level reached in it, held to 1..the world's size (read it with
+    /// <see cref="StoredInt.Read"/> and the size; 10 otherwise).</summary>
+    public static readonly StoredInt CurrentWorldLevel = Clamped(PrefKeys.CurrentWorldLevel, 1, 10, 1);
+    /// <summary>"CurrentWorldName": the theme of the world reached.</summary>
+    public static readonly StoredName CurrentWorldName = new(PrefKeys.CurrentWorldName);
+    /// <summary>"TutorialCompleted": the tutorial is over.</summary>
+    public static readonly StoredFlag TutorialCompleted = new(PrefKeys.TutorialCompleted);
+    /// <summary>"TotalKills": enemies killed over all runs; a negative count becomes 0.</summary>
+    public static readonly StoredInt TotalKills = InRange(PrefKeys.TotalKills, 0, int.MaxValue, 0);
+
+    // Equipment: an id naming no item becomes the starting item 0; the highest ones count ordinary items only.
+    /// <summary>"WeaponEquipped".</summary>
+    public static readonly StoredInt WeaponEquipped = InRange(PrefKeys.WeaponEquipped, 0, ItemIds.LastWeapon, 0);
+    /// <summary>"SuitEquipped".</summary>
+    public static readonly StoredInt SuitEquipped = InRange(PrefKeys.SuitEquipped, 0, ItemIds.LastSuit, 0);
+    /// <summary>"HighestWeapon".</summary>
+    public static readonly StoredInt HighestWeapon = InRange(PrefKeys.HighestWeapon, 0, ItemIds.LastOrdinaryWeapon, 0);
+    /// <summary>"HighestSuit".</summary>
+    public static readonly StoredInt HighestSuit = InRange(PrefKeys.HighestSuit, 0, ItemIds.LastOrdinarySuit, 0);
+
+    // Settings.
+    /// <summary>"Vibration": 0 (off) or 1 (on); anything else becomes on.</summary>
+    public static readonly StoredInt Vibration = InRange(PrefKeys.Vibration, 0, 1, 1);
+    /// <summary>"MusicVolume": 0 (off) or 1 (on).</summary>
+    public static readonly StoredVolume MusicVolume = new(PrefKeys.MusicVolume, 1f);
+    /// <summary>"SoundVolume": 0 (off) or 0.7 (on).</summary>
+    public static readonly StoredVolume SoundVolume = new(PrefKeys.SoundVolume, 0.7f);
+    /// <summary>"MasterVolume": over music and effects, in tenths.</summary>
+    public static readonly StoredVolume MasterVolume = new(PrefKeys.MasterVolume, 1f);
+    /// <summary>"Slider": 1 selects slide-to-aim, anything else the automatic aim.</summary>
+    public static readonly StoredInt Slider = Any(PrefKeys.Slider, 0);
+
+    // The gift chest.
+    /// <summary>"ChestOpens": how often the gift chest was opened; a negative count becomes 0.</summary>
+    public static readonly StoredInt ChestOpens = InRange(PrefKeys.ChestOpens, 0, int.MaxValue, 0);
+    /// <summary>"LastGiftDateTime": when the gift's wait began.</summary>
+    public static readonly StoredDate LastGiftDateTime = new(PrefKeys.LastGiftDateTime);
+    /// <summary>"NeedTimeForGift": when the gift is ready.</summary>
+    public static readonly StoredDate NeedTimeForGift = new(PrefKeys.NeedTimeForGift);
+
+    // The window (the desktop host checks the placement against the screens when it reads it).
+    /// <summary>"WindowX", "WindowY", "WindowWidth", "WindowHeight" and "WindowFullscreen" (1 on).</summary>
+    public static readonly StoredInt WindowX = Any(PrefKeys.WindowX, 0), WindowY = Any(PrefKeys.WindowY, 0),
+        WindowWidth = Any(PrefKeys.WindowWidth, 0), WindowHeight = Any(PrefKeys.WindowHeight, 0),
+        WindowFullscreen = Any(PrefKeys.WindowFullscreen, 0);
+
+    // Per item: owned flags and advert counters, made with the rest at start for every id there is (the shop and
+    // the button bar ask for them every time they look at an item).
+    private static readonly StoredFlag[] s_weaponBought = Flags(ItemIds.LastWeapon, true), s_suitBought = Flags(ItemIds.LastSuit, false);
+    private static readonly StoredInt[] s_weaponAds = Counters(ItemIds.LastWeapon, true), s_suitAds = Counters(ItemIds.LastSuit, false);
+
+    /// <summary>"Weapon" + id + "Bought": the player owns that weapon.</summary>
+    public static StoredFlag WeaponBought(int id) => Flag(s_weaponBought, id, true);
+
+    /// <summary>"Suit" + id + "Bought": the player owns that suit.</summary>
+    public static StoredFlag SuitBought(int id) => Flag(s_suitBought, id, false);
+
+    /// <summary>The owned flag of weapon (or suit) <paramref name="id"/>.</summary>
+    public static StoredFlag Bought(bool weapon, int id) => weapon ? WeaponBought(id) : SuitBought(id);
+
+    /// <summary>"Weapon" + id + "ADSleft": adverts still to watch to unlock that weapon (read as stored).</summary>
+    public static StoredInt WeaponADSleft(int id) => Counter(s_weaponAds, id, true);
+
+    /// <summary>"Suit" + id + "ADSleft": the same for a suit.</summary>
+    public static StoredInt SuitADSleft(int id) => Counter(s_suitAds, id, false);
+
+    /// <summary>
+    /// Reads every stored value the game uses once, at start, so each one out of range is repaired, logged and
+    /// stored back before anything shows it, even those read only later (the settings, the gift chest). A date
+    /// that cannot count is removed: its owner starts its wait afresh and writes it again.
+    /// </summary>
+    public static void CheckAll(int worldSize)
+    {
+        _ = WeaponEquipped.value;
+        _ = SuitEquipped.value;
+        _ = HighestWeapon.value;
+        _ = HighestSuit.value;
+        _ = GlobalWorld.value;
+        _ = CurrentWorldLevel.Read(worldSize);
+        _ = TotalKills.value;
+        _ = Money.value;
+        _ = ChestOpens.value;
+        _ = Vibration.value;
+        _ = MusicVolume.value;
+        _ = SoundVolume.value;
+        if (CurrentWorldName.exists && !CurrentWorldName.isText)
+        {
+            Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not a name; it is removed.");
+            Remove(PrefKeys.CurrentWorldName);
+        }
+        if (LastGiftDateTime.exists && !LastGiftDateTime.TryGet(out _)) LastGiftDateTime.Delete();
+        if (NeedTimeForGift.exists && !NeedTimeForGift.TryGet(out _)) NeedTimeForGift.Delete();
+    }
+
+    /// <summary>Forgets everything stored: the next start is a first launch.</summary>
+    public static void EraseAll() => PrefsStore.DeleteAll();
+
+    // The one way values reach the store.
+    internal static void Write(string key, int value) => PrefsStore.SetInt(key, value);
+
+    internal static void Write(string key, float value) => PrefsStore.SetFloat(key, value);
+
+    internal static void Write(string key, string value) => PrefsStore.SetString(key, value);
+
+    internal static void Remove(string key) => PrefsStore.DeleteKey(key);
+
+    private static StoredInt InRange(string key, int min, int max, int fallback) => new(key, StoredIntRule.InRange, min, max, fallback);
+
+    private static StoredInt Clamped(string key, int min, int max, int fallback) => new(key, StoredIntRule.Clamped, min, max, fallback);
+
+    private static StoredInt Any(string key, int fallback) => new(key, StoredIntRule.Any, int.MinValue, int.MaxValue, fallback);
+
+    private static StoredFlag Flag(StoredFlag[] made, int id, bool weapon) =>
+        (uint)id < (uint)made.Length ? made[id] : new StoredFlag(weapon ? PrefKeys.WeaponBought(id) : PrefKeys.SuitBought(id));
+
+    private static StoredInt Counter(StoredInt[] made, int id, bool weapon) =>
+        (uint)id < (uint)made.Length ? made[id] : Any(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id), 0);
+
+    private static StoredFlag[] Flags(int last, bool weapon)
+    {
+        var made = new StoredFlag[last + 1];
+        for (int id = 0; id <= last; id++) made[id] = new StoredFlag(weapon ? PrefKeys.WeaponBought(id) : PrefKeys.SuitBought(id));
+        return made;
+    }
+
+    private static StoredInt[] Counters(int last, bool weapon)
+    {
+        var made = new StoredInt[last + 1];
+        for (int id = 0; id <= last; id++) made[id] = Any(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id), 0);
+        return made;
+    }
+}
