@@ -61,7 +61,7 @@ public sealed class GameLoop
         Time.unscaledTimeAsDouble += Time.FrameSeconds;
         Time.realtimeAsDouble = simulatedRealTime ? Time.realtimeAsDouble + Time.FrameSeconds : _stopwatch.Elapsed.TotalSeconds;
         Time.playTimeAsDouble += Time.FrameSeconds * Time.pauseFactor;
-        float dt = Time.FrameSeconds * Time.timeScale * Time.pauseFactor;
+        float dt = Time.FrameSeconds * Time.timeScale * Time.gameSpeed * Time.pauseFactor;
         Time.deltaTime = dt;
         Time.timeAsDouble += dt;
 

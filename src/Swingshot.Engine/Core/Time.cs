@@ -2,9 +2,10 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// The clocks of the running game. Frames are a fixed 1/60 s of real time; <see cref="deltaTime"/> is that
-/// scaled by <see cref="timeScale"/> (slow motion) and by the pause (0 while <see cref="paused"/>), and inside a
-/// physics step it reads the fixed step. The pause is a factor of its own: slow motion writes the time scale
-/// freely, and a pause taken during it resumes into the same slow motion.
+/// scaled by <see cref="timeScale"/> (slow motion), by the player's <see cref="gameSpeed"/> and by the pause (0 while
+/// <see cref="paused"/>), and inside a physics step it reads the fixed step. The pause and the game speed are
+/// factors of their own: slow motion writes the time scale freely, and a pause taken during it resumes into the
+/// same slow motion, at the same chosen speed.
 /// Written only by <see cref="GameLoop"/>.
 /// </summary>
 public static class Time
@@ -13,6 +14,7 @@ public static class Time
     public const float FrameSeconds = 1f / 60f;
 
     private static float s_timeScale = 1f;
+    private static float s_gameSpeed = 1f;
 
     /// <summary>Scaled seconds of the current frame (the fixed step inside physics).</summary>
     public static float deltaTime { get; internal set; }
@@ -28,6 +30,14 @@ public static class Time
     {
         get => s_timeScale;
         set => s_timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>The player's chosen speed of the whole game, 1 normal, 0.5 half; multiplied into the time scale by
+    /// the loop, so slow motion and the pause work on top of it. Kept within 0.1 to 1.</summary>
+    public static float gameSpeed
+    {
+        get => s_gameSpeed;
+        set => s_gameSpeed = float.IsNaN(value) ? 1f : Math.Clamp(value, 0.1f, 1f);
     }
 
     /// <summary>While true, game time stands still (scaled time does not advance, nor does <see cref="playTimeAsDouble"/>);
@@ -69,6 +79,7 @@ public static class Time
     internal static void Reset()
     {
         s_timeScale = 1f;
+        s_gameSpeed = 1f;
         paused = false;
         playTimeAsDouble = 0;
         deltaTime = unscaledDeltaTime = 0f;

@@ -102,6 +102,22 @@ public partial class Character
         }
     }
 
+    /// <summary>With steady aim, the swing's speed while the aim is within <see cref="SteadyAngle"/> of the head.</summary>
+    public const float SteadySlowdown = 0.5f;
+    /// <summary>How near (in degrees) the aim must pass the middle of the enemy's head for steady aim to slow it.</summary>
+    public const float SteadyAngle = 6f;
+
+    // The gun's pose against the line from its pivot to the middle of the current enemy's head.
+    private bool AimNearHead()
+    {
+        if (GameManager.GM is not { } gm || !gm.currentMob || gm.currentMob!.GetComponent<Character>() is not { } mob) return false;
+        if (!mob || mob.dead || mob.isBarrel || mob.isChest || !mob.head) return false;
+        Vector2 head = DrawnRect.Of(mob.head) is { } r ? r.center : new Vector2(mob.headTrans.position.X, mob.headTrans.position.Y + 0.3f);
+        Vector3 g = gunTrans.position;
+        float toHead = MathF.Atan2(head.Y - g.Y, head.X - g.X) * Mathf.Rad2Deg;
+        return MathF.Abs(toHead - currentRotation) <= SteadyAngle;
+    }
+
     private void AutoSwing()
     {
         float dt = Time.deltaTime;
@@ -116,7 +132,7 @@ public partial class Character
         }
         else
         {
-            if (still) currentRotation += rotationSpeed * rotationModifier * dt;
+            if (still) currentRotation += rotationSpeed * rotationModifier * dt * (AssistOptions.steadyAim && AimNearHead() ? SteadySlowdown : 1f);
             // Clamped even while the recoil pushes.
             if (currentRotation >= rotationMaxZ)
             {

@@ -23,11 +23,13 @@ public partial class Character
         var gm = GameManager.GM;
         if (barreled && gm && gm!.currentBarrel && gm.currentBarrel!.GetComponent<Barrel>() is { } barrel)
             barrel.AllMobsShootAfterTimeProcedure(0.7f);
-        if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest) SpawnDamageText(dmg);
+        // With unhurt hero on, a hit on the hero still lands (sound, splash, the shot spent) but takes no health.
+        bool spared = AssistOptions.unhurtHero && gameObject.CompareTag("Player");
+        if (damageCanvas is not null && dmg > 0f && hp > 0f && !isChest && !spared) SpawnDamageText(dmg);
         if (!dead)
         {
             shootWaiting = 0f;
-            hp -= dmg;
+            if (!spared) hp -= dmg;
             if (myBehind)
             {
                 myBehind!.StartCoroutine(myBehind.DisCos(1.5f));

@@ -25,6 +25,19 @@ public static class FightHud
     {
         manager.bossLB = BossBar(screen.transform);
         Banner(screen.transform);
+        Mark(screen.transform);
+    }
+
+    // The assist mark: a small plate under the coin counter, at the top right, clear of the banner.
+    private static void Mark(Transform parent)
+    {
+        var holder = Rect("AssistMark", parent, new Vector2(1f, 1f), new Vector2(-112f, -128f), new Vector2(180f, 56f));
+        var plate = Rect("AssistPlate", holder.transform, Middle, Vector2.Zero, new Vector2(180f, 56f));
+        Panel(plate, PlateColor);
+        Label(Rect("AssistText", plate.transform, Middle, new Vector2(0f, 2f), new Vector2(170f, 50f)), AssistTexts.Mark, 36,
+            ColorExtensions.Hex("#9BE7FF"));
+        holder.AddComponent<AssistMark>().mark = plate;
+        plate.SetActive(false);
     }
 
     private static BossLifebar BossBar(Transform parent)

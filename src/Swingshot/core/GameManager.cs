@@ -141,6 +141,7 @@ public partial class GameManager : Behaviour
         GM = this;
         _reveal = ChestReveal.For(this);
         Progress.CheckAll(worldSize[0]);
+        AssistOptions.Load();
         RegisterReport();
         screens.Hide(ScreenId.EndRound);
         screens.Show(ScreenId.LevelUI);

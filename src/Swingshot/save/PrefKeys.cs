@@ -28,6 +28,13 @@ public static class PrefKeys
     public const string Slider = "Slider";
     public const string MasterVolume = "MasterVolume";
 
+    // Assist, motion and colour: ints, 0 or 1 for the switches.
+    public const string GameSpeed = "GameSpeed";
+    public const string UnhurtHero = "UnhurtHero";
+    public const string SteadyAim = "SteadyAim";
+    public const string ReduceMotion = "ReduceMotion";
+    public const string BigAimLine = "BigAimLine";
+
     // Gift chest.
     public const string ChestOpens = "ChestOpens";
     public const string LastGiftDateTime = "LastGiftDateTime";

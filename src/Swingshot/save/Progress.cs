@@ -51,6 +51,13 @@ public static class Progress
     /// <summary>"Slider": 1 selects slide-to-aim, anything else the automatic aim.</summary>
     public static readonly StoredInt Slider = Any(PrefKeys.Slider, 0);
 
+    // Assist, motion and colour (read through AssistOptions, which rounds the speed to its steps of ten).
+    /// <summary>"GameSpeed": the game's speed in percent, 50 to 100; anything else becomes 100.</summary>
+    public static readonly StoredInt GameSpeed = InRange(PrefKeys.GameSpeed, 50, 100, 100);
+    /// <summary>"UnhurtHero", "SteadyAim", "ReduceMotion", "BigAimLine": 0 (off) or 1 (on); anything else becomes off.</summary>
+    public static readonly StoredInt UnhurtHero = InRange(PrefKeys.UnhurtHero, 0, 1, 0), SteadyAim = InRange(PrefKeys.SteadyAim, 0, 1, 0),
+        ReduceMotion = InRange(PrefKeys.ReduceMotion, 0, 1, 0), BigAimLine = InRange(PrefKeys.BigAimLine, 0, 1, 0);
+
     // The gift chest.
     /// <summary>"ChestOpens": how often the gift chest was opened; a negative count becomes 0.</summary>
     public static readonly StoredInt ChestOpens = InRange(PrefKeys.ChestOpens, 0, int.MaxValue, 0);
@@ -104,6 +111,11 @@ public static class Progress
         _ = Vibration.value;
         _ = MusicVolume.value;
         _ = SoundVolume.value;
+        _ = GameSpeed.value;
+        _ = UnhurtHero.value;
+        _ = SteadyAim.value;
+        _ = ReduceMotion.value;
+        _ = BigAimLine.value;
         if (CurrentWorldName.exists && !CurrentWorldName.isText)
         {
             Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not a name; it is removed.");

@@ -22,12 +22,26 @@ public sealed class ScreenShake
     /// <summary>The current offset in view pixels (x right, y down).</summary>
     public Vector2 offset { get; private set; }
 
+    /// <summary>While true a shake never starts (the player asked for less motion); one running stops at once.</summary>
+    public bool muted
+    {
+        get => _muted;
+        set
+        {
+            _muted = value;
+            if (value) Stop();
+        }
+    }
+
+    private bool _muted;
+
     /// <summary>True while a shake runs.</summary>
     public bool active => _remaining > 0f;
 
     /// <summary>Starts (or restarts) a shake.</summary>
     public void Start()
     {
+        if (_muted) return;
         _remaining = duration;
         _elapsed = 0f;
     }
