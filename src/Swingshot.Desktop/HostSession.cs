@@ -105,6 +105,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         AudioPlayers.renderMusic = !options.unseen;
         EventSystem.showsHover = !options.unseen;
         GamePreload.paintOnWorkers = simulatedRealTime; // nobody watches a headless run's memory while it loads
+        Device.shake.muted = false; // until the save says otherwise
         Device.shake.Stop();
         RenderSettings.Reset();
         Advertisement.Use(adverts);

@@ -28,6 +28,9 @@ public static class SettingsScreen
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), "SETTINGS", 72, Color.White);
         var close = MakeButton("Close", panel.transform, Middle, new Vector2(370f, 560f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);
+        // The assist page's door, in the corner across from the close button.
+        var assist = MakeButton("Assist", panel.transform, Middle, new Vector2(-380f, 560f), new Vector2(140f, 140f),
+            ScreenArt.Blue, "", 10, IconArt.access, out _);
 
         var music = Switch(panel.transform, 290f, "MUSIC");
         var sound = Switch(panel.transform, 150f, "SOUND");
@@ -59,13 +62,14 @@ public static class SettingsScreen
         menu.onClick.AddListener(m.MenuButton);
         privacy.onClick.AddListener(m.PrivacyPolicy);
         close.onClick.AddListener(gm.HideSettings);
+        assist.onClick.AddListener(gm.ShowAssist);
         return screen;
     }
 
-    // A row: the caption on the left, the switch on the right with its caption on the side the knob left.
-    private static ButtonOnOff Switch(Transform panel, float y, string caption)
+    /// <summary>A row: the caption on the left, the switch on the right with its caption on the side the knob left.</summary>
+    public static ButtonOnOff Switch(Transform panel, float y, string caption, int captionSize = 68)
     {
-        var c = Label(Rect(caption + "Caption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), caption, 68, Color.White);
+        var c = Label(Rect(caption + "Caption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), caption, captionSize, Color.White);
         c.alignment = TextAlignment.MiddleLeft;
         var go = Rect(caption + "Switch", panel, Middle, new Vector2(260f, y), new Vector2(264f, 132f));
         var img = go.AddComponent<Image>();

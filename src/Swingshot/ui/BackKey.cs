@@ -32,6 +32,7 @@ public sealed class BackKey : Behaviour
         if (GameManager.GM is not { } gm || PauseMenu.current is not { } pause) return;
         var s = gm.screens;
         if (s.IsShown(ScreenId.Fade)) return; // mid-transition: the next screen is not up yet
+        if (Up(s, ScreenId.Assist)) { s.FadeOut(ScreenId.Assist); return; }
         if (Up(s, ScreenId.Settings)) { gm.HideSettings(); return; }
         if (Up(s, ScreenId.Pause))
         {

@@ -21,6 +21,8 @@ public enum ScreenId
     ButtonBar,
     /// <summary>Settings, over any screen.</summary>
     Settings,
+    /// <summary>The assist, motion and colour options, over the settings.</summary>
+    Assist,
     /// <summary>The rating prompt.</summary>
     RateUs,
     /// <summary>The pause overlay.</summary>

@@ -11,7 +11,7 @@ public static class IconArt
 {
     private const int Size = 128;
     private static readonly Color White = new(250, 250, 250);
-    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad;
+    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad, s_access;
 
     /// <summary>The settings gear.</summary>
     public static Sprite gear => s_gear ??= PaintGear();
@@ -29,6 +29,8 @@ public static class IconArt
     public static Sprite crosshair => s_crosshair ??= PaintCrosshair();
     /// <summary>A cross: close.</summary>
     public static Sprite close => s_close ??= PaintClose();
+    /// <summary>A figure with open arms in a ring: the assist and access options.</summary>
+    public static Sprite access => s_access ??= PaintAccess();
 
     /// <summary>A gamepad's round face button, green, for the prompts' "A".</summary>
     public static Sprite padButton => s_pad ??= PaintPadButton();
@@ -137,5 +139,17 @@ public static class IconArt
             .FillCircle(64f, 62f, 54f, green)
             .Shade(ShadeSide.Top, 10, new Color(255, 255, 255, 70));
         return Bake(c, "icon-pad-button");
+    }
+
+    private static Sprite PaintAccess()
+    {
+        var c = new PixelCanvas(Size, Size)
+            .StrokeCircle(64f, 64f, 56f, 9f, White)
+            .FillCircle(64f, 31f, 11f, White)
+            .Line(30f, 52f, 98f, 52f, 11f, White)
+            .Line(64f, 50f, 64f, 80f, 14f, White)
+            .Line(64f, 78f, 46f, 106f, 11f, White)
+            .Line(64f, 78f, 82f, 106f, 11f, White);
+        return Bake(c, "icon-access");
     }
 }
