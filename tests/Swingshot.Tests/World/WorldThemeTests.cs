@@ -176,7 +176,9 @@ public class WorldThemeTests
             int firstHalf = Median(list.GetRange(0, half)), secondHalf = Median(list.GetRange(half, list.Count - half));
             Assert.True(secondHalf <= firstHalf + 40, $"objects keep growing in {theme}: {string.Join(",", list)}");
         }
-        Assert.True(all.Max() < 600, $"too many objects: {string.Join(",", all)}");
+        // A fixed ceiling: the screens, built once with the scene and hidden until used, count too (the assist page
+        // and the run's assist mark brought about forty).
+        Assert.True(all.Max() < 650, $"too many objects: {string.Join(",", all)}");
         Assert.True(maxIdle < 150, $"the pool grew to {maxIdle}");
     }
 }
