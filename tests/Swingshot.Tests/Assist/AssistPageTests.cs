@@ -64,17 +64,18 @@ public class AssistPageTests
         }
     }
 
-    // A stored speed the page never writes (off the steps, out of range, of another type) is read as full speed.
+    // A stored speed the page never writes: out of range it is read as full speed and stored back; between two steps
+    // it plays at the nearest step.
     [Theory]
-    [InlineData(55)]
-    [InlineData(40)]
-    [InlineData(150)]
-    public void AStoredSpeedOffItsStepsIsReadAsFullSpeedAndStoredBack(int stored)
+    [InlineData(40, 100, 100)]
+    [InlineData(150, 100, 100)]
+    [InlineData(55, 60, 55)]
+    public void AStoredSpeedOutOfRangeIsReadAsFullSpeedAndOneBetweenStepsAsTheNearest(int stored, int used, int kept)
     {
         using var host = GameScenario.AtTitle(() => PrefsStore.SetInt(PrefKeys.GameSpeed, stored));
-        Assert.Equal(100, AssistOptions.gameSpeed);
-        Assert.Equal(1f, Time.gameSpeed);
-        Assert.Equal(100, PrefsStore.GetInt(PrefKeys.GameSpeed));
+        Assert.Equal(used, AssistOptions.gameSpeed);
+        Assert.Equal(used / 100f, Time.gameSpeed, 5);
+        Assert.Equal(kept, PrefsStore.GetInt(PrefKeys.GameSpeed));
     }
 
     // The ASSIST mark shows in the run while any assist is on, and only then; the looks alone do not bring it.
