@@ -20,6 +20,8 @@ public static class HostileSaveRun
         "2147483647", "-2147483648", "99999999999999999999", "-1", "0", "1e38", "-1e38", "\"NaN\"", "\"Infinity\"",
         "\"-Infinity\"", "1.5", "null", "true", "[]", "{}", "\"\"", "\"\\ud800\"", "\"\\udfff x\"", "\"line\\n[error] forged\"",
         "\"\\u0000\\u001b[31m\"", "\"9999/12/31 23:59:59\"", "\"0001/01/01 00:00:00\"", "\"yesterday\"",
+        // A hand edit's typos, none of them JSON: bare names of numbers, other number forms, raw control characters.
+        "NaN", "Infinity", "-Infinity", "0x10", "01", "+1", ".5", "\"a\tb\"", "\"a\nb\"", "\"a\0b\"", "\"Graves", "5,",
     ];
 
     /// <summary>Generates and plays <paramref name="count"/> saves.</summary>
@@ -29,10 +31,13 @@ public static class HostileSaveRun
         string dir = Path.Combine(Path.GetTempPath(), $"swingshot-hostile-{Environment.ProcessId}");
         Directory.CreateDirectory(dir);
         string path = Path.Combine(dir, "prefs.json");
-        int threw = 0, exceptions = 0, movedAside = 0, keysLeftOut = 0, repaired = 0, unclean = 0, outOfRange = 0;
+        int threw = 0, exceptions = 0, movedAside = 0, keysLeftOut = 0, textLeftOut = 0, repaired = 0, unclean = 0, outOfRange = 0;
+        int savesWithIntactEntry = 0, keysLost = 0;
         var kinds = new int[9];
         var wall = Stopwatch.StartNew();
-        byte[] good = Encoding.UTF8.GetBytes(GoodSave());
+        string goodText = GoodSave();
+        byte[] good = Encoding.UTF8.GetBytes(goodText);
+        var goodEntries = Entries(goodText);
         Log.toStderr = false;
         try
         {
@@ -40,8 +45,13 @@ public static class HostileSaveRun
             {
                 int kind = random.Next(kinds.Length);
                 kinds[kind]++;
-                File.WriteAllBytes(path, Damage(good, kind, random));
-                foreach (var f in Directory.GetFiles(dir)) if (f != path) File.Delete(f);
+                byte[] damaged = Damage(good, kind, random);
+                foreach (var f in Directory.GetFiles(dir)) File.Delete(f);
+                int intact = CountLost(damaged, goodEntries, dir, out int lostHere);
+                if (intact > 0) { savesWithIntactEntry++; keysLost += lostHere; }
+                if (lostHere > 0) Console.WriteLine($"  save {i} (kind {kind}): {lostHere} of {intact} untouched keys lost at load");
+                foreach (var f in Directory.GetFiles(dir)) File.Delete(f);
+                File.WriteAllBytes(path, damaged);
                 Log.Clear();
                 try
                 {
@@ -64,7 +74,9 @@ public static class HostileSaveRun
                 movedAside += Directory.GetFiles(dir, "prefs.json.corrupt-*").Length;
                 foreach (var line in Log.Recent)
                 {
-                    if (line.Contains("left out", StringComparison.Ordinal)) keysLeftOut++;
+                    if (line.Contains("left out \"", StringComparison.Ordinal) || line.Contains("left out key", StringComparison.Ordinal)
+                        || line.Contains("left out the entry", StringComparison.Ordinal)) keysLeftOut++;
+                    else if (line.Contains("left out the text", StringComparison.Ordinal)) textLeftOut++;
                     if (line.StartsWith("[warn] Stored", StringComparison.Ordinal)) repaired++;
                 }
                 var after = new JsonFilePrefs(path);
@@ -82,8 +94,10 @@ public static class HostileSaveRun
             $"hostile saves: {count} in {wall.Elapsed.TotalSeconds:F0} s (flipped {kinds[0]}, cut {kinds[1]}, non-UTF-8 {kinds[2]}, "
             + $"hostile value {kinds[3]}, wrong type {kinds[4]}, byte-order mark {kinds[5]}, nested {kinds[6]}, garbage {kinds[7]}, "
             + $"several at once {kinds[8]}); starts that threw {threw}, exceptions in the game {exceptions}; moved aside {movedAside}, "
-            + $"keys left out {keysLeftOut}, values repaired {repaired}; saves left unclean {unclean}, values left out of range {outOfRange}"));
-        return threw + exceptions + unclean + outOfRange == 0 ? 0 : 1;
+            + $"keys left out {keysLeftOut}, stretches of text left out {textLeftOut}, values repaired {repaired}; "
+            + $"{savesWithIntactEntry} saves kept at least one entry untouched, {keysLost} untouched keys lost at load; "
+            + $"saves left unclean {unclean}, values left out of range {outOfRange}"));
+        return threw + exceptions + unclean + outOfRange + keysLost == 0 ? 0 : 1;
     }
 
     // Every key the game reads, with a plausible value.
@@ -113,6 +127,49 @@ public static class HostileSaveRun
         return sb.ToString();
     }
 
+    // Each entry of the good save as its exact text, with its key and value.
+    private static List<(string text, string key, string value)> Entries(string good)
+    {
+        var list = new List<(string, string, string)>();
+        foreach (string raw in good.Split('\n'))
+        {
+            string line = raw.Trim().TrimEnd(',');
+            if (!line.StartsWith('"')) continue;
+            string key = line[1..line.IndexOf('"', 1)];
+            int v = line.IndexOf("\"value\": ", StringComparison.Ordinal) + "\"value\": ".Length;
+            list.Add((line, key, line[v..^1].Trim('"')));
+        }
+        return list;
+    }
+
+    // Loads a copy of the damaged file on its own and counts the entries the damage left untouched (their text
+    // whole in the file) whose keys did not come back with their value; returns how many were untouched.
+    private static int CountLost(byte[] damaged, List<(string text, string key, string value)> entries, string dir, out int lost)
+    {
+        lost = 0;
+        string copy = Path.Combine(dir, "alone.json");
+        File.WriteAllBytes(copy, damaged);
+        var prefs = new JsonFilePrefs(copy);
+        int intact = 0;
+        foreach (var (text, key, value) in entries)
+        {
+            if (IndexOf(damaged, Encoding.UTF8.GetBytes(text)) < 0) continue;
+            // An entry named twice (the damage copied a key) has no one value to expect.
+            if (Occurrences(Encoding.UTF8.GetString(damaged), "\"" + key + "\":").Count > 1) continue;
+            intact++;
+            bool back = prefs.TryGetValue(key, out var v) && (v.kind switch
+            {
+                PrefKind.Int => v.intValue.ToString(CultureInfo.InvariantCulture),
+                PrefKind.Float => v.floatValue.ToString(CultureInfo.InvariantCulture),
+                _ => v.stringValue,
+            }) == value;
+            if (!back) lost++;
+        }
+        return intact;
+    }
+
+    private static int IndexOf(byte[] hay, byte[] needle) => hay.AsSpan().IndexOf(needle);
+
     private static byte[] Damage(byte[] good, int kind, Random r)
     {
         var b = new List<byte>(good);
@@ -136,9 +193,13 @@ public static class HostileSaveRun
             case 5: // a byte-order mark
                 b.InsertRange(0, [0xEF, 0xBB, 0xBF]);
                 break;
-            case 6: // deep nesting in one value
-                int depth = 10 + r.Next(200);
-                return Encoding.UTF8.GetBytes(SwapValue(Encoding.UTF8.GetString(good), new string('[', depth) + new string(']', depth), r));
+            case 6: // deep nesting in one value, or in a key the game does not know
+                int depth = 10 + r.Next(r.Next(2) == 0 ? 200 : 5000);
+                string nested = new string('[', depth) + new string(']', depth);
+                string text = Encoding.UTF8.GetString(good);
+                if (r.Next(2) == 0) return Encoding.UTF8.GetBytes(SwapValue(text, nested, r));
+                int line = Occurrences(text, "\n  \"")[r.Next(Occurrences(text, "\n  \"").Count)] + 1;
+                return Encoding.UTF8.GetBytes(text[..line] + "  \"Junk\": {\"type\": \"int\", \"value\": " + nested + "},\n" + text[line..]);
             case 7: // garbage
                 var g = new byte[r.Next(2000)];
                 r.NextBytes(g);

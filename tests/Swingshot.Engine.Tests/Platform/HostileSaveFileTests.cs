@@ -14,44 +14,76 @@ public sealed class HostileSaveFileTests : IDisposable
 
     public void Dispose() => _dir.Dispose();
 
-    private const string Good = "\"Money\": {\"type\": \"int\", \"value\": 120}, \"Zed\": {\"type\": \"string\", \"value\": \"ok\"}";
+    private const string Money = "\"Money\": {\"type\": \"int\", \"value\": 5000}";
+    private const string Kills = "\"TotalKills\": {\"type\": \"int\", \"value\": 1234}";
 
-    private static byte[] Bytes(string text, string? marker = null, byte replacement = 0)
+    // The file: Money, then the bad text, then TotalKills, each on its own line as the game writes them; '#' in
+    // the bad text stands for a byte that is no text (0xFF).
+    private static byte[] Around(string bad)
     {
-        var b = Encoding.UTF8.GetBytes(text);
-        if (marker is not null) b[Array.IndexOf(b, (byte)marker[0])] = replacement;
+        var b = Encoding.UTF8.GetBytes("{\n  " + Money + ",\n  " + bad + ",\n  " + Kills + "\n}\n");
+        for (int i = 0; i < b.Length; i++) if (b[i] == '#') b[i] = 0xFF;
         return b;
     }
 
-    public static TheoryData<string, byte[], int> OneBadKey => new()
+    private static string Nested(int depth) => new string('[', depth) + new string(']', depth);
+
+    // Each damaged file, and the lines that must name what was left out (one line each, nothing else left out).
+    public static TheoryData<string, byte[], string[]> OneBadEntry => new()
     {
-        { "invalid UTF-8 in a value", Bytes("{" + Good + ", \"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Gr#ves\"}}", "#", 0xFF), 1 },
-        { "a lone surrogate escape", Bytes("{" + Good + ", \"Name\": {\"type\": \"string\", \"value\": \"x\\ud800y\"}}"), 1 },
-        { "invalid UTF-8 in a key's name", Bytes("{" + Good + ", \"K#y\": {\"type\": \"int\", \"value\": 1}}", "#", 0xFE), 1 },
-        { "an int stored as a string", Bytes("{" + Good + ", \"GlobalWorld\": {\"type\": \"int\", \"value\": \"five\"}}"), 1 },
-        { "an int beyond the int range", Bytes("{" + Good + ", \"TotalKills\": {\"type\": \"int\", \"value\": 99999999999}}"), 1 },
-        { "a fraction for an int", Bytes("{" + Good + ", \"Level\": {\"type\": \"int\", \"value\": 1.5}}"), 1 },
-        { "an untyped value and an unknown type", Bytes("{" + Good + ", \"A\": 5, \"On\": {\"type\": \"bool\", \"value\": true}}"), 2 },
-        { "a byte-order mark", [0xEF, 0xBB, 0xBF, .. Bytes("{" + Good + "}")], 0 },
+        { "a value nested 64 deep in an unknown key", Around("\"Junk\": {\"type\": \"int\", \"value\": " + Nested(63) + "}"), ["\"Junk\" (nested 64 levels deep)"] },
+        { "a value nested 100,000 deep", Around("\"Junk\": {\"type\": \"int\", \"value\": " + Nested(100_000) + "}"), ["\"Junk\" (nested 100001 levels deep)"] },
+        { "nesting left open to the end", Encoding.UTF8.GetBytes("{" + Money + ", " + Kills + ", \"Junk\": " + new string('[', 5000)), ["\"Junk\" (the file ends inside it)"] },
+        { "a bare NaN", Around("\"MusicVolume\": {\"type\": \"float\", \"value\": NaN}"), ["\"MusicVolume\" (not valid JSON: {\"type\": \"float\", \"value\": NaN})"] },
+        { "a bare -Infinity", Around("\"MusicVolume\": {\"type\": \"float\", \"value\": -Infinity}"), ["\"MusicVolume\" (not valid JSON"] },
+        { "a hexadecimal number", Around("\"Slider\": {\"type\": \"int\", \"value\": 0x10}"), ["\"Slider\" (not valid JSON"] },
+        { "a leading zero", Around("\"Slider\": {\"type\": \"int\", \"value\": 01}"), ["\"Slider\" (not valid JSON"] },
+        { "a plus sign", Around("\"Slider\": {\"type\": \"int\", \"value\": +1}"), ["\"Slider\" (not valid JSON"] },
+        { "a fraction without its zero", Around("\"SoundVolume\": {\"type\": \"float\", \"value\": .5}"), ["\"SoundVolume\" (not valid JSON"] },
+        { "a raw tab in a string", Around("\"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Gra\tves\"}"), ["\"CurrentWorldName\" (not valid JSON: {\"type\": \"string\", \"value\": \"Gra\\tves\"})"] },
+        { "a raw NUL in a string", Around("\"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Gra\0ves\"}"), ["\"CurrentWorldName\" (not valid JSON"] },
+        { "a raw newline in a string", Around("\"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Gra\nves\"}"), ["\"CurrentWorldName\" (a string not closed on its line)"] },
+        { "a string left open", Around("\"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Graves}"), ["\"CurrentWorldName\" (a string not closed on its line)"] },
+        { "a name broken across lines", Around("\"Current\nWorldName\": {\"type\": \"string\", \"value\": \"Graves\"}"), ["the entry at byte 47 (its name is not closed on its line)"] },
+        { "a name with no colon", Around("\"GlobalWorld\" {\"type\": \"int\", \"value\": 3}"), ["\"GlobalWorld\" (no ':' after its name)"] },
+        { "an entry's closing brace lost", Around("\"GlobalWorld\": {\"type\": \"int\", \"value\": 3"), ["\"GlobalWorld\" (its closing brace is missing)"] },
+        { "an entry's closing brace turned to a letter", Around("\"GlobalWorld\": {\"type\": \"int\", \"value\": 3x"), ["\"GlobalWorld\" (not valid JSON"] },
+        { "a bracket for a brace", Around("\"GlobalWorld\": {\"type\": \"int\", \"value\": 3]"), ["\"GlobalWorld\" (not valid JSON"] },
+        { "garbage between entries", Around("@@ %% !!"), ["the text at bytes 47-58"] },
+        { "invalid UTF-8 in a value", Around("\"CurrentWorldName\": {\"type\": \"string\", \"value\": \"Gr#ves\"}"), ["\"CurrentWorldName\" (not valid JSON"] },
+        { "a lone surrogate escape", Around("\"Name\": {\"type\": \"string\", \"value\": \"x\\ud800y\"}"), ["\"Name\" (not valid JSON"] },
+        { "invalid UTF-8 in a key's name", Around("\"K#y\": {\"type\": \"int\", \"value\": 1}"), ["the entry at byte 47 (its name is not valid text)"] },
+        { "an int stored as a string", Around("\"GlobalWorld\": {\"type\": \"int\", \"value\": \"five\"}"), ["\"GlobalWorld\" (a bad int value: "] },
+        { "an int beyond the int range", Around("\"Level\": {\"type\": \"int\", \"value\": 99999999999}"), ["\"Level\" (a bad int value"] },
+        { "a fraction for an int", Around("\"Level\": {\"type\": \"int\", \"value\": 1.5}"), ["\"Level\" (a bad int value"] },
+        { "an untyped value", Around("\"A\": 5"), ["\"A\" (not a {type, value} object: 5)"] },
+        { "an unknown type", Around("\"On\": {\"type\": \"bool\", \"value\": true}"), ["\"On\" (an unknown type"] },
+        { "a later bad copy of a good key", Around("\"Money\": {\"type\": \"int\", \"value\": \"lots\"}, \"Money\": {\"type\": \"int\", \"value\": 5000}"), ["\"Money\" (a bad int value"] },
+        { "a comma lost between entries", Encoding.UTF8.GetBytes("{" + Money + "\n" + Kills + "}"), [] },
+        { "the opening brace flipped", Encoding.UTF8.GetBytes("[" + Money + ", " + Kills + "}"), ["the text at bytes 0-0"] },
+        { "cut short inside the last entry", Encoding.UTF8.GetBytes("{" + Money + ", " + Kills + ", \"Vibration\": {\"type\": \"in"), ["\"Vibration\" (a string not closed on its line)"] },
+        { "a byte-order mark and a note", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{" + Money.Replace("}", ", \"note\": \"mine\"}") + ", " + Kills + "}")], [] },
     };
 
     [Theory]
-    [MemberData(nameof(OneBadKey))]
-    public void A_bad_key_is_left_out_alone_and_the_rest_of_the_save_is_kept(string what, byte[] content, int bad)
+    [MemberData(nameof(OneBadEntry))]
+    public void A_bad_entry_is_left_out_alone_and_the_rest_of_the_save_is_kept(string what, byte[] content, string[] named)
     {
         File.WriteAllBytes(PrefsPath, content);
 
         var prefs = new JsonFilePrefs(PrefsPath);
 
-        Assert.True(prefs.TryGetInt("Money", out int money) && money == 120, what);
-        Assert.True(prefs.TryGetString("Zed", out string zed) && zed == "ok", what);
+        Assert.True(prefs.TryGetInt("Money", out int money) && money == 5000, what);
+        Assert.True(prefs.TryGetInt("TotalKills", out int kills) && kills == 1234, what);
         Assert.Equal(2, prefs.Count);
-        Assert.Equal(bad, prefs.droppedKeys);
-        Assert.Equal(bad, Log.Recent.Count(l => l.StartsWith("[warn]") && l.Contains("left out")));
+        Assert.Equal(named.Length, prefs.droppedKeys);
+        var leftOut = Log.Recent.Where(l => l.StartsWith("[warn]") && l.Contains("left out")).ToList();
+        Assert.Equal(named.Length, leftOut.Count);
+        for (int i = 0; i < named.Length; i++) Assert.Contains(named[i], leftOut[i]);
         Assert.Null(prefs.corruptCopyPath);
         Assert.Empty(Directory.GetFiles(_dir.path, "*.corrupt-*"));
         // Stored back at once without what could not be read; a file with nothing bad is left as it is.
-        if (bad == 0) Assert.Equal(content, File.ReadAllBytes(PrefsPath));
+        if (named.Length == 0) Assert.Equal(content, File.ReadAllBytes(PrefsPath));
         else Assert.Equal((0, 2), (new JsonFilePrefs(PrefsPath).droppedKeys, new JsonFilePrefs(PrefsPath).Count));
 
         prefs.SetInt("Money", 121);

@@ -105,11 +105,12 @@ public sealed class JsonFilePrefsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"Money\": {\"type\": \"int\", \"value\": 5}")]            // cut short
+    [InlineData("{\"Money\": {\"type\": \"int\", \"val")]                    // cut short inside its only entry
+    [InlineData("{\"Money\": 5, \"Kills\": {\"type\": \"int\", \"value\": \"x\"}}")] // no entry of any use
     [InlineData("")]                                                         // empty
     [InlineData("[1, 2]")]                                                   // not an object
     [InlineData("\u0000\u0001garbage")]
-    public void A_corrupt_file_is_moved_aside_and_the_game_starts_fresh(string content)
+    public void A_file_with_no_readable_entry_is_moved_aside_and_the_game_starts_fresh(string content)
     {
         File.WriteAllText(PrefsPath, content);
         var before = DateTime.Now;

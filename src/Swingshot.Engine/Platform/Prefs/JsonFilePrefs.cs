@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Globalization;
-using System.Text.Json;
 
 namespace Swingshot.Engine;
 
@@ -9,9 +8,10 @@ namespace Swingshot.Engine;
 /// The file is rewritten on every change, atomically: a temporary file in the same folder is written,
 /// flushed to disk and renamed over the old one, so a crash or a kill leaves either the old or the new file,
 /// never half of one. The temporary file is never opened through a link: whatever stands in its place is
-/// unlinked first and the file is created exclusively. Loading never throws: a key that cannot be read is left
-/// out (logged) and the rest kept; only a file that does not parse as a whole is moved aside as
-/// <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c> and the game starts as on a first launch. A path that is no
+/// unlinked first and the file is created exclusively. Loading never throws: the file is read entry by entry
+/// (<see cref="PrefsFileReader"/>), a key that cannot be read is left out (logged) and the rest kept; only a file
+/// from which not one entry can be read is moved aside as <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c> (and never
+/// written over when it cannot be moved) and the game starts as on a first launch. A path that is no
 /// regular file (a device, a FIFO, a folder), or a file the game may not read, is left untouched: the
 /// preferences then live in memory only, so nothing on disk is lost.
 /// </summary>
@@ -142,21 +142,16 @@ public sealed class JsonFilePrefs : MemoryPrefs
             return;
         }
         var dropped = new List<string>();
-        Dictionary<string, PrefValue> values;
-        try
+        var values = PrefsFileReader.Read(bytes, dropped, out bool nothingReadable);
+        if (nothingReadable)
         {
-            values = PrefsJson.Parse(bytes, dropped);
-        }
-        catch (Exception e) when (e is JsonException or FormatException)
-        {
-            MoveAside(e.Message);
+            MoveAside(dropped.Count > 0 ? "not one entry could be read" : "it is empty");
             return;
         }
         foreach (string d in dropped) Log.Warn($"Preferences file {path}: left out {d}; the rest is kept.");
         droppedKeys = dropped.Count;
         Load(values);
         if (droppedKeys > 0) Save(); // stored back without what could not be read
-
     }
 
     private void KeepInMemory(string reason)
@@ -178,7 +173,8 @@ public sealed class JsonFilePrefs : MemoryPrefs
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Preferences file {path} could not be read ({reason}) nor moved aside ({e.Message}); starting fresh.");
+            // Writing over it now would lose it for good: the run goes on in memory and the file stays.
+            KeepInMemory($"it could not be read ({reason}) nor moved aside: {e.Message}");
         }
     }
 
