@@ -15,6 +15,9 @@ public sealed class HostOptions
     /// <summary>Prefs file; null uses the user's save file (windowed) or memory / a temporary file (headless).</summary>
     public string? prefsPath;
 
+    /// <summary>How the prefs file reaches the disk; null is the real disk (tests pass one that fails as a full disk would).</summary>
+    public Swingshot.Engine.IPrefsFileWriter? prefsWriter;
+
     /// <summary>Headless without <see cref="prefsPath"/>: keep prefs in a temporary file deleted at exit
     /// (the command line), instead of in memory (tests).</summary>
     public bool tempPrefsFile;

@@ -143,7 +143,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "swingshot.log"));
         }
         // A temporary save goes at exit: no need to wait for the disk at every change.
-        PrefsStore.Use(new JsonFilePrefs(prefsPath) { flushToDisk = _tempFolder is null });
+        PrefsStore.Use(new JsonFilePrefs(prefsPath, options.prefsWriter) { flushToDisk = _tempFolder is null });
         Log.Info($"Prefs file: {prefsPath}");
     }
 
@@ -188,6 +188,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
             if (file is not null) file.holdSaves = true;
             try { loop.Tick(); }
             finally { if (file is not null) file.holdSaves = false; }
+            // A save that failed (a full disk) is tried again now and then, even with nothing new to save.
+            file?.RetryIfDue(Time.realtimeAsDouble);
             _meter.Add(quiet.End());
             AdvanceClock();
         }

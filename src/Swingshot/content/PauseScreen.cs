@@ -27,6 +27,13 @@ public static class PauseScreen
         volume.group = volumeCanvas.AddComponent<CanvasGroup>();
         volume.group.blocksRaycasts = false;
         volume.label = Label(Rect("Volume", volumeCanvas.transform, TopEdge, new Vector2(0f, -300f), new Vector2(900f, 120f)), "", 72, Color.White);
+        // Below it, on the same canvas, the line that says the save cannot be written (or is again).
+        var saveNotice = control.AddComponent<SaveNotice>();
+        var noticeCanvas = new GameObject("SaveNoticeCanvas", new RectTransform());
+        noticeCanvas.AddComponent<Canvas>().sortingOrder = 99;
+        saveNotice.group = noticeCanvas.AddComponent<CanvasGroup>();
+        saveNotice.group.blocksRaycasts = false;
+        saveNotice.label = Label(Rect("SaveNotice", noticeCanvas.transform, TopEdge, new Vector2(0f, -470f), new Vector2(1000f, 180f)), "", 56, Color.White);
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));

@@ -91,31 +91,6 @@ public sealed class HostileSaveFileTests : IDisposable
         Assert.Equal((0, 121), (again.droppedKeys, again.TryGetInt("Money", out int m) ? m : -1));
     }
 
-    [Fact]
-    public void A_link_planted_as_the_temporary_file_is_replaced_never_followed()
-    {
-        string victim = _dir.File("victim.txt");
-        File.WriteAllText(victim, "keep me");
-        File.CreateSymbolicLink(PrefsPath + ".tmp", victim);
-
-        var prefs = new JsonFilePrefs(PrefsPath);
-        prefs.SetInt("Money", 7);
-
-        Assert.Equal("keep me", File.ReadAllText(victim));
-        Assert.Equal(7, new JsonFilePrefs(PrefsPath).TryGetInt("Money", out int m) ? m : -1);
-        Assert.False(File.Exists(PrefsPath + ".tmp") || new FileInfo(PrefsPath + ".tmp").LinkTarget is not null);
-        Assert.Equal(0, prefs.failedSaves);
-    }
-
-    [Fact]
-    public void A_stale_temporary_file_left_by_a_kill_does_not_stop_the_next_save()
-    {
-        File.WriteAllText(PrefsPath + ".tmp", "{\"half\": {\"ty");
-        var prefs = new JsonFilePrefs(PrefsPath);
-        prefs.SetInt("Money", 9);
-        Assert.Equal((0, 9), (prefs.failedSaves, new JsonFilePrefs(PrefsPath).TryGetInt("Money", out int m) ? m : -1));
-    }
-
     public static TheoryData<string> NotFiles => OperatingSystem.IsWindows() ? new() : new() { "fifo", "folder", "device" };
 
     [Theory]

@@ -30,7 +30,13 @@ public sealed class HostileSaveTests : IDisposable
         { "invalid UTF-8", "{" + Int("Money", "500") + ", " + Str("CurrentWorldName", "Gr<FF>ves") + "}", "Money=500 CurrentWorldName=Green" },
         { "lone surrogate", "{" + Int("TotalKills", "12") + ", " + Str("LastGiftDateTime", "x\\ud800") + "}", "TotalKills=12 LastGiftDateTime=date" },
         { "byte-order mark", "<BOM>{" + Int("Money", "77") + ", " + Int("GlobalWorld", "2") + "}", "Money=77 GlobalWorld=2 quiet" },
-        { "cut short", "{" + Int("Money", "500") + ", \"Glo", "Money=0 corrupt=1" },
+        { "cut short", "{" + Int("Money", "500") + ", \"Glo", "Money=500" },
+        { "garbage", "\u0007<FF>not a save", "Money=0 corrupt=1" },
+        { "a value nested 64 deep in a key of its own",
+            "{" + Int("Money", "5000") + ", " + Int("TotalKills", "1234") + ", \"Junk\": {\"type\": \"int\", \"value\": "
+            + new string('[', 63) + new string(']', 63) + "}}", "Money=5000 TotalKills=1234" },
+        { "typos that are no JSON", "{" + Float("MusicVolume", "NaN") + ", " + Int("Money", "5000") + ", " + Int("GlobalWorld", "01") + ", "
+            + Str("CurrentWorldName", "Gra\tves") + ", " + Int("TotalKills", "1234") + "}", "Money=5000 TotalKills=1234 GlobalWorld=1" },
         { "a wrong-typed key among good ones", "{" + Str("Money", "lots") + ", " + Int("GlobalWorld", "3") + ", " + Int("TotalKills", "4") + "}", "Money=0 GlobalWorld=3 TotalKills=4" },
         { "huge, negative and NaN values",
             "{" + Int("Money", "-2147483648") + ", " + Int("GlobalWorld", "2147483647") + ", " + Int("CurrentWorldLevel", "999") + ", "

@@ -5,10 +5,9 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// Preferences in one JSON file, each key mapped to <c>{"type": "int"|"float"|"string", "value": …}</c>.
-/// The file is rewritten on every change, atomically: a temporary file in the same folder is written,
-/// flushed to disk and renamed over the old one, so a crash or a kill leaves either the old or the new file,
-/// never half of one. The temporary file is never opened through a link: whatever stands in its place is
-/// unlinked first and the file is created exclusively. Loading never throws: the file is read entry by entry
+/// The file is rewritten on every change, atomically (<see cref="AtomicPrefsWriter"/>), so a crash, a kill or a
+/// full disk leaves either the old or the new file, never half of one. A save that fails (a full disk, a folder
+/// made read-only) is said once in the log, tried again until it succeeds, which is said once too. Loading never throws: the file is read entry by entry
 /// (<see cref="PrefsFileReader"/>), a key that cannot be read is left out (logged) and the rest kept; only a file
 /// from which not one entry can be read is moved aside as <c>prefs.json.corrupt-yyyyMMdd-HHmmss</c> (and never
 /// written over when it cannot be moved) and the game starts as on a first launch. A path that is no
@@ -38,9 +37,11 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// <summary>Times the file was written (or a write was tried) since it was opened.</summary>
     public long saves { get; private set; }
 
-    /// <summary>Opens (or starts) the file at <paramref name="path"/>, or at <see cref="DefaultPath"/>.</summary>
-    public JsonFilePrefs(string? path = null)
+    /// <summary>Opens (or starts) the file at <paramref name="path"/>, or at <see cref="DefaultPath"/>, written through
+    /// <paramref name="writer"/> (a real disk's <see cref="AtomicPrefsWriter"/> unless a test passes another).</summary>
+    public JsonFilePrefs(string? path = null, IPrefsFileWriter? writer = null)
     {
+        _writer = writer ?? AtomicPrefsWriter.Instance;
         this.path = Path.GetFullPath(path ?? DefaultPath());
         LoadFile();
     }
@@ -107,8 +108,14 @@ public sealed class JsonFilePrefs : MemoryPrefs
     /// </summary>
     public bool flushToDisk { get; set; } = true;
 
-    private bool _holdSaves, _savePending;
+    private bool _holdSaves, _savePending, _unsaved;
     private string? _tmpPath;
+    private double _nextRetry;
+    private readonly IPrefsFileWriter _writer;
+
+    /// <summary>True from a save that failed to the next one that succeeds: the player's progress is only in
+    /// memory meanwhile.</summary>
+    public bool savingFails { get; private set; }
 
     /// <summary>
     /// While set, changes are written once when it is cleared instead of one by one (a frame that adds a kill, its
@@ -183,32 +190,47 @@ public sealed class JsonFilePrefs : MemoryPrefs
     {
         _savePending = false;
         if (memoryOnlyReason is not null) return;
-        string tmp = _tmpPath ??= path + ".tmp";
         saves++;
+        if (PathKinds.Of(path) is PathKind.Directory or PathKind.Special)
+        {
+            KeepInMemory("something other than a file took its place");
+            return;
+        }
+        _buffer.ResetWrittenCount();
+        PrefsJson.Write(_buffer, this);
         try
         {
-            if (PathKinds.Of(path) is PathKind.Directory or PathKind.Special)
-            {
-                KeepInMemory("something other than a file took its place");
-                return;
-            }
-            _buffer.ResetWrittenCount();
-            PrefsJson.Write(_buffer, this);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            // A temporary file left by a kill, or a link planted in its place, is unlinked (never followed);
-            // creating exclusively then refuses anything that appears there in between, links included.
-            File.Delete(tmp);
-            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(_buffer.WrittenSpan);
-                fs.Flush(flushToDisk);
-            }
-            File.Move(tmp, path, overwrite: true);
+            _writer.Replace(path, _tmpPath ??= path + ".tmp", _buffer.WrittenSpan, flushToDisk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             failedSaves++;
-            Log.Once("prefs-save:" + path, $"Preferences could not be written to {path}: {e.Message}");
+            _unsaved = true;
+            if (savingFails) return;
+            savingFails = true;
+            Log.Warn($"Preferences could not be written to {path} ({e.Message}); the game plays on, keeps the progress "
+                + "in memory and saves it as soon as it can.");
+            return;
         }
+        _unsaved = false;
+        if (!savingFails) return;
+        savingFails = false;
+        Log.Warn($"Preferences are written to {path} again; nothing was lost.");
     }
+
+    /// <summary>
+    /// Writes what a failed save left unwritten, once <see cref="RetrySeconds"/> have passed since the last try
+    /// (<paramref name="now"/> in seconds, on any clock that moves on): a disk that has room again gets the save
+    /// even when nothing changes meanwhile. The host calls it every frame; it costs nothing while saves succeed.
+    /// </summary>
+    public void RetryIfDue(double now)
+    {
+        if (!_unsaved || memoryOnlyReason is not null) return;
+        if (now < _nextRetry) return;
+        _nextRetry = now + RetrySeconds;
+        Save();
+    }
+
+    /// <summary>Seconds between two tries of <see cref="RetryIfDue"/> while saves fail.</summary>
+    public const double RetrySeconds = 1.0;
 }

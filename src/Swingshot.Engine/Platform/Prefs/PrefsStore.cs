@@ -15,6 +15,10 @@ public static class PrefsStore
     /// <summary>Switches to another backend (start-up, tests).</summary>
     public static void Use(IPrefsBackend backend) => s_backend = backend ?? throw new ArgumentNullException(nameof(backend));
 
+    /// <summary>True while the backend's saves fail (a full disk, a read-only folder): progress is only in memory
+    /// until a save succeeds again.</summary>
+    public static bool savingFails => s_backend is JsonFilePrefs { savingFails: true };
+
     /// <summary>True when the key holds a value of any type.</summary>
     public static bool HasKey(string key) => s_backend.HasKey(key);
 
