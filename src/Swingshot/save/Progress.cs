@@ -125,6 +125,10 @@ public static class Progress
         if (NeedTimeForGift.exists && !NeedTimeForGift.TryGet(out _)) NeedTimeForGift.Delete();
     }
 
+    /// <summary>True while the save cannot be written (a full disk, a read-only folder): the progress waits in
+    /// memory for the next save that succeeds.</summary>
+    public static bool savingFails => PrefsStore.savingFails;
+
     /// <summary>Forgets everything stored: the next start is a first launch.</summary>
     public static void EraseAll() => PrefsStore.DeleteAll();
 

@@ -35,7 +35,7 @@ public sealed class SaveNotice : Behaviour
 
     protected override void Update()
     {
-        bool failing = PrefsStore.savingFails;
+        bool failing = Progress.savingFails;
         if (failing != _failing)
         {
             _failing = failing;
