@@ -63,6 +63,7 @@ public partial class GameManager
         FadeOutIfUp(ScreenId.Shop);
         FadeOutIfUp(ScreenId.GoldShop);
         screens.Show(ScreenId.Vip);
+        threeButtonsManager?.SetVipMode(); // also when it only fades back in from closing
     }
 
     /// <summary>Fades the premium set out.</summary>

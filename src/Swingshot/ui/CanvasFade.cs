@@ -36,7 +36,18 @@ public class CanvasFade : Behaviour
     protected override void OnEnable()
     {
         myCG.alpha = 0.01f;
+        FadeIn();
+    }
+
+    /// <summary>Fades the screen (back) in from where its alpha stands and takes input again. A fade-out under
+    /// way is called off together with what was to follow it: a screen shown again comes back fully, and a switch
+    /// asked for earlier never fires at a later close.</summary>
+    public void FadeIn()
+    {
+        TakeGroup();
         modifier = 1f;
+        shopSwitching = false;
+        goldSwitching = false;
         SetInput(true);
     }
 
@@ -45,11 +56,14 @@ public class CanvasFade : Behaviour
         if (myCG) myCG.alpha = 0.01f;
     }
 
-    /// <summary>Fades the screen out and hides it; it stops taking input at once.</summary>
+    /// <summary>Fades the screen out and hides it; its buttons stop taking input at once, and until it is gone it
+    /// keeps catching presses, so the second tap of a double tap on its close button does not land on the screen
+    /// behind (a title tap there would start a run).</summary>
     public void FadeOut()
     {
         TakeGroup();
-        SetInput(false);
+        myCG.interactable = false;
+        myCG.blocksRaycasts = true;
         modifier = -1f;
         // From a full alpha the next frame would take this for a finished fade-in and stop.
         if (myCG.alpha >= 1f) myCG.alpha = 0.99f;

@@ -56,8 +56,9 @@ public sealed class ScreenRegistry
     }
 
     /// <summary>
-    /// Shows a screen (it fades itself in; a screen already up is left as it is). On every layer but the
-    /// overlays the other screens of the layer are hidden at once, except those already fading out, which finish.
+    /// Shows a screen (it fades itself in; a screen already up is left as it is, and one on its way out fades back
+    /// in). On every layer but the overlays the other screens of the layer are hidden at once, except those already
+    /// fading out, which finish.
     /// </summary>
     public void Show(ScreenId id)
     {
@@ -71,6 +72,7 @@ public sealed class ScreenRegistry
                 HideUnlessLeaving(i);
             }
         }
+        if (canvas.activeSelf && _fades[(int)id] is { modifier: < 0f } leaving) leaving.FadeIn();
         canvas.SetActive(true);
     }
 

@@ -95,7 +95,8 @@ public class FadeTests
         gm.ShowGunShop();
         host.Step(30);
         fade.FadeOutForShopSwitch();
-        Assert.False(group.interactable || group.blocksRaycasts);
+        Assert.False(group.interactable);
+        Assert.True(group.blocksRaycasts); // until it is gone it catches presses, which reach nothing behind it
         int turned = -1;
         for (int f = 0; f < 60; f++)
         {
@@ -125,7 +126,8 @@ public class FadeTests
         LevelUImanager.LUIM!.ShowGoldButton();
         ScreenScenario.Press(host, LevelUImanager.LUIM.goldPressPlace!); // the gold button over the shop
         Assert.True(fade.goldSwitching);
-        Assert.False(shopGroup.interactable || shopGroup.blocksRaycasts);
+        Assert.False(shopGroup.interactable);
+        Assert.True(shopGroup.blocksRaycasts);
         int opened = -1;
         for (int f = 0; f < 40; f++)
         {
