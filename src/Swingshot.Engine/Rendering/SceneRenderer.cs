@@ -80,7 +80,7 @@ public sealed class SceneRenderer
         var cam = Camera.main;
         int w = Screen.width, h = Screen.height;
         if (cam is null || !cam) return new DrawContext(null, Matrix.Identity, 1f, Vector2.Zero, Vector2.Zero, w, h);
-        Vector2 shake = RenderSettings.shakeOffset;
+        Vector2 shake = RenderSettings.worldOffset;
         Matrix m = cam.worldToViewMatrix * Matrix.CreateTranslation(shake.X, shake.Y, 0f);
         float ppu = cam.pixelsPerUnit;
         cam.GetWorldRect(out Vector2 min, out Vector2 max);

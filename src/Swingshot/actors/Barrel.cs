@@ -103,6 +103,7 @@ public class Barrel : Behaviour
         volleyPending = false;
         KillMyMobs();
         MainSound.MS?.PlaySFX("explode");
+        GameCamera.GC?.Jolt();
         if (explosionPrefab is not null) Instantiate(explosionPrefab, transform.position, Quaternion.Identity);
     }
 

@@ -159,10 +159,14 @@ public class Gun : Behaviour, IShotPower
         }
     }
 
-    // The muzzle flash shows for 0.05 s.
+    /// <summary>Opacity of the muzzle flash when the player asked for less motion.</summary>
+    public const float GentleFlash = 0.45f;
+
+    // The muzzle flash shows for 0.05 s (softly with reduce motion).
     private void Blasting()
     {
         blastRenderer!.enabled = true;
+        blastRenderer.color = AssistOptions.reduceMotion ? Color.White.WithAlpha(GentleFlash) : Color.White;
         Invoke(_blastingOver ??= BlastingOver, 0.05f);
     }
 

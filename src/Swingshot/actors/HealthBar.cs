@@ -36,7 +36,7 @@ public class HealthBar : Behaviour
         var bar = go.AddComponent<HealthBar>();
         bar.owner = ch;
         bar.frame = go.AddComponent<SpriteRenderer>();
-        bar.frame.sprite = HealthBarArt.Frame;
+        bar.frame.sprite = ch.gameObject.CompareTag("Player") ? HealthBarArt.HeroFrame : HealthBarArt.Frame;
         bar.frame.sortingOrder = Order;
         var strip = new GameObject("fill");
         strip.transform.SetParent(go.transform, worldPositionStays: false);

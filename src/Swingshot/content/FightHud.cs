@@ -31,7 +31,7 @@ public static class FightHud
     // The assist mark: a small plate under the coin counter, at the top right, clear of the banner.
     private static void Mark(Transform parent)
     {
-        var holder = Rect("AssistMark", parent, new Vector2(1f, 1f), new Vector2(-112f, -128f), new Vector2(180f, 56f));
+        var holder = Rect("AssistMark", parent, new Vector2(1f, 1f), new Vector2(-112f, -150f), new Vector2(180f, 56f));
         var plate = Rect("AssistPlate", holder.transform, Middle, Vector2.Zero, new Vector2(180f, 56f));
         Panel(plate, PlateColor);
         Label(Rect("AssistText", plate.transform, Middle, new Vector2(0f, 2f), new Vector2(170f, 50f)), AssistTexts.Mark, 36,

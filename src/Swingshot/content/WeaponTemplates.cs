@@ -92,6 +92,7 @@ public static class WeaponTemplates
             var m = napravl.AddComponent<SpriteRenderer>();
             m.sprite = ShotArt.Marker;
             m.sortingOrder = MarkerOrder;
+            AimLineLook.AddTo(napravl, ShotArt.Marker, ShotArt.MarkerBold);
         }
         var gun = new Gun
         {

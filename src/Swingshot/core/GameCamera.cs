@@ -24,6 +24,9 @@ public class GameCamera : Behaviour
     /// <summary>Gliding speed: five times the gap each second, within these bounds (units a second).</summary>
     public const float MinCatchUpSpeed = 20f, MaxCatchUpSpeed = 45f;
 
+    /// <summary>The short jolt of the picture a blast gives (a draw offset only: the camera itself stays put).</summary>
+    public readonly ScreenShake jolt = new() { duration = 0.3f, amplitude = 14f, frequency = 24f };
+
     private Transform myTrans = null!;
     private Vector3 diff;
     private Character? objectChar;
@@ -44,6 +47,20 @@ public class GameCamera : Behaviour
     protected override void OnDestroy()
     {
         if (GC == this) GC = null;
+        RenderSettings.joltOffset = Vector2.Zero;
+    }
+
+    /// <summary>Jolts the picture, unless the player asked for less motion.</summary>
+    public void Jolt()
+    {
+        if (!AssistOptions.reduceMotion) jolt.Start();
+    }
+
+    // The jolt runs on real time, as the shake does, so slow motion does not draw it out.
+    protected override void LateUpdate()
+    {
+        jolt.Update(Time.unscaledDeltaTime);
+        RenderSettings.joltOffset = jolt.offset;
     }
 
     /// <summary>Back to where the camera stood when the scene started.</summary>

@@ -52,9 +52,20 @@ public class BonusChestCardPlash : Behaviour
         }
     }
 
+    /// <summary>Opacity of the light behind a card on the level-won screen when the player asked for less motion.</summary>
+    public const float GentleRays = 0.4f;
+
     protected override void Update()
     {
         if ((!animated && !alwaysFlash) || !flashTrans) return;
+        if (AssistOptions.reduceMotion)
+        {
+            // Less motion: the light stands still, and where nothing fades it in it glows softly instead of blazing.
+            if (!animated && flashTrans!.GetComponent<Image>() is { } rays && rays.color.A != (byte)(GentleRays * 255f))
+                rays.color = Color.White.WithAlpha(GentleRays);
+            return;
+        }
+        if (!animated && flashTrans!.GetComponent<Image>() is { } lit && lit.color.A != 255) lit.color = Color.White;
         flashRotation -= 60f * Time.deltaTime;
         if (flashRotation <= -360f) flashRotation += 360f;
         flashTrans!.localRotation = Rotation.Z(flashRotation);

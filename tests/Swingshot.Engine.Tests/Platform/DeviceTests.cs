@@ -16,6 +16,7 @@ public sealed class DeviceTests : IDisposable
 
     public void Dispose()
     {
+        Device.shake.muted = false;
         Device.Use(new RecordingDevice());
         Device.Use(new SystemClock());
         Device.shake.Stop();
@@ -113,6 +114,26 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(Vector2.Zero, RenderSettings.shakeOffset);
         Device.UpdateShake(dt);
         Assert.Equal(Vector2.Zero, RenderSettings.shakeOffset);
+    }
+
+    // A player who asked for less motion gets no shake: a muted shake does not start, and muting one stops it.
+    [Fact]
+    public void A_muted_shake_never_starts_and_muting_stops_one_that_runs()
+    {
+        Device.Use(new DesktopDevice());
+        Device.Vibrate();
+        Device.UpdateShake(1f / 60f);
+        Assert.NotEqual(Vector2.Zero, RenderSettings.shakeOffset);
+        Device.shake.muted = true;
+        Assert.False(Device.shake.active);
+        Device.UpdateShake(1f / 60f);
+        Assert.Equal(Vector2.Zero, RenderSettings.shakeOffset);
+        Device.Vibrate();
+        for (int i = 0; i < 10; i++)
+        {
+            Device.UpdateShake(1f / 60f);
+            Assert.Equal(Vector2.Zero, RenderSettings.shakeOffset);
+        }
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public class BarrelTests
 {
     // Level 6 of world 1: the fifth step of the attempt holds the barrel. Four kills are forced, then the hero
     // stands before the barrel and its guards.
-    private static (FightHost f, Character barrel, List<Character> guards) AtBarrel()
+    internal static (FightHost f, Character barrel, List<Character> guards) AtBarrel()
     {
         var f = new FightHost(level: 6);
         for (int i = 0; i < 4; i++)

@@ -10,7 +10,7 @@ namespace Swingshot;
 public static class ShotArt
 {
     private const float Ppu = GunArt.PixelsPerUnit;
-    private static Sprite? s_flash, s_heroBullet, s_mobBullet, s_casing, s_marker, s_arcTop, s_arcBottom;
+    private static Sprite? s_flash, s_heroBullet, s_mobBullet, s_casing, s_marker, s_arcTop, s_arcBottom, s_markerBold, s_arcTopBold, s_arcBottomBold;
 
     /// <summary>Bullet colour of the hero's shots.</summary>
     public static readonly Color HeroShot = new(255, 222, 96);
@@ -29,11 +29,16 @@ public static class ShotArt
     /// <summary>A brass casing.</summary>
     public static Sprite Casing => s_casing ??= PaintCasing();
     /// <summary>A dashed line with an arrow, pivot at its start.</summary>
-    public static Sprite Marker => s_marker ??= PaintMarker();
+    public static Sprite Marker => s_marker ??= PaintMarker(4);
+    /// <summary>The direction marker twice as thick (the bigger aim line).</summary>
+    public static Sprite MarkerBold => s_markerBold ??= PaintMarker(8);
     /// <summary>Upper half of the aim semicircle, pivot at the centre.</summary>
-    public static Sprite ArcTop => s_arcTop ??= PaintArc(true);
+    public static Sprite ArcTop => s_arcTop ??= PaintArc(true, 7);
     /// <summary>Lower half of the aim semicircle, pivot at the centre.</summary>
-    public static Sprite ArcBottom => s_arcBottom ??= PaintArc(false);
+    public static Sprite ArcBottom => s_arcBottom ??= PaintArc(false, 7);
+    /// <summary>The halves of the aim semicircle twice as thick (the bigger aim line).</summary>
+    public static Sprite ArcTopBold => s_arcTopBold ??= PaintArc(true, 14);
+    public static Sprite ArcBottomBold => s_arcBottomBold ??= PaintArc(false, 14);
 
     private static Sprite PaintFlash()
     {
@@ -78,20 +83,20 @@ public static class ShotArt
         return c.ToSprite("casing", new Vector2(0.5f, 0.5f), Ppu);
     }
 
-    private static Sprite PaintMarker()
+    private static Sprite PaintMarker(int thickness)
     {
         const int w = 300, h = 16;
         var c = new PixelCanvas(w, h);
         for (int x = 18; x < w - 30; x += 24)
         {
             byte a = (byte)(200 - 150 * x / w);
-            c.FillRoundedRect(x, 6, 13, 4, 2, new Color((byte)255, (byte)255, (byte)255, a));
+            c.FillRoundedRect(x, 8 - thickness / 2, 13, thickness, 2, new Color((byte)255, (byte)255, (byte)255, a));
         }
         c.FillPolygon(new Color(255, 255, 255, 70), new Vector2(w - 22, 1), new Vector2(w - 4, 8), new Vector2(w - 22, 15));
-        return c.ToSprite("direction marker", new Vector2(0f, 0.5f), Ppu);
+        return c.ToSprite(thickness > 4 ? "direction marker bold" : "direction marker", new Vector2(0f, 0.5f), Ppu);
     }
 
-    private static Sprite PaintArc(bool top)
+    private static Sprite PaintArc(bool top, int thickness)
     {
         int r = (int)(ArcRadius * Ppu);
         int size = r + 8;
@@ -105,10 +110,11 @@ public static class ShotArt
             float a = 85f * Mathf.Deg2Rad * i / steps;
             float s = top ? -MathF.Sin(a) : MathF.Sin(a);
             ring[i] = new Vector2(o.X + MathF.Cos(a) * r, o.Y + s * r);
-            ring[2 * steps + 1 - i] = new Vector2(o.X + MathF.Cos(a) * (r - 7), o.Y + s * (r - 7));
+            ring[2 * steps + 1 - i] = new Vector2(o.X + MathF.Cos(a) * (r - thickness), o.Y + s * (r - thickness));
         }
         c.FillPolygon(ring, Color.White);
         var pivot = new Vector2(2f / size, top ? 2f / size : 1f - 2f / size);
-        return c.ToSprite(top ? "aim arc top" : "aim arc bottom", pivot, Ppu);
+        string name = top ? "aim arc top" : "aim arc bottom";
+        return c.ToSprite(thickness > 7 ? name + " bold" : name, pivot, Ppu);
     }
 }

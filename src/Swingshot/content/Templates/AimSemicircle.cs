@@ -20,11 +20,11 @@ public static class AimSemicircle
         float muzzleY = fighter.gunObj.GetComponent<Gun>()!.shootPoint.position.Y - root.position.Y;
         arc.transform.localPosition = new Vector3(0f, muzzleY + 0.02f, 0f);
         fighter.polukrug = arc.transform;
-        fighter.polukrug_top = Half(arc.transform, "top", ShotArt.ArcTop, sortingOrder);
-        fighter.polukrug_bottom = Half(arc.transform, "bottom", ShotArt.ArcBottom, sortingOrder);
+        fighter.polukrug_top = Half(arc.transform, "top", ShotArt.ArcTop, ShotArt.ArcTopBold, sortingOrder);
+        fighter.polukrug_bottom = Half(arc.transform, "bottom", ShotArt.ArcBottom, ShotArt.ArcBottomBold, sortingOrder);
     }
 
-    private static SpriteRenderer Half(Transform parent, string name, Sprite sprite, int order)
+    private static SpriteRenderer Half(Transform parent, string name, Sprite sprite, Sprite bold, int order)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, worldPositionStays: false);
@@ -32,6 +32,7 @@ public static class AimSemicircle
         sr.sprite = sprite;
         sr.sortingOrder = order;
         sr.color = Color.Transparent; // lit by the fighter once it aims
+        AimLineLook.AddTo(go, sprite, bold);
         return sr;
     }
 }

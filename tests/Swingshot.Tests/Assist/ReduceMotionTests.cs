@@ -1,0 +1,37 @@
+using Microsoft.Xna.Framework;
+using Swingshot.Engine;
+using Swingshot.Tests.Damage;
+
+namespace Swingshot.Tests.Assist;
+
+public class ReduceMotionTests
+{
+    // A barrel's blast jolts the picture; with reduce motion on the camera and the picture stay still through it,
+    // and the muzzle flash shows softly.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReduceMotionKeepsTheCameraStillThroughABarrelBlast(bool reduce)
+    {
+        var (f, barrel, _) = BarrelTests.AtBarrel();
+        using var _f = f;
+        AssistOptions.SetReduceMotion(reduce);
+        f.ExactGun(40f);
+        var cam = Camera.main!.transform;
+        Vector3 still = cam.position;
+        f.ShootAt(FightHost.BodyOf(barrel) + new Vector2(0f, -0.3f));
+        var flash = f.hero.myGun.blastRenderer!;
+        Assert.Equal(reduce ? Gun.GentleFlash : 1f, flash.color.A / 255f, 2);
+        Assert.True(f.host.StepUntil(() => barrel.dead, 60), "the barrel did not blow up");
+        float most = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            f.Step();
+            most = MathF.Max(most, RenderSettings.worldOffset.Length());
+            Assert.True(Vector3.Distance(still, cam.position) < 0.05f, $"the camera went from {still} to {cam.position}"); // the hero's recoil at most
+        }
+        if (reduce) Assert.Equal(0f, most);
+        else Assert.True(most > 1f, $"the blast moved the picture only {most} px");
+        Assert.Equal(Vector2.Zero, RenderSettings.worldOffset); // and it is over
+    }
+}
