@@ -125,6 +125,8 @@ public static class MapBuilder
         {
             completed = MapArt.done,
             uncompleted = MapArt.locked,
+            next = MapArt.next,
+            nextBoss = MapArt.nextBoss,
             uncompletedTutor = MapArt.tutor,
             completedBoss = MapArt.bossDone,
             uncompletedBoss = MapArt.bossLocked,

@@ -44,7 +44,7 @@ internal sealed class PaintAhead
             Task.Run(() => GoldArt.pile),
             Task.Run(() => { _ = BannerArt.Ribbon; _ = BannerArt.BossPlate; _ = BannerArt.Skull; }),
             Task.Run(() => { _ = CoinArt.Face; _ = CoinArt.Frames; }),
-            Task.Run(() => { _ = IconArt.gear; _ = IconArt.coin; _ = IconArt.skull; _ = IconArt.play; _ = IconArt.retry; _ = IconArt.home; _ = IconArt.close; }),
+            Task.Run(() => { _ = IconArt.gear; _ = IconArt.coin; _ = IconArt.skull; _ = IconArt.play; _ = IconArt.retry; _ = IconArt.home; _ = IconArt.close; _ = IconArt.padlock; _ = IconArt.access; }),
             Task.Run(() => { _ = BarArt.weapons; _ = BarArt.suits; _ = BarArt.map; _ = BarArt.premium; _ = BarArt.badge; }),
         };
         return new PaintAhead(chests, map, face);

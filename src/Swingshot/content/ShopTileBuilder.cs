@@ -88,6 +88,9 @@ public static class ShopTileBuilder
         tile.buyText = FaceText("Buy", face.transform, "BUY", 0f);
         tile.priceText = FaceText("Price", face.transform, "0", 30f);
         Icon("Coin", tile.priceText.transform, Middle, new Vector2(-60f, 0f), 54f, IconArt.coin);
+        // A badge on the face's top right corner, clear of the price however long it is.
+        tile.lockMark = Icon("Lock", face.transform, Middle, new Vector2(148f, 32f), 68f, IconArt.padlock).gameObject;
+        tile.lockMark.SetActive(false);
         tile.equippedText = FaceText("Equipped", face.transform, "EQUIPPED", 0f);
         tile.takeText = FaceText("Take", face.transform, "TAKE", 0f);
         tile.ADSText = FaceText("Adverts", face.transform, "0/0", 30f);

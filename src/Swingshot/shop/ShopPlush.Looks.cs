@@ -73,5 +73,6 @@ public partial class ShopPlush
         takeText.gameObject.SetActive(false);
         ADSText.gameObject.SetActive(false);
         CoinIcon.SetActive(false);
+        if (lockMark) lockMark!.SetActive(false);
     }
 }

@@ -41,6 +41,8 @@ public partial class ShopPlush : Behaviour
     public Image myImage = null!;
     /// <summary>The tile's button.</summary>
     public Button myButton = null!;
+    /// <summary>The padlock beside a price the coins do not reach: the price is not told by its colour alone.</summary>
+    public GameObject? lockMark;
     /// <summary>The tile holds no item.</summary>
     public bool hidden;
     /// <summary>The item's advert counter key and owned key.</summary>
@@ -213,6 +215,7 @@ public partial class ShopPlush : Behaviour
         bool cannotAfford = gm is not null && gm.money < price && buyText.gameObject.activeSelf;
         myButton.interactable = !cannotAfford;
         priceText.color = cannotAfford ? Unaffordable : Color.White;
+        if (lockMark) lockMark!.SetActive(cannotAfford);
     }
 
     /// <summary>The advert counter of an item asking for -price adverts: created, or lowered to the table's

@@ -10,9 +10,11 @@ namespace Swingshot;
 public sealed class PointLvl : Behaviour
 {
     public Sprite? completed, uncompleted, uncompletedTutor, completedBoss, uncompletedBoss, rate;
+    /// <summary>The next level to play, under the target marker: the locked face without its padlock.</summary>
+    public Sprite? next, nextBoss;
     /// <summary>The picture; its fill fraction drives the completion animation.</summary>
     public Image myImage = null!;
-    public Sprite? myCompleted, myUncompleted;
+    public Sprite? myCompleted, myUncompleted, myNext;
     public bool targeted;
     public bool isCompleted;
     public bool visible;
@@ -43,12 +45,14 @@ public sealed class PointLvl : Behaviour
             n.text = "BOSS";
             myCompleted = completedBoss;
             myUncompleted = uncompletedBoss;
+            myNext = nextBoss;
         }
         else
         {
             n.text = LevelLabel(l + 10 * w - 10);
             myCompleted = completed;
             myUncompleted = w == 1 && l == 1 ? uncompletedTutor : uncompleted;
+            myNext = w == 1 && l == 1 ? uncompletedTutor : next;
         }
         CheckStatus();
     }
@@ -110,7 +114,7 @@ public sealed class PointLvl : Behaviour
             myButton.interactable = true;
             RemoveChest();
         }
-        else myImage.sprite = myUncompleted;
+        else myImage.sprite = targeted && myNext is not null ? myNext : myUncompleted;
         if (!visible)
         {
             myImage.enabled = false;

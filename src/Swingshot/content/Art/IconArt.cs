@@ -11,7 +11,7 @@ public static class IconArt
 {
     private const int Size = 128;
     private static readonly Color White = new(250, 250, 250);
-    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad, s_access;
+    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad, s_access, s_lock;
 
     /// <summary>The settings gear.</summary>
     public static Sprite gear => s_gear ??= PaintGear();
@@ -29,6 +29,8 @@ public static class IconArt
     public static Sprite crosshair => s_crosshair ??= PaintCrosshair();
     /// <summary>A cross: close.</summary>
     public static Sprite close => s_close ??= PaintClose();
+    /// <summary>A padlock: not to be had yet (an item the coins do not reach).</summary>
+    public static Sprite padlock => s_lock ??= Bake(Padlock(new PixelCanvas(Size, Size), 64f, 64f, 60f, White, ScreenArt.Ink), "icon-lock");
     /// <summary>A figure with open arms in a ring: the assist and access options.</summary>
     public static Sprite access => s_access ??= PaintAccess();
 
@@ -151,5 +153,16 @@ public static class IconArt
             .Line(64f, 78f, 46f, 106f, 11f, White)
             .Line(64f, 78f, 82f, 106f, 11f, White);
         return Bake(c, "icon-access");
+    }
+
+    /// <summary>Paints a padlock of colour <paramref name="body"/> with a keyhole of <paramref name="hole"/>, filling a
+    /// circle of radius <paramref name="r"/> about (<paramref name="x"/>, <paramref name="y"/>) (y down).</summary>
+    public static PixelCanvas Padlock(PixelCanvas c, float x, float y, float r, Color body, Color hole)
+    {
+        c.StrokeCircle(x, y - r * 0.22f, r * 0.34f, r * 0.17f, body)
+            .FillRoundedRect(x - r * 0.56f, y - r * 0.12f, r * 1.12f, r * 0.86f, r * 0.14f, body)
+            .FillCircle(x, y + r * 0.2f, r * 0.13f, hole)
+            .Line(x, y + r * 0.2f, x, y + r * 0.46f, r * 0.12f, hole);
+        return c;
     }
 }

@@ -33,15 +33,17 @@ public static class MapArt
     /// <summary>Kinds of landscape the map's zones repeat.</summary>
     public const int ZoneKinds = 3;
     private static readonly Sprite?[] s_zones = new Sprite?[ZoneKinds];
-    private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest, s_greenCard;
+    private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_next, s_nextBoss, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest, s_greenCard;
 
     /// <summary>The landscape of zone kind <paramref name="kind"/>: 0 meadow, 1 graveyard, 2 castle.</summary>
     public static Sprite Zone(int kind) => s_zones[kind] ??= PaintZone(kind);
     public static Sprite done => s_done ??= Point(new Color(88, 200, 72), Tick, 52f);
-    public static Sprite locked => s_locked ??= Point(new Color(150, 156, 170), null, 52f);
+    public static Sprite locked => s_locked ??= Point(new Color(150, 156, 170), Lock, 52f);
+    public static Sprite next => s_next ??= Point(new Color(150, 156, 170), null, 52f);
+    public static Sprite nextBoss => s_nextBoss ??= Point(new Color(200, 70, 60), Skull, 76f);
     public static Sprite tutor => s_tutor ??= Point(new Color(255, 200, 70), null, 52f);
-    public static Sprite bossDone => s_bossDone ??= Point(new Color(255, 190, 40), Skull, 76f);
-    public static Sprite bossLocked => s_bossLocked ??= Point(new Color(200, 70, 60), Skull, 76f);
+    public static Sprite bossDone => s_bossDone ??= Point(new Color(255, 190, 40), SkullDone, 76f);
+    public static Sprite bossLocked => s_bossLocked ??= Point(new Color(200, 70, 60), SkullLocked, 76f);
     public static Sprite rate => s_rate ??= Point(new Color(64, 150, 240), Star, 58f);
     public static Sprite target => s_target ??= PaintTarget();
     public static Sprite fog => s_fog ??= PaintFog();
@@ -78,7 +80,7 @@ public static class MapArt
         PaintMarks();
     }
 
-    private static void PaintPoints() { _ = done; _ = locked; _ = tutor; _ = bossDone; _ = bossLocked; _ = rate; }
+    private static void PaintPoints() { _ = done; _ = locked; _ = next; _ = tutor; _ = bossDone; _ = bossLocked; _ = nextBoss; _ = rate; }
 
     private static void PaintMarks() { _ = target; _ = fog; _ = mist; _ = cloud; _ = wave; _ = frame; _ = greenCard; }
 
@@ -104,6 +106,27 @@ public static class MapArt
         c.Line(x - r * 0.45f, y + r * 0.02f, x - r * 0.1f, y + r * 0.38f, r * 0.22f, white)
             .Line(x - r * 0.1f, y + r * 0.38f, x + r * 0.5f, y - r * 0.35f, r * 0.22f, white);
     }
+
+    // Done, target and locked differ in shape as well as colour: a tick, the ring, a padlock.
+    private static void Lock(PixelCanvas c, float x, float y, float r) => IconArt.Padlock(c, x, y + r * 0.04f, r * 0.7f, new Color(70, 74, 88), new Color(150, 156, 170));
+
+    // The boss's skull with a small badge at its lower right: a tick once beaten, a padlock before.
+    private static void SkullDone(PixelCanvas c, float x, float y, float r)
+    {
+        Skull(c, x, y, r);
+        Badge(c, x + r * 0.62f, y + r * 0.62f, r * 0.36f, new Color(88, 200, 72));
+        Tick(c, x + r * 0.62f, y + r * 0.62f, r * 0.36f);
+    }
+
+    private static void SkullLocked(PixelCanvas c, float x, float y, float r)
+    {
+        Skull(c, x, y, r);
+        Badge(c, x + r * 0.62f, y + r * 0.62f, r * 0.36f, new Color(150, 156, 170));
+        IconArt.Padlock(c, x + r * 0.62f, y + r * 0.64f, r * 0.26f, new Color(70, 74, 88), new Color(150, 156, 170));
+    }
+
+    private static void Badge(PixelCanvas c, float x, float y, float r, Color face)
+        => c.FillCircle(x, y, r + 4f, Ink).FillCircle(x, y, r, face);
 
     private static void Skull(PixelCanvas c, float x, float y, float r)
     {
