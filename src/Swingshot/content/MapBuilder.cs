@@ -63,7 +63,8 @@ public static class MapBuilder
         {
             myScrollRect = scroll,
             placements = placements,
-            mapZoneArrays = new[] { ZoneKind(0, point), ZoneKind(1, point), ZoneKind(2, point) },
+            mapZoneArrays = ZoneKinds(point),
+            circruitSize = WorldTable.Count,
             wavePrefab = WaveTemplate(),
             mapCloudPrefab = CloudTemplate(),
             fogPrefab = FogTemplate(),
@@ -83,9 +84,16 @@ public static class MapBuilder
         return rt;
     }
 
+    private static MapZoneArray[] ZoneKinds(Template point)
+    {
+        var kinds = new MapZoneArray[WorldTable.Count];
+        for (int i = 0; i < kinds.Length; i++) kinds[i] = ZoneKind(i, point);
+        return kinds;
+    }
+
     private static MapZoneArray ZoneKind(int kind, Template point)
     {
-        string name = kind switch { 1 => "Graveyard", 2 => "Castle", _ => "Meadow" };
+        string name = WorldTable.Kinds[kind].mapZone;
         var zone = new Template("MapZone." + name, () =>
         {
             var go = new GameObject("MapZone." + name, new RectTransform());

@@ -11,17 +11,20 @@ public static class ThemeBuilder
     /// pieces near the middle so they fill the view, small near ones anywhere in it.</summary>
     public static readonly float[] LayerRanges = { 1.5f, 2.5f, 3.5f, 4f };
 
-    /// <summary>A theme with the looks' scenery, clouds, ground and cast; the sun or moon hangs at
-    /// <paramref name="orbAt"/> from the camera's centre.</summary>
-    public static BackgroundTheme Create(string themeName, ThemeLooks looks, Color skyColor, Vector2 orbAt,
-        string[] mobNames, string miniBossName, string bossName)
+    /// <summary>The theme of world kind <paramref name="kind"/>, made from its paintings (painted now if they are not yet).</summary>
+    public static BackgroundTheme Create(WorldKind kind) => Create(kind, ThemeArt.Looks(kind));
+
+    /// <summary>A theme with the looks' scenery, clouds, ground and cast; the sun or moon hangs where the kind says.</summary>
+    public static BackgroundTheme Create(WorldKind kind, ThemeLooks looks)
     {
+        string themeName = kind.name;
+        string[] mobNames = kind.mobNames;
         var mobs = new Template[looks.mobs.Length];
         for (int i = 0; i < mobs.Length; i++) mobs[i] = EnemyTemplates.Mob(mobNames[i % mobNames.Length], looks.mobs[i], gun: i % 4);
         var sky = new List<Template> { SceneryTemplates.SkyGradient(themeName + ".Sky", looks.sky) };
         if (looks.stars is { } stars)
             sky.Add(SceneryTemplates.Sky(themeName + ".Stars", stars, new Vector2(0f, GroundPainter.TopY + 1f - GameScene.CameraStart.Y), Vector2.One, SceneryTemplates.StarsOrder));
-        if (looks.orb is { } orb) sky.Add(SceneryTemplates.Sky(themeName + ".Orb", orb, orbAt, Vector2.One, SceneryTemplates.SunOrder));
+        if (looks.orb is { } orb) sky.Add(SceneryTemplates.Sky(themeName + ".Orb", orb, kind.orbAt, Vector2.One, SceneryTemplates.SunOrder));
         return new BackgroundTheme
         {
             themeName = themeName,
@@ -35,9 +38,9 @@ public static class ThemeBuilder
             fourthLayerRandomX = LayerRanges[3],
             CloudObjects = Clouds(themeName, looks.clouds),
             Mobs = mobs,
-            MiniBosses = new[] { EnemyTemplates.MiniBoss(miniBossName, looks.miniBoss) },
-            Bosses = new[] { EnemyTemplates.Boss(bossName, looks.boss) },
-            SkyColor = skyColor,
+            MiniBosses = new[] { EnemyTemplates.MiniBoss(kind.miniBossName, looks.miniBoss) },
+            Bosses = new[] { EnemyTemplates.Boss(kind.bossName, looks.boss) },
+            SkyColor = kind.sky,
             Ground = GroundTemplate.Create("Ground", looks.ground),
             SkyObjects = sky.ToArray(),
         };

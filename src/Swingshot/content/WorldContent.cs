@@ -5,7 +5,7 @@ namespace Swingshot;
 
 /// <summary>
 /// The world part of the game scene: the templates the controller creates fighters, markers, ground and the
-/// helicopter from, the scene's own ground pieces (0 to 4) and the theme holder with the three worlds.
+/// helicopter from, the scene's own ground pieces (0 to 4) and the theme holder with a theme per kind of world.
 /// </summary>
 public static class WorldContent
 {
@@ -16,10 +16,14 @@ public static class WorldContent
     public static void Build(Scene scene, GameManager gm)
     {
         Art.EnsureBuilt();
-        var green = GreenTheme.Create();
-        // The other worlds are painted when first entered (or ahead of time in the background).
-        var graves = BackgroundTheme.Later("Graves", GravesTheme.Sky, GravesTheme.Create);
-        var castle = BackgroundTheme.Later("Castle", CastleTheme.Sky, CastleTheme.Create);
+        // The first world is painted now, the others when first entered (or ahead of time in the background).
+        var themes = new BackgroundTheme[WorldTable.Count];
+        for (int i = 0; i < themes.Length; i++)
+        {
+            var kind = WorldTable.Kinds[i];
+            themes[i] = i == 0 ? ThemeBuilder.Create(kind) : BackgroundTheme.Later(kind.name, kind.sky, () => ThemeBuilder.Create(kind));
+        }
+        var green = themes[0];
 
         gm.playerCharacter = HeroTemplate.Create();
         // The hero's figure on the screens reads its suits from the template: read once now, with the scene, not in
@@ -48,7 +52,7 @@ public static class WorldContent
         gm.basicGround = pieces;
 
         var tm = new GameObject("ThemeManager").AddComponent<ThemeManager>();
-        tm.themesList = new[] { green, graves, castle }; // in theme-number order
+        tm.themesList = themes; // in theme-number order
         tm.currentTheme = green;
         tm.PaintNextWorldSoon();
         tm.tutorialMobPrefab = EnemyTemplates.Mob("Sparring", Art.tutorialMob, 30f);

@@ -6,14 +6,10 @@ namespace Swingshot;
 // The bars that show them are in GameManager.Bars.cs.
 public partial class GameManager
 {
-    /// <summary>The theme number of a theme name: "Green" 0, "Graves" 1, "Castle" 2, anything else 0.
-    /// It indexes both <see cref="worldSize"/> and the theme list.</summary>
-    public int WorldNumberByName(string n) => n switch
-    {
-        "Graves" => 1,
-        "Castle" => 2,
-        _ => 0,
-    };
+    /// <summary>The theme number of a theme name, its row in <see cref="WorldTable"/>: "Green" 0, "Graves" 1,
+    /// "Castle" 2; a name no world has is an error (a stored one is removed at start). It indexes both
+    /// <see cref="worldSize"/> and the theme list.</summary>
+    public int WorldNumberByName(string n) => WorldTable.NumberOf(n);
 
     /// <summary>The level number the player sees: world 1 level 3 is 3, world 2 level 1 is 11.</summary>
     public int GlobalLevel() => currentLevel + 10 * currentWorld - 10;

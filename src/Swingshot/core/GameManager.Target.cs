@@ -20,8 +20,7 @@ public partial class GameManager
     public const int RatePointLevel = 4;
 
     /// <summary>Points of world 1's levels 2, 6 and 10, and of levels 5 and 10 elsewhere, carry a chest.</summary>
-    public static bool IsChestPoint(int world, int level) =>
-        world == 1 ? level is 2 or 6 or 10 : level is 5 or 10;
+    public static bool IsChestPoint(int world, int level) => WorldTable.IsChestLevel(world, level);
 
     /// <summary>A chest level ends with the bonus chests; without their templates in the scene it would never
     /// end, so it plays as an ordinary level.</summary>

@@ -14,7 +14,7 @@ public partial class GameManager : Behaviour
     /// <summary>The theme holder (also <see cref="ThemeManager.TM"/>).</summary>
     public ThemeManager myThemeManager = null!;
     /// <summary>Levels of each world, by theme number.</summary>
-    public int[] worldSize = { 10, 10, 10 };
+    public int[] worldSize = WorldTable.Sizes();
     public int currentWorld = 1;
     /// <summary>The interface's event system; its drag threshold is set before the first frame.</summary>
     public EventSystem? myEventSystem;

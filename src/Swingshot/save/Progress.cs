@@ -22,8 +22,8 @@ public static class Progress
     /// <summary>"CurrentWorldLevel": the highest level reached in it, held to 1..the world's size (read it with
     /// <see cref="StoredInt.Read"/> and the size; 10 otherwise).</summary>
     public static readonly StoredInt CurrentWorldLevel = Clamped(PrefKeys.CurrentWorldLevel, 1, 10, 1);
-    /// <summary>"CurrentWorldName": the theme of the world reached.</summary>
-    public static readonly StoredName CurrentWorldName = new(PrefKeys.CurrentWorldName);
+    /// <summary>"CurrentWorldName": the theme of the world reached, a name of <see cref="WorldTable"/>.</summary>
+    public static readonly StoredName CurrentWorldName = new(PrefKeys.CurrentWorldName, WorldTable.Knows);
     /// <summary>"TutorialCompleted": the tutorial is over.</summary>
     public static readonly StoredFlag TutorialCompleted = new(PrefKeys.TutorialCompleted);
     /// <summary>"TotalKills": enemies killed over all runs; a negative count becomes 0.</summary>
@@ -116,10 +116,10 @@ public static class Progress
         _ = SteadyAim.value;
         _ = ReduceMotion.value;
         _ = BigAimLine.value;
-        if (CurrentWorldName.exists && !CurrentWorldName.isText)
+        if (CurrentWorldName.exists && !CurrentWorldName.isKnown)
         {
-            Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not a name; it is removed.");
-            Remove(PrefKeys.CurrentWorldName);
+            Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not the name of a world; it is removed.");
+            CurrentWorldName.Delete();
         }
         if (LastGiftDateTime.exists && !LastGiftDateTime.TryGet(out _)) LastGiftDateTime.Delete();
         if (NeedTimeForGift.exists && !NeedTimeForGift.TryGet(out _)) NeedTimeForGift.Delete();

@@ -61,13 +61,16 @@ public class ProgressTests
     [InlineData("graves", 0)]
     [InlineData("Desert", 0)]
     [InlineData("", 0)]
-    public void AStoredThemeNameSelectsItsWorldAndAnyOtherNameTheFirst(string stored, int theme)
+    public void AStoredThemeNameSelectsItsWorldAndAnyOtherNameIsRemovedAtStart(string stored, int theme)
     {
+        Log.Clear();
         using var host = GameScenario.AtTitle(() => PrefsStore.SetString("CurrentWorldName", stored));
         var gm = GameManager.GM!;
-        Assert.Equal(theme, gm.WorldNumberByName(stored));
         Assert.Same(gm.myThemeManager.themesList[theme], gm.myThemeManager.currentTheme);
-        Assert.Equal(stored == "" ? "Green" : stored is "Graves" or "Castle" ? stored : "Green", gm.myThemeManager.currentTheme.themeName);
+        bool known = stored is "Green" or "Graves" or "Castle";
+        Assert.Equal(known ? stored : "Green", gm.myThemeManager.currentTheme.themeName);
+        Assert.Equal(known, PrefsStore.HasKey("CurrentWorldName"));
+        Assert.Equal(known ? 0 : 1, Log.Recent.Count(l => l.Contains("\"CurrentWorldName\" is not the name of a world")));
     }
 
     [Theory]

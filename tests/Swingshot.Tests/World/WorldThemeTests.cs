@@ -18,17 +18,24 @@ public class WorldThemeTests
     [InlineData("Green", 0)]
     [InlineData("Graves", 1)]
     [InlineData("Castle", 2)]
-    [InlineData("Moon", 0)]
-    [InlineData("", 0)]
     public void A_theme_name_gives_its_number_which_is_its_place_in_the_theme_list(string name, int number)
     {
         using var host = GameScenario.AtTitle(Level3);
         var gm = GameManager.GM!;
         Assert.Equal(number, gm.WorldNumberByName(name));
         var list = ThemeManager.TM!.themesList;
-        Assert.Equal(3, list.Length);
-        Assert.Equal(number, gm.WorldNumberByName(list[number].themeName));
-        if (name is "Green" or "Graves" or "Castle") Assert.Equal(name, list[number].themeName);
+        Assert.Equal(WorldTable.Count, list.Length);
+        Assert.Equal(name, list[number].themeName);
+    }
+
+    [Theory]
+    [InlineData("Moon")]
+    [InlineData("graves")]
+    [InlineData("")]
+    public void A_name_no_world_has_is_an_error_not_the_first_world(string name)
+    {
+        using var host = GameScenario.AtTitle(Level3);
+        Assert.Throws<ArgumentException>(() => GameManager.GM!.WorldNumberByName(name));
     }
 
     [Fact]
@@ -36,7 +43,8 @@ public class WorldThemeTests
     {
         using var host = GameScenario.AtTitle(Level3);
         var tm = ThemeManager.TM!;
-        var list = new[] { tm.Theme(0), tm.Theme(1), tm.Theme(2) };
+        var list = new BackgroundTheme[WorldTable.Count];
+        for (int i = 0; i < list.Length; i++) list[i] = tm.Theme(i);
         var skies = new HashSet<Microsoft.Xna.Framework.Color>();
         var grounds = new HashSet<Sprite>();
         var cast = new HashSet<string>();
@@ -62,8 +70,8 @@ public class WorldThemeTests
             Assert.True(cast.Add(t.Bosses[0].name));
             Assert.True(t.Bosses[0].GetComponent<Character>()!.boss && t.MiniBosses[0].GetComponent<Character>()!.boss);
         }
-        Assert.Equal(3, skies.Count);
-        Assert.Equal(3, grounds.Count);
+        Assert.Equal(list.Length, skies.Count);
+        Assert.Equal(list.Length, grounds.Count);
     }
 
     [Fact]

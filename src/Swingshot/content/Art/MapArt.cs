@@ -31,11 +31,11 @@ public static class MapArt
 
     private static readonly Color Ink = ScreenArt.Ink;
     /// <summary>Kinds of landscape the map's zones repeat.</summary>
-    public const int ZoneKinds = 3;
+    public static int ZoneKinds => WorldTable.Count;
     private static readonly Sprite?[] s_zones = new Sprite?[ZoneKinds];
     private static Sprite? s_done, s_locked, s_tutor, s_bossDone, s_bossLocked, s_next, s_nextBoss, s_rate, s_target, s_fog, s_mist, s_cloud, s_wave, s_frame, s_chest, s_greenCard;
 
-    /// <summary>The landscape of zone kind <paramref name="kind"/>: 0 meadow, 1 graveyard, 2 castle.</summary>
+    /// <summary>The landscape of zone kind <paramref name="kind"/>: the world kind of that row's.</summary>
     public static Sprite Zone(int kind) => s_zones[kind] ??= PaintZone(kind);
     public static Sprite done => s_done ??= Point(new Color(88, 200, 72), Tick, 52f);
     public static Sprite locked => s_locked ??= Point(new Color(150, 156, 170), Lock, 52f);
@@ -218,12 +218,8 @@ public static class MapArt
 
     private static Sprite PaintZone(int kind)
     {
-        var (land, edge, path, pathEdge) = kind switch
-        {
-            1 => (new Color(112, 104, 96), new Color(78, 70, 70), new Color(176, 160, 132), new Color(120, 104, 86)),
-            2 => (new Color(176, 166, 146), new Color(126, 116, 102), new Color(226, 208, 160), new Color(160, 140, 100)),
-            _ => (new Color(110, 196, 86), new Color(70, 150, 60), new Color(236, 210, 150), new Color(190, 150, 90)),
-        };
+        var world = WorldTable.Kinds[kind];
+        var (land, edge, path, pathEdge) = (world.zoneLand, world.zoneEdge, world.zonePath, world.zonePathEdge);
         var c = new PixelCanvas(ZoneW, ZoneH);
         // The land: a strip whose coasts wave gently, with a sand rim along the water.
         Span<Vector2> coast = stackalloc Vector2[2 * 23];

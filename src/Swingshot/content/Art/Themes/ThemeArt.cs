@@ -3,35 +3,29 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// The three worlds' paintings: the Green countryside's scenery (its ground and cast are painted with the rest of
-/// the art), the Graves at dusk and the Castle in the evening. Green, where every player starts, is painted at load;
-/// another world when it is first entered, or beforehand in the background once the world before it is played.
-/// Painted once per process.
+/// The worlds' paintings, one per kind of <see cref="WorldTable"/>. The first (the Green countryside, where every
+/// player starts; its ground and cast are painted with the rest of the art) is painted at load; another world when
+/// it is first entered, or beforehand in the background once the world before it is played. Painted once per
+/// process.
 /// </summary>
 public static class ThemeArt
 {
     /// <summary>The Green world.</summary>
     public static ThemeLooks green { get; private set; } = new();
-    private static readonly Lazy<ThemeLooks> s_graves = new(GravesArt.Paint), s_castle = new(CastleArt.Paint);
+    // The later kinds' paintings, by row; none for the first, painted at load.
+    private static readonly Lazy<ThemeLooks>?[] s_later = MakeLater();
 
-    /// <summary>The Graves world (painted now if it is not yet).</summary>
-    public static ThemeLooks graves => s_graves.Value;
-    /// <summary>The Castle world (painted now if it is not yet).</summary>
-    public static ThemeLooks castle => s_castle.Value;
+    /// <summary>The paintings of world kind <paramref name="kind"/> (painted now if they are not yet).</summary>
+    public static ThemeLooks Looks(WorldKind kind) => s_later[WorldTable.NumberOf(kind.name)]?.Value ?? green;
 
     /// <summary>True once the world called <paramref name="themeName"/> is painted.</summary>
-    public static bool IsPainted(string themeName) => themeName switch
-    {
-        "Graves" => s_graves.IsValueCreated,
-        "Castle" => s_castle.IsValueCreated,
-        _ => true,
-    };
+    public static bool IsPainted(string themeName) => s_later[WorldTable.NumberOf(themeName)] is not { } later || later.IsValueCreated;
 
     /// <summary>Starts painting the world called <paramref name="themeName"/> on a worker thread (painting touches
     /// no device and no game state), so entering it later finds it ready.</summary>
     public static void PaintSoon(string themeName)
     {
-        var looks = themeName switch { "Graves" => s_graves, "Castle" => s_castle, _ => null };
+        var looks = s_later[WorldTable.NumberOf(themeName)];
         if (looks is null || looks.IsValueCreated) return;
         LoadCounter.WorkerStarted();
         Task.Run(() =>
@@ -39,6 +33,14 @@ public static class ThemeArt
             try { _ = looks.Value; }
             finally { LoadCounter.WorkerFinished(); }
         });
+    }
+
+    private static Lazy<ThemeLooks>?[] MakeLater()
+    {
+        var later = new Lazy<ThemeLooks>?[WorldTable.Count];
+        for (int i = 0; i < later.Length; i++)
+            if (WorldTable.Kinds[i].paint is { } paint) later[i] = new Lazy<ThemeLooks>(paint);
+        return later;
     }
 
     private static Task<ThemeLooks>? s_greenAhead;
