@@ -95,6 +95,8 @@ public sealed class Canvas : Behaviour, IDrawSource
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
+        // A canvas hidden through a resize kept the layout of the old view: shown again, it is laid out anew.
+        if (transform is RectTransform rt) rt.InvalidateLayout();
         CanvasRegistry.Add(this);
         SceneRenderer.AddSource(this);
     }
