@@ -11,7 +11,8 @@ namespace Swingshot.Engine;
 /// click and hands the drag to the nearest <see cref="ScrollRect"/> above the pressed graphic. A slider follows
 /// the pointer from the press on instead.</item>
 /// <item>A release over the same widget without such a drag is a click.</item>
-/// <item>Space and Enter (events with <see cref="PointerEvent.fromKey"/>) tap the active tap surface, never a button.</item>
+/// <item>Space and Enter (events with <see cref="PointerEvent.fromKey"/>) tap the active tap surface, never a button,
+/// and only while some part of it can be pressed (a question over the whole view takes them too).</item>
 /// <item>The widget under <see cref="Input.mousePosition"/> shows its highlighted colour.</item>
 /// <item>Tab, the arrows and Enter move and press the keyboard's focus ring (<see cref="MenuFocus"/>).</item>
 /// </list>
@@ -74,7 +75,8 @@ public sealed class EventSystem : Behaviour, IInputPhase
             PointerEvent e = events[i];
             if (e.fromKey)
             {
-                if (e.phase == PointerPhase.Down && !Time.paused) TapSurface.active?.Tap(); // no shot fired into a paused run
+                // No shot fired into a paused run, nor through a question or screen that covers the whole play area.
+                if (e.phase == PointerPhase.Down && !Time.paused && TapSurface.active is { } surface && FindPlayAreaPoint(out _)) surface.Tap();
                 continue;
             }
             if (e.phase == PointerPhase.Down)

@@ -56,10 +56,15 @@ public static class TitleScreen
         return screen;
     }
 
-    // A small grey button above the bottom bar; the confirmation covers the screen so a tap on it starts no run.
+    /// <summary>Draw order of the reset question: over the button bar and the gear, so it takes every press until it is answered.</summary>
+    public const int ResetConfirmOrder = 58;
+
+    // A small grey button above the bottom bar; the confirmation is a canvas of its own over the whole view (the
+    // bar and the gear dimmed under it), so no press reaches anything else until it is answered.
     private static void BuildReset(Transform screen, TitleScreenManager manager)
     {
-        var confirm = Stretched("ResetConfirm", screen);
+        var confirm = new GameObject("ResetConfirm", new RectTransform());
+        confirm.AddComponent<Canvas>().sortingOrder = ResetConfirmOrder;
         Backdrop(confirm.transform, DimColor);
         var panel = Rect("Panel", confirm.transform, Middle, new Vector2(0f, 60f), new Vector2(880f, 620f));
         Panel(panel, new Color(40, 46, 70, 250));
@@ -79,7 +84,6 @@ public static class TitleScreen
             ScreenArt.Grey, "RESET", 40);
         open.onClick.AddListener(() =>
         {
-            confirm.transform.SetAsLastSibling(); // over anything added to the title later (the gift chest's press area)
             confirm.SetActive(true);
         });
     }

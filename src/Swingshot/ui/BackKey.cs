@@ -5,7 +5,7 @@ namespace Swingshot;
 
 /// <summary>
 /// Escape (a gamepad's B and Start come in as Escape) does what "back" does on a phone: it closes the topmost
-/// thing first — the settings, the pause screen or the quit question, a shop or the premium set, the rating
+/// thing first — the reset question (keep), the settings, the pause screen or the quit question, a shop or the premium set, the rating
 /// prompt — then pauses a run, and on the title asks whether to quit. Losing the window's focus pauses a run too
 /// and turns the music down anywhere. Lives on an object that is always active, so it hears keys on every screen.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class BackKey : Behaviour
         if (GameManager.GM is not { } gm || PauseMenu.current is not { } pause) return;
         var s = gm.screens;
         if (s.IsShown(ScreenId.Fade)) return; // mid-transition: the next screen is not up yet
+        if (gm.title_canvas.GetComponent<TitleScreenManager>() is { isAskingToReset: true } title) { title.Keep(); return; }
         if (Up(s, ScreenId.Assist)) { s.FadeOut(ScreenId.Assist); return; }
         if (Up(s, ScreenId.Settings)) { gm.HideSettings(); return; }
         if (Up(s, ScreenId.Pause))

@@ -9,8 +9,18 @@ public class TitleScreenManager : Behaviour
     public Text killsText = null!;
     /// <summary>"WORLD 1 · LEVEL 4": the point a tap on the title plays.</summary>
     public Text? levelText;
-    /// <summary>The erase-everything question; leaving the title (the button bar stays pressable over it) answers "keep".</summary>
+    /// <summary>The erase-everything question, over everything (the button bar and the gear dimmed under it);
+    /// leaving the title or "back" answers "keep".</summary>
     public GameObject? resetConfirm;
+
+    /// <summary>True while the erase-everything question is up.</summary>
+    public bool isAskingToReset => resetConfirm && resetConfirm!.activeSelf;
+
+    /// <summary>"Back" on the question: keep everything.</summary>
+    public void Keep()
+    {
+        if (resetConfirm) resetConfirm!.SetActive(false);
+    }
 
     protected override void OnEnable()
     {

@@ -168,17 +168,19 @@ public class ButtonBarTests
     }
 
     [Fact]
-    public void LeavingTheTitleByTheBarOverTheResetQuestionAnswersKeep()
+    public void TheBarIsDimmedUnderTheResetQuestion_AndLeavingTheTitleAnswersKeep()
     {
         using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.Money, 77));
         var gm = GameManager.GM!;
-        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        var confirm = gm.title_canvas.GetComponent<TitleScreenManager>()!.resetConfirm!;
         ScreenScenario.Press(host, ScreenScenario.Child(gm.title_canvas, "Reset"));
         Assert.True(confirm.activeSelf);
         ScreenScenario.Press(host, Bar.gunButton!.gameObject);
+        Assert.False(gm.Shop_canvas.activeSelf); // the question takes the press
+        Assert.True(confirm.activeSelf);
+        gm.ShopButton(); // the title left some other way (a scripted leave)
+        host.Step(3);
         Assert.True(gm.Shop_canvas.activeSelf);
-        ScreenScenario.Press(host, Bar.mapButton!.gameObject);
-        Assert.True(gm.title_canvas.activeSelf);
         Assert.False(confirm.activeSelf);
         Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
     }

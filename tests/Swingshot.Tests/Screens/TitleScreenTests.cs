@@ -28,7 +28,7 @@ public class TitleScreenTests
         });
         var gm = GameManager.GM!;
         Assert.Equal("   12", gm.title_canvas.GetComponent<TitleScreenManager>()!.killsText.text);
-        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        var confirm = gm.title_canvas.GetComponent<TitleScreenManager>()!.resetConfirm!;
         ScreenScenario.Press(host, ScreenScenario.Child(gm.title_canvas, "Reset"));
         Assert.True(confirm.activeSelf);
         Assert.False(gm.fade_canvas.activeSelf); // the press started no run
@@ -65,7 +65,7 @@ public class TitleScreenTests
         Assert.Same(reset, MenuFocus.focused);
         host.PressKey(Keys.Enter);
         host.Step(3);
-        var confirm = ScreenScenario.Child(gm.title_canvas, "ResetConfirm");
+        var confirm = gm.title_canvas.GetComponent<TitleScreenManager>()!.resetConfirm!;
         for (int i = 0; i < 10 && MenuFocus.focused?.transform.parent?.parent?.gameObject != confirm; i++)
         {
             host.PressKey(Keys.Tab);
@@ -75,6 +75,36 @@ public class TitleScreenTests
         host.PressKey(Keys.Enter);
         host.Step(3);
         Assert.Same(gm, GameManager.GM);
+        Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
+    }
+
+    // While the question is up nothing else takes a press or a key: the bar, the gear, Space, the map's arrows.
+    [Fact]
+    public void TheResetQuestionTakesEveryInputUntilItIsAnswered()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), () => PrefsStore.SetInt(PrefKeys.Money, 77));
+        var gm = GameManager.GM!;
+        var confirm = gm.title_canvas.GetComponent<TitleScreenManager>()!.resetConfirm!;
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.title_canvas, "Reset"));
+        Assert.True(confirm.activeSelf);
+        float mapY = Map.M!.myRect.anchoredPosition.Y;
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.threeButtons_canvas, "GunButton"));
+        ScreenScenario.Press(host, ScreenScenario.Child(host.scene!.Find("SettingsButtonCanvas")!, "SettingsButton"));
+        host.PressKey(Keys.Space);
+        host.Step(3);
+        host.PressKey(Keys.Up);
+        host.Step(20);
+        Assert.True(confirm.activeSelf);
+        Assert.False(gm.screens.IsShown(ScreenId.Shop));
+        Assert.False(gm.screens.IsShown(ScreenId.Settings));
+        Assert.False(gm.fade_canvas.activeSelf);
+        Assert.Equal(mapY, Map.M.myRect.anchoredPosition.Y);
+        Assert.True(host.state == "title");
+
+        host.PressKey(Keys.Escape); // back answers "keep", and asks nothing more
+        host.Step(3);
+        Assert.False(confirm.activeSelf);
+        Assert.False(gm.screens.IsShown(ScreenId.Pause));
         Assert.Equal(77, PrefsStore.GetInt(PrefKeys.Money));
     }
 
