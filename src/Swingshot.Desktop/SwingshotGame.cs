@@ -73,6 +73,7 @@ internal sealed partial class SwingshotGame : Game
         Window.KeyDown += (_, e) => OnKey(e.Key, true);
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
+        X11Errors.Install();
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
@@ -214,7 +215,7 @@ internal sealed partial class SwingshotGame : Game
             _offsetFrame = -1;
             if (!_graphics.IsFullScreen) _positionOffset = new Point(Window.Position.X - _placedAt.X, Window.Position.Y - _placedAt.Y);
         }
-        if (Application.quitRequested) { Exit(); return; }
+        if (Application.quitRequested || X11Errors.windowLost) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
         {
             _resizeSettleAt = -1;
@@ -332,5 +333,13 @@ internal sealed partial class SwingshotGame : Game
         _plain?.Dispose();
         _backend?.Dispose();
         base.OnExiting(sender, args);
+        if (X11Errors.windowLost)
+        {
+            // SDL's teardown puts Xlib's own handler back before it destroys the window that is already gone, and
+            // that handler ends the process with code 1: the save and the log are done, so leave before it.
+            Log.Info("Left after the window was destroyed.");
+            Log.SetFile(null);
+            Environment.Exit(exitCode);
+        }
     }
 }

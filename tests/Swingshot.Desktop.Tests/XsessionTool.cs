@@ -30,3 +30,13 @@ public sealed class XsessionFactAttribute : FactAttribute
             Skip = "the xsession tool is not at ../shared/tools/xsession beside the project (it plays the window with pointer presses)";
     }
 }
+
+/// <summary>A test that drives the X server with xdotool; skipped, saying why, on a machine without it.</summary>
+public sealed class XdotoolFactAttribute : FactAttribute
+{
+    public XdotoolFactAttribute()
+    {
+        if (DesktopProcess.FindOnPath("xdotool") is null || DesktopProcess.FindOnPath("Xvfb") is null)
+            Skip = "xdotool or Xvfb is not installed (apt-get install xdotool xvfb; ./test and .ci/run install them)";
+    }
+}
