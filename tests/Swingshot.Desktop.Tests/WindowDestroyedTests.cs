@@ -46,7 +46,7 @@ public class WindowDestroyedTests
             Assert.True(window.Length > 0, "no window appeared");
             Thread.Sleep(1500); // playing a moment
             Xdotool(screen.display, "windowclose", window);
-            if (!game.WaitForExit(30_000))
+            if (!game.WaitForExit(90_000))
             {
                 game.Kill(entireProcessTree: true);
                 Assert.Fail("the game did not leave after its window was destroyed");

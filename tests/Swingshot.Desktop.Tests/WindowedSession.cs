@@ -130,7 +130,7 @@ internal static class WindowedSession
     private static string DesktopGame() => Path.Combine(AppContext.BaseDirectory, "Swingshot.Desktop.dll");
 
     // Window pixels of the 540 × 960 window: the reference space halved.
-    public const string Sky = "270 170", Gear = "46 75", SettingsClose = "455 210", SoundSwitch = "400 445";
+    public const string Sky = "270 170", Gear = "46 75", SettingsClose = "455 210", SoundSwitch = "400 415";
 
     public static int Distinct(string png)
     {
