@@ -10,7 +10,7 @@ namespace Swingshot.Desktop;
 /// resizable, the portrait view letterboxed with black bars, 60 fixed updates a second (each one game frame),
 /// vsync. F11 or Alt+Enter toggles fullscreen, coming back to the window the player had.
 /// </summary>
-internal sealed partial class SwingshotGame : Game
+internal sealed partial class SwingshotGame : Game, IWindowSystem
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
@@ -24,11 +24,9 @@ internal sealed partial class SwingshotGame : Game
     private bool _firstFramePresented;
     private int _drawnFrame;
     private long _drawStart;
-    private WindowPlacement _placement;
+    private readonly WindowKeeper _keeper;
     private double _resizeSettleAt = -1;
     private bool _audioLogged;
-    private Point _placedAt, _positionOffset;
-    private int _offsetFrame = -1;
     private const double ResizeSettleSeconds = 0.5;
     private readonly GamepadKeys _gamepad = new();
     private readonly Action<Keys, bool> _padKey;
@@ -44,6 +42,7 @@ internal sealed partial class SwingshotGame : Game
         _options = options;
         _warmUp = warmUp;
         _padKey = OnPadKey;
+        _keeper = new WindowKeeper(this);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -108,15 +107,9 @@ internal sealed partial class SwingshotGame : Game
     private void PlaceWindow()
     {
         var screens = Screens();
-        _placement = _options.screenshotPath is null ? WindowPlacement.Load(screens)
+        var placement = _options.screenshotPath is null ? WindowPlacement.Load(screens)
             : new WindowPlacement(screens[0].X + (screens[0].Width - 540) / 2, screens[0].Y, 540, 960, false);
-        _graphics.PreferredBackBufferWidth = _placement.width;
-        _graphics.PreferredBackBufferHeight = _placement.height;
-        _graphics.ApplyChanges();
-        _placedAt = new Point(_placement.x, _placement.y);
-        Window.Position = _placedAt;
-        _offsetFrame = 30; // the window manager has framed the window by then
-        if (_placement.fullscreen) ToggleFullScreen();
+        _keeper.Start(placement, 0);
     }
 
     // A drag of the window's edge resizes it every frame; the size is stored once the drag has rested a moment.
@@ -125,22 +118,42 @@ internal sealed partial class SwingshotGame : Game
     private void StorePlacement()
     {
         if (_options.screenshotPath is not null) return; // a capture leaves the player's window alone
-        if (!_graphics.IsFullScreen)
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            var at = WindowPosition();
-            _placement = new WindowPlacement(at.X, at.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
-        }
-        var stored = _placement with { fullscreen = _graphics.IsFullScreen };
+        var stored = _keeper.Current();
         if (stored.IsSound(Screens())) stored.Store();
     }
 
-    // A window manager's frame can make the position read back differ from the one set: the difference seen
-    // once the window is framed is taken off, so a stored position puts the window back where it was.
-    private Point WindowPosition()
+    Point IWindowSystem.position
     {
-        var p = Window.Position;
-        return new Point(p.X - _positionOffset.X, p.Y - _positionOffset.Y);
+        get => Window.Position;
+        set => Window.Position = value;
+    }
+
+    Point IWindowSystem.size
+    {
+        get
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            return new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+    }
+
+    bool IWindowSystem.isFullScreen => _graphics.IsFullScreen;
+
+    void IWindowSystem.GoWindowed(int width, int height)
+    {
+        _graphics.IsFullScreen = false;
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+    }
+
+    void IWindowSystem.GoFullScreen()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _graphics.PreferredBackBufferWidth = mode.Width;
+        _graphics.PreferredBackBufferHeight = mode.Height;
+        _graphics.IsFullScreen = true;
+        _graphics.ApplyChanges();
     }
 
     private void FitView()
@@ -170,25 +183,7 @@ internal sealed partial class SwingshotGame : Game
 
     private void ToggleFullScreen()
     {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _placement.width;
-            _graphics.PreferredBackBufferHeight = _placement.height;
-        }
-        else
-        {
-            // Remember the window as it is now, to come back to it.
-            var pp = GraphicsDevice.PresentationParameters;
-            var at = WindowPosition();
-            _placement = new WindowPlacement(at.X, at.Y, pp.BackBufferWidth, pp.BackBufferHeight, false);
-            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
-        if (!_graphics.IsFullScreen) Window.Position = new Point(_placement.x, _placement.y);
+        _keeper.ToggleFullScreen(_session?.frame ?? 0);
         FitView();
         _resizeSettleAt = -1;
         if (_session is not null) StorePlacement();
@@ -210,11 +205,7 @@ internal sealed partial class SwingshotGame : Game
         }
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _padKey);
         session.RunFrame();
-        if (_offsetFrame >= 0 && session.frame >= _offsetFrame)
-        {
-            _offsetFrame = -1;
-            if (!_graphics.IsFullScreen) _positionOffset = new Point(Window.Position.X - _placedAt.X, Window.Position.Y - _placedAt.Y);
-        }
+        _keeper.Frame(session.frame);
         if (Application.quitRequested || X11Errors.windowLost) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
         {
