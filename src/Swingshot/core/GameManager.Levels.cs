@@ -71,7 +71,7 @@ public partial class GameManager
     {
         if (!IsCurrentLevelLatest()) return;
         string name = CurrentThemeName;
-        int next = currentLevel + 1;
+        int next = PlayableLevel(currentWorld, currentLevel + 1);
         if (next > worldSize[WorldNumberByName(name)])
         {
             name = NextThemeName();

@@ -19,6 +19,7 @@ public partial class GameManager
             currentLevel = 1;
             currentWorld++;
         }
+        currentLevel = PlayableLevel(currentWorld, currentLevel); // the rating point is walked past
         var theme = myThemeManager.currentTheme;
         CheckThemeChanging();
         if (myThemeManager.currentTheme != theme)

@@ -13,8 +13,13 @@ public partial class GameManager
     public static int ReachedLevel()
     {
         int level = Progress.CurrentWorldLevel.ValueOr(1);
-        return ReachedWorld() == 1 && level == RatePointLevel ? RatePointLevel + 1 : level;
+        return PlayableLevel(ReachedWorld(), level);
     }
+
+    /// <summary>The level played for level <paramref name="level"/> of <paramref name="world"/>: world 1's rating
+    /// point is no level, the one after it is played instead. The title's line, the map's ring, the run's header
+    /// and the progress stored at a boss's death all go through here.</summary>
+    public static int PlayableLevel(int world, int level) => world == 1 && level == RatePointLevel ? level + 1 : level;
 
     /// <summary>World 1's fourth point is the rating point.</summary>
     public const int RatePointLevel = 4;

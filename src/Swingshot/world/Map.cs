@@ -95,8 +95,9 @@ public sealed partial class Map : Behaviour
     public void SkipForRate()
     {
         if (Progress.GlobalWorld.exists && Progress.CurrentWorldLevel.exists
-            && Progress.GlobalWorld.value == 1 && Progress.CurrentWorldLevel.value == GameManager.RatePointLevel)
-            Progress.CurrentWorldLevel.Set(GameManager.RatePointLevel + 1);
+            && Progress.CurrentWorldLevel.value is var level
+            && GameManager.PlayableLevel(Progress.GlobalWorld.value, level) != level)
+            Progress.CurrentWorldLevel.Set(GameManager.PlayableLevel(Progress.GlobalWorld.value, level));
     }
 
     /// <summary>The world and level reached, stored as world 1 level 1 when nothing is stored yet.</summary>
