@@ -60,21 +60,24 @@ public sealed class Text : Graphic
     }
 
     /// <summary>
-    /// Shows <paramref name="prefix"/> followed by <paramref name="value"/>'s digits (invariant), written into the
-    /// label's own string as <see cref="SetText(ReadOnlySpan{char})"/> writes: a counter or a level label.
+    /// Shows <paramref name="prefix"/>, <paramref name="value"/>'s digits (invariant) and <paramref name="suffix"/>,
+    /// written into the label's own string as <see cref="SetText(ReadOnlySpan{char})"/> writes: a counter, a level
+    /// label, seconds left.
     /// </summary>
-    public void SetNumber(int value, ReadOnlySpan<char> prefix = default)
+    public void SetNumber(int value, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default)
     {
         const int IntDigits = 11; // "-2147483648"
-        if (prefix.Length > OwnedLengths - IntDigits)
+        if (prefix.Length + suffix.Length > OwnedLengths - IntDigits)
         {
-            SetText(string.Concat(prefix, value.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            SetText(string.Concat(prefix, value.ToString(System.Globalization.CultureInfo.InvariantCulture), suffix));
             return;
         }
         Span<char> chars = stackalloc char[OwnedLengths];
         prefix.CopyTo(chars);
         value.TryFormat(chars[prefix.Length..], out int n, default, System.Globalization.CultureInfo.InvariantCulture);
-        SetText(chars[..(prefix.Length + n)]);
+        n += prefix.Length;
+        suffix.CopyTo(chars[n..]);
+        SetText(chars[..(n + suffix.Length)]);
     }
 
     /// <summary>

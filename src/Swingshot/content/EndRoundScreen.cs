@@ -33,7 +33,8 @@ public static class EndRoundScreen
         var kills = Label(Rect("KillsNum", plate.transform, Middle, new Vector2(290f, -30f), new Vector2(220f, 120f)), "0", 96, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
 
-        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -60f), new Vector2(820f, 64f), CountdownRed, out _);
+        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(-60f, -60f), new Vector2(700f, 64f), CountdownRed, out _);
+        var seconds = Seconds(screen.transform, -60f);
 
         var revive = Rect("RevivePanel", screen.transform, Middle, new Vector2(0f, -290f), new Vector2(880f, 330f));
         Panel(revive, new Color(34, 74, 46, 255));
@@ -51,6 +52,7 @@ public static class EndRoundScreen
         m.adsButton = ads.gameObject;
         m.adsButtonText = adsText;
         m.redBar = bar;
+        m.secondsText = seconds;
         m.deadPlayer = dead;
         var suits = SuitArt.Hero;
         m.playerSuits = new Sprite?[suits.Length];
@@ -62,5 +64,13 @@ public static class EndRoundScreen
         menu.onClick.AddListener(m.MenuButton);
         DimAsOne(ads);
         return screen;
+    }
+
+    /// <summary>The seconds left, to the right of a countdown bar at height <paramref name="y"/>.</summary>
+    public static Text Seconds(Transform screen, float y)
+    {
+        var t = Label(Rect("Seconds", screen, Middle, new Vector2(380f, y), new Vector2(150f, 80f)), "8" + ResultCountdown.SecondsMark, 56, Color.White);
+        t.alignment = TextAlignment.MiddleLeft;
+        return t;
     }
 }

@@ -43,7 +43,8 @@ public static class WinScreen
         var ads = MakeButton("AdsButton", offer.transform, Middle, new Vector2(0f, -48f), new Vector2(460f, 170f),
             ScreenArt.Purple, "X2", 84, IconArt.play, out var adsText);
 
-        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(0f, -315f), new Vector2(820f, 56f), EndRoundScreen.CountdownRed, out var track);
+        var bar = Bar("Countdown", screen.transform, Middle, new Vector2(-60f, -315f), new Vector2(700f, 56f), EndRoundScreen.CountdownRed, out var track);
+        var seconds = EndRoundScreen.Seconds(screen.transform, -315f);
 
         var next = MakeButton("NextMission", screen.transform, Middle, new Vector2(0f, -510f), new Vector2(760f, 190f),
             ScreenArt.Green, "NEXT MISSION", 76);
@@ -61,6 +62,7 @@ public static class WinScreen
         m.redBar = bar;
         m.card = card;
         m.greyBar = track;
+        m.secondsText = seconds;
         ads.onClick.AddListener(m.ShowRewardedAd);
         next.onClick.AddListener(m.ButtonNextMission);
         menu.onClick.AddListener(m.GoToTitleScreen);

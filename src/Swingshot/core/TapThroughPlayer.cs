@@ -3,7 +3,9 @@ namespace Swingshot;
 /// <summary>
 /// The simplest player: taps once a second, which is enough to leave the loading screen and start runs. On the
 /// title it presses the map's targeted point where it is drawn; elsewhere, and when that point is out of the
-/// map's view, it taps the play area. Fighting bots fall back on it for the screens between fights.
+/// map's view, it taps the play area. On the end-of-run and level-won screens it keeps its hands off, as a player
+/// who walked away: their countdowns take it back to the title (a touch would hold them). Fighting bots fall back
+/// on it for the screens between fights.
 /// </summary>
 public sealed class TapThroughPlayer : IAutoplayer
 {
@@ -15,6 +17,7 @@ public sealed class TapThroughPlayer : IAutoplayer
     {
         if (host.advertPlaying) return;
         if (host.frame <= 0 || host.frame % interval != 0) return;
+        if (GameStateProbe.state is GameStateProbe.EndRound or GameStateProbe.Won) return;
         if (GameStateProbe.state == GameStateProbe.Title && Map.M is { } map && map && map.gameObject.activeInHierarchy
             && map.TargetedPoint() is { } point && map.IsInView(point))
         {

@@ -33,14 +33,18 @@ public class EndRoundManager : Behaviour
     public bool adsEnabled = true;
     /// <summary>The continue offer.</summary>
     public GameObject revivePanel = null!;
+    /// <summary>The seconds left, beside the bar.</summary>
+    public Text? secondsText;
 
     private Action<ShowResult> _onAdvert = null!;
+    private ResultCountdown _countdown = null!;
 
     protected override void Awake()
     {
         adsButtonImage = adsButton.GetComponent<Image>()!;
         adsButtonB = adsButton.GetComponent<Button>()!;
         _onAdvert = HandleShowResult; // one delegate for every advert, not one per press
+        _countdown = new ResultCountdown(redBar, secondsText);
     }
 
     protected override void OnEnable()
@@ -52,8 +56,7 @@ public class EndRoundManager : Behaviour
         adsEnabled = true;
         if (gm) killsNumText.text = gm!.kills.ToString();
         if (Progress.SuitEquipped.exists) SetDeadPlayerSuit(Progress.SuitEquipped.value);
-        redBarFillness = 1f;
-        redBar.fillAmount = 1f;
+        _countdown.Restart(ref redBarFillness);
         allowTitleScreen = true;
         // The first level's "tap to shoot" hint goes with the hero, so it never reads through this screen.
         if (TapToShoot.TTS is { } hint && hint && hint.currentAlpha > 0f) hint.DeactivateVision();
@@ -62,11 +65,11 @@ public class EndRoundManager : Behaviour
     protected override void Update()
     {
         if (adsEnabled) ADScheckIfReady();
-        if (!allowTitleScreen) return;
-        bool over = TitleCountdown.Drain(ref redBarFillness, Time.deltaTime);
-        redBar.fillAmount = redBarFillness;
-        if (over) GoToTitleScreen();
+        if (allowTitleScreen && _countdown.Tick(ref redBarFillness, Time.deltaTime)) GoToTitleScreen();
     }
+
+    /// <summary>The countdown holds: the player has shown he is there and the screen waits for his choice.</summary>
+    public bool countdownHeld => _countdown.held;
 
     /// <summary>The continue button: the countdown stops for good; the advert plays if one is ready.</summary>
     public void ShowRewardedAd()

@@ -46,8 +46,11 @@ public class WinManager : Behaviour
     public bool profitDoubled;
     /// <summary>The card of the bonus chest won in this level, shown only when one was shot open.</summary>
     public BonusChestCardPlash? card;
+    /// <summary>The seconds left, beside the bar.</summary>
+    public Text? secondsText;
 
     private Action<ShowResult> _onAdvert = null!;
+    private ResultCountdown _countdown = null!;
     // The whole numbers on the counters now, so a counter's text is only made when its number changes.
     private int _killsShown = -1, _profitShown = -1, _moneyShown = -1;
 
@@ -57,6 +60,7 @@ public class WinManager : Behaviour
         adsButtonImage = adsButton.GetComponent<Image>()!;
         adsButtonB = adsButton.GetComponent<Button>()!;
         _onAdvert = HandleShowResult;
+        _countdown = new ResultCountdown(redBar, secondsText);
         // The counters' digits go into each label's own strings, made here rather than when a count grows a digit.
         killsNumText.PrepareLengths(CounterDigits);
         profitNumText.PrepareLengths(CounterDigits);
@@ -78,9 +82,9 @@ public class WinManager : Behaviour
         profitx2Text.gameObject.SetActive(true);
         redBar.gameObject.SetActive(true);
         greyBar.gameObject.SetActive(true);
+        secondsText?.gameObject.SetActive(true);
         profitDoubled = false;
-        redBarFillness = 1f;
-        redBar.fillAmount = 1f;
+        _countdown.Restart(ref redBarFillness);
         allowTitleScreen = true;
         var gm = GameManager.GM;
         if (gm && card) card!.gameObject.SetActive(gm!.winChestShooten);
@@ -188,10 +192,11 @@ public class WinManager : Behaviour
 
     private void Countdown(float dt)
     {
-        bool over = TitleCountdown.Drain(ref redBarFillness, dt);
-        redBar.fillAmount = redBarFillness;
-        if (over) GoToTitleScreen();
+        if (_countdown.Tick(ref redBarFillness, dt)) GoToTitleScreen();
     }
+
+    /// <summary>The countdown holds: the player has shown he is there and the screen waits for his choice.</summary>
+    public bool countdownHeld => _countdown.held;
 
     /// <summary>The double-the-coins button: the countdown stops; the advert plays if one is ready.</summary>
     public void ShowRewardedAd()
@@ -232,6 +237,7 @@ public class WinManager : Behaviour
         profitx2Text.gameObject.SetActive(false);
         redBar.gameObject.SetActive(false);
         greyBar.gameObject.SetActive(false);
+        secondsText?.gameObject.SetActive(false);
     }
 
     /// <summary>The hero walks on into the next level; the run goes on.</summary>
