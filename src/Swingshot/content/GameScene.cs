@@ -36,6 +36,6 @@ public static class GameScene
         GameScreens.Build(gm, cameraObj.transform);
         WorldContent.Build(scene, gm);
         ItemTables.AddToScene(gm);
-        GiftChestBuilder.Build(gm);
+        GiftChestBuilder.Build(gm, cameraObj.transform);
     }
 }

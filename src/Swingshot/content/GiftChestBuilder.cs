@@ -7,6 +7,7 @@ namespace Swingshot;
 /// <summary>
 /// The gift chest of the game scene: it stands at the front of the band, right of the title screen's map, with its
 /// countdown (or its "FREE GIFT" text) above it, and the title screen holds the tap area over it that opens it.
+/// It is carried by the camera, so every title finds it in the same place of its view.
 /// </summary>
 public static class GiftChestBuilder
 {
@@ -18,10 +19,11 @@ public static class GiftChestBuilder
     private static readonly Color Gold = new(255, 206, 64);
 
     /// <summary>Makes the chest and its tap area and hands the chest to the controller.</summary>
-    public static void Build(GameManager gm)
+    public static void Build(GameManager gm, Transform camera)
     {
         var root = new GameObject("GiftChest");
         root.transform.position = Position;
+        root.transform.SetParent(camera, worldPositionStays: true);
 
         // The picture turns about its base when it shakes.
         var picture = new GameObject("ChestSprite");

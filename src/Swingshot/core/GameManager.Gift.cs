@@ -2,10 +2,11 @@ using Swingshot.Engine;
 
 namespace Swingshot;
 
-// The gift chest standing in the world on the title screen.
+// The gift chest on the title screen.
 public partial class GameManager
 {
-    /// <summary>The gift chest's object; gone once the first hero of the session has been made.</summary>
+    /// <summary>The gift chest's object. It stands in the title's view wherever the last run left the camera, and
+    /// steps out of the world while a run is played.</summary>
     public GameObject? currentChest;
 
     /// <summary>The tap on the gift chest: it opens if its gift is ready.</summary>
@@ -14,10 +15,15 @@ public partial class GameManager
         if (currentChest) currentChest!.GetComponent<Chest>()?.AskForCoins();
     }
 
-    // The chest belongs to the title screen of a fresh scene: the first new hero takes it away.
-    private void DestroyCurrentChest()
+    // A run needs the band clear: the chest waits out of the world until the title is back.
+    private void HideCurrentChest()
     {
-        if (currentChest) Destroy(currentChest);
-        currentChest = null;
+        if (currentChest) currentChest!.SetActive(false);
+    }
+
+    // Every title visit shows the chest with its timer or its gift.
+    private void ShowCurrentChest()
+    {
+        if (currentChest) currentChest!.SetActive(true);
     }
 }

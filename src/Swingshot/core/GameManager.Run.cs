@@ -64,7 +64,7 @@ public partial class GameManager
     /// <summary>A new hero at <see cref="playerDeathPos"/>, brought down by a helicopter.</summary>
     public void PlayerRecreation()
     {
-        DestroyCurrentChest();
+        HideCurrentChest();
         var hero = Instantiate(playerCharacter, playerDeathPos, Quaternion.Identity);
         hero.GetComponent<Character>()?.StopMoving();
         currentPlayerCharacter = hero;

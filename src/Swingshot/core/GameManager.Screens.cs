@@ -63,6 +63,7 @@ public partial class GameManager
         // The other full screens go at once (end-of-run, level-won, gold, premium); a shop fading out finishes.
         screens.Show(ScreenId.Title);
         gameTitle.SetActive(true);
+        ShowCurrentChest();
         if (Logo is { } logo)
         {
             logo.StopMoving();

@@ -60,7 +60,24 @@ public class Chest : Behaviour
             StartWaitingPeriod();
         }
         StartCountdown();
+        _started = true;
     }
+
+    private bool _started;
+
+    // Back on the title after a run: the closed chest, and its clock (stopped with the object) ticks again.
+    protected override void OnEnable()
+    {
+        if (!_started) return;
+        chestSprite?.StopShaking();
+        SetPicture(closedSprite);
+        SetAlpha(timerText, 1f);
+        SetAlpha(rewardText, 0f);
+        StartCountdown();
+    }
+
+    // Deactivating the object ends its routines.
+    protected override void OnDisable() => _counting = false;
 
     /// <summary>Opens the chest if the gift is ready; does nothing otherwise.</summary>
     public void AskForCoins()

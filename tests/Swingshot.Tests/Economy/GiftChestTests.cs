@@ -116,23 +116,41 @@ public class GiftChestTests
         Assert.False(chest.openingAllowed);
     }
 
+    // The chest used to stand where the first run began and be taken away by the first hero: a later title
+    // looked elsewhere and a tap where the chest had been started a run.
     [Fact]
-    public void TheFirstHeroTakesTheChestAwayAndLoadingTheSceneBringsItBack()
+    public void EveryTitleVisitShowsTheChestInViewWithItsTimerAndAReadyGiftOpensThere()
     {
         using var host = GameScenario.AtTitle();
         var gm = GameManager.GM!;
-        var chestObj = gm.currentChest!;
-        GameScenario.StartRun(host);
-        Assert.False(chestObj);
-        Assert.Null(gm.currentChest);
-        gm.AskCurrentChestForMoney(); // nothing to open
-        Assert.Equal(0, host.exceptions);
+        var chest = TheChest();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            GameScenario.StartRun(host);
+            Assert.False(gm.currentChest!.activeInHierarchy); // out of the band while the hero plays
+            host.Step(300);
+            Screens.ScreenScenario.KillHero(host);
+            Screens.ScreenScenario.Press(host, Screens.ScreenScenario.Child(gm.endRound_canvas, "Menu"));
+            Assert.True(host.StepUntil(() => host.state == "title" && !gm.fade_canvas.activeSelf, 300));
+            host.Step(62);
 
-        gm.ReloadScene();
-        Assert.True(host.StepUntil(() => GameManager.GM is { } g && g != gm && g.currentChest, 300));
-        host.Step(2);
-        Assert.Equal("title", host.state);
-        Assert.StartsWith("00:0", GameManager.GM!.currentChest!.GetComponent<Chest>()!.timerText!.text);
+            Assert.True(gm.currentChest!.activeInHierarchy);
+            var seen = EconomyScene.ScreenOf(chest.transform.position);
+            Assert.InRange(seen.X, Screen.width * 0.5f, Screen.width);
+            Assert.InRange(seen.Y, 0f, Screen.height * 0.5f);
+            Assert.Equal(255, chest.timerText!.color.A);
+            Assert.StartsWith(visit == 0 ? "00:0" : "07:5", chest.timerText.text);
+            if (visit > 0) break;
+
+            host.clock.Advance(TimeSpan.FromMinutes(5));
+            host.Step(62);
+            Assert.True(chest.openingAllowed);
+            Assert.Equal((0, 255), (chest.timerText.color.A, chest.rewardText!.color.A));
+            TapChest(host);
+            Assert.True(host.StepUntil(() => EconomyScene.FlyingCoins().Count == 0 && !chest.chestSprite!.shaking, 120));
+            Assert.Equal(100, gm.money); // the first gift, as on the first title
+            Assert.Equal("title", host.state); // the tap opened the chest and started no run
+        }
     }
 
     [Fact]
