@@ -174,11 +174,12 @@ public sealed class PointLvl : Behaviour
         myImage.fillAmount = fill;
     }
 
-    /// <summary>The point's button.</summary>
+    /// <summary>The point's button. The rating point is no level: it opens the prompt and leaves the world and
+    /// level played as they were (the gold screen and the gift pay by the world played).</summary>
     public void Clicked()
     {
         if (Log.verbose) Log.Debug("My world is " + worldID + " and level is " + lvlID);
-        SetWorldAndLevel();
+        if (!isRate) SetWorldAndLevel();
         Go();
     }
 

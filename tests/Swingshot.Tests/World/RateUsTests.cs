@@ -40,6 +40,26 @@ public class RateUsTests
         Assert.True(GameManager.GM.titleScreen);
     }
 
+    // The star is no level: pressing it in world 2 left the controller in world 1, and the gold screen's offer and
+    // the gift's payout fell to half until the next run.
+    [Fact]
+    public void TheRatingStarLeavesTheWorldPlayedAndTheCoinOffersAsTheyWere()
+    {
+        using var host = MapScene.At(2, 3);
+        var gm = GameManager.GM!;
+        var before = (gm.currentWorld, gm.currentLevel, gm.ApproximateProfitOfThisWorld(), Progress.CurrentWorldLevel.value);
+        Assert.Equal(2, before.currentWorld);
+        MapScene.Point(1, 4).Clicked(); // its button, scrolled down to world 1
+        Assert.True(Prompt.activeSelf);
+        host.Step(30);
+        ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "Close"));
+        Assert.True(host.StepUntil(() => !Prompt.activeSelf, 60));
+        Assert.Equal(before, (gm.currentWorld, gm.currentLevel, gm.ApproximateProfitOfThisWorld(), Progress.CurrentWorldLevel.value));
+        gm.ShowGoldMag();
+        host.Step(30);
+        Assert.Equal(before.Item3 / 25, gm.goldShop_canvas.GetComponentInChildren<GoldShopManager>(includeInactive: true)!.adsCoinBonus);
+    }
+
     [Fact]
     public void ClosingWithoutConfirmingGivesNothingAndOpensNoPage()
     {
