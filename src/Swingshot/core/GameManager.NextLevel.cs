@@ -33,9 +33,9 @@ public partial class GameManager
         barreledkills = 0;
         parallaxFreeze = false;
         bossWasSpawned = false;
-        // Chest levels are chosen on the world map; a level reached by walking on ends with its boss.
-        chestRound = false;
+        // The next point plays as pressing it on the map would: with its chests unless it was done already.
         ClearWinChestData();
+        chestRound = ChestLevelPlayable(IsChestPoint(currentWorld, currentLevel) && !IsPointDone(currentWorld, currentLevel));
         // A shot chest's fall laid a marker the hero never walked to; the next level's first step replaces it.
         if (currentStopper) Destroy(currentStopper);
         currentStopper = null;

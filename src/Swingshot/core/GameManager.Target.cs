@@ -27,6 +27,14 @@ public partial class GameManager
     /// <summary>Points of world 1's levels 2, 6 and 10, and of levels 5 and 10 elsewhere, carry a chest.</summary>
     public static bool IsChestPoint(int world, int level) => WorldTable.IsChestLevel(world, level);
 
+    /// <summary>True when the map shows the point done (ticked, its chests gone): a world before the one reached, or
+    /// a level before the one reached in it.</summary>
+    public static bool IsPointDone(int world, int level)
+    {
+        int reached = ReachedWorld();
+        return world < reached || (world == reached && level < ReachedLevel());
+    }
+
     /// <summary>A chest level ends with the bonus chests; without their templates in the scene it would never
     /// end, so it plays as an ordinary level.</summary>
     public bool ChestLevelPlayable(bool chested) => chested && chestPrefabs.Length > 0 && chestPrefabs[0] is not null;

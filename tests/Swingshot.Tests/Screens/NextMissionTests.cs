@@ -3,12 +3,59 @@ using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Economy;
 using Swingshot.Tests.Run;
+using Swingshot.Tests.World;
 
 namespace Swingshot.Tests.Screens;
 
 // The level-won screen's next mission continues the run into exactly the next level.
 public class NextMissionTests
 {
+    // NEXT MISSION plays the next point as the map would, chests included: a new player going on from level 1 meets
+    // level 2's chest with the first weapon (the chests used to be dropped on the way); a point done already has
+    // none, as on the map.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NextMissionLeadsToTheNextPointsChestsUnlessItIsDone(bool replaying)
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions(), replaying ? () =>
+        {
+            PrefsStore.SetInt(PrefKeys.GlobalWorld, 1);
+            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 7);
+        }
+        : null);
+        var gm = GameManager.GM!;
+        if (replaying)
+        {
+            MapScene.Point(1, 1).Clicked(); // a done point replayed from the map
+            Assert.True(host.StepUntil(() => !gm.fade_canvas.activeSelf && gm.currentMob, 300), "the run never started");
+        }
+        else ScreenScenario.InRun(host);
+        Assert.Equal((1, 1), (gm.currentWorld, gm.currentLevel));
+        ScreenScenario.WinLevel(host);
+        host.Step(20);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.win_canvas, "NextMission"));
+        Assert.Equal((1, 2, !replaying), (gm.currentWorld, gm.currentLevel, gm.chestRound));
+        while (!gm.bossWasSpawned || gm.currentMob)
+        {
+            GameScenario.UntilHeroReady(host);
+            GameScenario.ForceKill(host);
+        }
+        if (replaying)
+        {
+            Assert.True(host.StepUntil(() => host.state == "won", 600), $"stuck in \"{host.state}\"");
+            Assert.False(gm.tempChests[0]);
+            return;
+        }
+        Assert.True(host.StepUntil(() => gm.tempChests[0], 600), "no bonus chests");
+        var chest = gm.tempChests[0]!.GetComponent<BonusChest>()!;
+        Assert.Equal((BonusChest.Gun, 1), (chest.bonusType, chest.bonusValue));
+        GameScenario.OpenAChest(host);
+        Assert.True(host.StepUntil(() => host.state == "won", 900), $"stuck in \"{host.state}\"");
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(1)));
+        Assert.Equal(0, host.exceptions);
+    }
+
     [Fact]
     public void NextMissionGoesOnIntoExactlyTheNextLevelWithAFreshStepAheadOfTheHero()
     {
