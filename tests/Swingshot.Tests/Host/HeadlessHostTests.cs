@@ -159,6 +159,24 @@ public class HeadlessHostTests
         finally { ResetMusic(); AudioPlayers.renderMusic = true; }
     }
 
+    // An unseen run first in the process used to leave its silent track as the one every later heard run (and the
+    // sound tests) got: every bar silent, now and then, depending on the order the tests ran in.
+    [Fact]
+    public void ARunNobodySeesFirstLeavesTheHeardMusicWhole()
+    {
+        ResetMusic();
+        try
+        {
+            AudioPlayers.renderMusic = false;
+            var silent = AudioPlayers.Music;
+            AudioPlayers.renderMusic = true;
+            var heard = AudioPlayers.Music;
+            Assert.Equal(silent.length, heard.length);
+            Assert.Contains(heard.data, v => v != 0f);
+        }
+        finally { AudioPlayers.renderMusic = true; }
+    }
+
     private static void ResetMusic() => AudioPlayers.ForgetMusic();
 
     private static string Run(bool unseen)

@@ -6,17 +6,19 @@ namespace Swingshot;
 /// whose slow motion bends their pitch.</summary>
 public static class AudioPlayers
 {
-    private static AudioClip? s_music;
+    // The heard track and its silent stand-in are kept apart: a run nobody sees may come first in a process (a test
+    // of one, say) and must not leave its silence to every run after it that is heard.
+    private static AudioClip? s_music, s_silence;
 
-    /// <summary>The battle track, rendered once per process.</summary>
-    public static AudioClip Music => s_music ??= renderMusic ? BattleMusic.Build() : BattleMusic.Silent();
+    /// <summary>The battle track, rendered once per process; silence of its length while <see cref="renderMusic"/> is off.</summary>
+    public static AudioClip Music => renderMusic ? s_music ??= BattleMusic.Build() : s_silence ??= BattleMusic.Silent();
 
     /// <summary>False in a process that can never be heard (a headless run from the command line): the track is
     /// then silence of its true length, which keeps its timing without the half second of synthesis.</summary>
     public static bool renderMusic { get; set; } = true;
 
     /// <summary>Forgets the track, so it is made afresh (tests of the unheard run).</summary>
-    internal static void ForgetMusic() => s_music = null;
+    internal static void ForgetMusic() => s_music = s_silence = null;
 
     /// <summary>Renders the music an instrument a step (unless it is already there), yielding the share done.</summary>
     public static IEnumerator<float> PreloadMusic()
