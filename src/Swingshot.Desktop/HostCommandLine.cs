@@ -20,6 +20,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon (256 pixels, PNG or .ico by the name) here, then exit (packaging)." };
     private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
+    private readonly Option<string?> _lang = new("--lang") { Description = "Play in this language (en, de, fr, es, pt-BR, it, pl, ru) instead of the saved or the system's one.", CustomParser = ParseLanguage };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
 
     /// <summary>The root command; its action is set by the program.</summary>
@@ -31,7 +32,7 @@ public sealed class HostCommandLine
         _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
-            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _verbose, _writeIcon, _perf,
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _lang, _verbose, _writeIcon, _perf,
         };
         root.Validators.Add(r =>
         {
@@ -57,6 +58,7 @@ public sealed class HostCommandLine
         screenshotPath = r.GetValue(_screenshot),
         screenshotEvery = r.GetValue(_screenshotEvery),
         clock = r.GetValue(_clock),
+        language = r.GetValue(_lang),
         perfPath = r.GetValue(_perf),
         autoplay = r.GetValue(_autoplay) || r.GetValue(_perf) is not null,
         verbose = r.GetValue(_verbose),
@@ -97,6 +99,16 @@ public sealed class HostCommandLine
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1) return n;
         string option = result.Parent is OptionResult o ? o.Option.Name : "--frames";
         result.AddError($"{option}: \"{text}\" is not a frame count (1 or more).");
+        return null;
+    }
+
+    private static string? ParseLanguage(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (Languages.Find(text) is { } language) return language.code;
+        var codes = new List<string>();
+        foreach (var l in Languages.All) codes.Add(l.code);
+        result.AddError($"--lang: \"{text}\" is not a language of the game ({string.Join(", ", codes)}).");
         return null;
     }
 

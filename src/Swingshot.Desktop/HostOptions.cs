@@ -60,6 +60,9 @@ public sealed class HostOptions
     /// <summary>Debug lines go to the log too (<c>--verbose</c>).</summary>
     public bool verbose;
 
+    /// <summary>The language to play in (a code of <see cref="Languages"/>); null follows the save, then the system.</summary>
+    public string? language;
+
     /// <summary>The date format of <c>--clock</c>.</summary>
     public const string ClockFormat = "yyyy/MM/dd HH:mm:ss";
 

@@ -112,6 +112,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         SceneManager.Reset();
         SceneRegistry.RegisterAll();
         loop = new GameLoop(simulatedRealTime);
+        Lang.Start(options.language);
         SceneManager.LoadNow(SceneRegistry.Loading);
         _autoplayer = options.autoplay ? Autoplay.Create() : null;
         _state = GameStateProbe.state;

@@ -138,7 +138,7 @@ public class Bullet : Behaviour
                 if (victim.gameObject.CompareTag("Enemy")) CombatStats.headshots++;
                 victim.Hurt(power * 2f, headshot: true);
                 if (!victim.gameObject.CompareTag("Player") && GameManager.GM && victim.rightHand)
-                    GameManager.GM!.ShowRedMessage("HEADSHOT!!!");
+                    GameManager.GM!.ShowRedMessage(TextKey.HeadshotBig);
             }
             Destroy(gameObject);
         }

@@ -9,6 +9,6 @@ public class CharacterHead : Behaviour
     public void FixHeadshot(float dmg)
     {
         GetComponentInParent<Character>()?.Hurt(dmg * 100f);
-        GameManager.GM?.ShowRedMessage("Headshot!");
+        GameManager.GM?.ShowRedMessage(TextKey.Headshot);
     }
 }

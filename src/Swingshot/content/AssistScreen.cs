@@ -49,9 +49,9 @@ public static class AssistScreen
         return screen;
     }
 
-    private static void Section(Transform panel, float y, string caption)
+    private static void Section(Transform panel, float y, TextKey caption)
     {
-        var t = Label(Rect(caption + "Heading", panel, Middle, new Vector2(0f, y), new Vector2(820f, 60f)), caption, 40, Heading);
+        var t = Label(Rect(Lang.English(caption) + "Heading", panel, Middle, new Vector2(0f, y), new Vector2(820f, 60f)), caption, 40, Heading);
         t.alignment = TextAlignment.MiddleLeft;
     }
 

@@ -39,10 +39,10 @@ public static class ButtonBar
             Rect("PlaceHigh", screen.transform, BottomEdge, new Vector2(0f, Height * 1.5f), Vector2.Zero).transform,
         };
 
-        bar.gunButton = BarButton("GunButton", panel.transform, 0, "WEAPONS", BarArt.weapons);
-        bar.mapButton = BarButton("MapButton", panel.transform, 1, "MAP", BarArt.map);
-        bar.suitButton = BarButton("SuitButton", panel.transform, 2, "SUITS", BarArt.suits);
-        bar.vipButton = BarButton("VipButton", panel.transform, 3, "PREMIUM", BarArt.premium);
+        bar.gunButton = BarButton("GunButton", panel.transform, 0, TextKey.Weapons, BarArt.weapons);
+        bar.mapButton = BarButton("MapButton", panel.transform, 1, TextKey.Map, BarArt.map);
+        bar.suitButton = BarButton("SuitButton", panel.transform, 2, TextKey.Suits, BarArt.suits);
+        bar.vipButton = BarButton("VipButton", panel.transform, 3, TextKey.Premium, BarArt.premium);
         // The scene's weapons button carries the highlight the bar paints the current button with.
         bar.gunButton.colors.pressedColor = Highlight;
         bar.shopNew = Badge(bar.gunButton.transform);
@@ -58,7 +58,7 @@ public static class ButtonBar
     }
 
     // Button i of four, from the left: the picture above its name.
-    private static Button BarButton(string name, Transform panel, int i, string caption, Sprite icon)
+    private static Button BarButton(string name, Transform panel, int i, TextKey caption, Sprite icon)
     {
         var go = Rect(name, panel, Middle, new Vector2((i - 1.5f) * Spacing, 4f), ButtonSize);
         var img = go.AddComponent<Image>();

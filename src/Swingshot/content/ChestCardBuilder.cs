@@ -38,7 +38,7 @@ public static class ChestCardBuilder
         plate.sprite = BonusChestArt.Card(0);
         alphas.Add(plate.gameObject.AddComponent<AlphaController>());
 
-        var name = Label(Rect("Name", root.transform, Middle, new Vector2(0f, 130f), new Vector2(220f, 48f)), "GOLD", 34, NameGold);
+        var name = Label(Rect("Name", root.transform, Middle, new Vector2(0f, 130f), new Vector2(220f, 48f)), TextKey.Gold, 34, NameGold);
         name.horizontalOverflow = HorizontalWrapMode.Overflow;
         alphas.Add(name.gameObject.AddComponent<AlphaController>());
 
@@ -59,8 +59,8 @@ public static class ChestCardBuilder
         alphas.Add(value.gameObject.AddComponent<AlphaController>());
 
         var gun = Rect("GunStats", root.transform, Middle, new Vector2(0f, -106f), new Vector2(200f, 80f));
-        var damage = StatRow(gun.transform, 20f, "DAMAGE", alphas);
-        var bullets = StatRow(gun.transform, -20f, "BULLETS", alphas);
+        var damage = StatRow(gun.transform, 20f, TextKey.Damage, alphas);
+        var bullets = StatRow(gun.transform, -20f, TextKey.Bullets, alphas);
         gun.SetActive(false);
 
         var card = root.AddComponent<BonusChestCardPlash>();
@@ -83,9 +83,10 @@ public static class ChestCardBuilder
     }
 
     // A caption on the left and its number on the right.
-    private static Text StatRow(Transform parent, float y, string caption, List<AlphaController> alphas)
+    private static Text StatRow(Transform parent, float y, TextKey key, List<AlphaController> alphas)
     {
-        var c = Label(Rect(caption, parent, Middle, new Vector2(-40f, y), new Vector2(130f, 36f)), caption, 24, Caption);
+        string caption = Lang.English(key);
+        var c = Label(Rect(caption, parent, Middle, new Vector2(-40f, y), new Vector2(130f, 36f)), key, 24, Caption);
         c.alignment = TextAlignment.MiddleLeft;
         alphas.Add(c.gameObject.AddComponent<AlphaController>());
         var n = Label(Rect(caption + "Num", parent, Middle, new Vector2(62f, y), new Vector2(80f, 36f)), "0", 30, Color.White);

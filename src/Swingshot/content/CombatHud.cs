@@ -10,8 +10,8 @@ public static class CombatHud
     public static TapToShoot TapHint(Transform levelUi)
     {
         var go = ScreenBuilder.Rect("TapToShoot", levelUi, new Vector2(0.5f, 0.5f), new Vector2(0f, 330f), new Vector2(980f, 140f));
-        var label = ScreenBuilder.Label(go, PromptTexts.ShootTouch, 96, new Color(255, 255, 255, 0));
-        PromptBuilder.Attach(label, PromptTexts.ShootTouch, PromptTexts.ShootMouse, PromptTexts.ShootKeyboard, PromptTexts.ShootGamepad);
+        var label = ScreenBuilder.Label(go, Lang.Get(TextKey.TapToShoot), 96, new Color(255, 255, 255, 0));
+        PromptBuilder.Attach(label, TextKey.TapToShoot, TextKey.ClickToShoot, TextKey.PressToShoot, TextKey.PressToShootPad);
         return go.AddComponent<TapToShoot>();
     }
 }

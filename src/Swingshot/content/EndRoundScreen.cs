@@ -18,7 +18,7 @@ public static class EndRoundScreen
     {
         var screen = MakeScreen("EndRoundCanvas", 40, active: true);
         Backdrop(screen.transform, DimColor);
-        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 560f), new Vector2(1040f, 170f)), "YOU DIED", 150, CountdownRed)
+        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 560f), new Vector2(1040f, 170f)), TextKey.YouDied, 150, CountdownRed)
             .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
 
         var plate = Rect("Plate", screen.transform, Middle, new Vector2(0f, 230f), new Vector2(880f, 440f));
@@ -28,7 +28,7 @@ public static class EndRoundScreen
         dead.transform.localRotation = Rotation.Z(90f);
         // The kills of the whole sitting (the count runs on through deaths and runs until the game is closed).
         Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(220f, 100f), new Vector2(420f, 80f)),
-            "SESSION KILLS", 48, new Color(200, 210, 230));
+            TextKey.SessionKills, 48, new Color(200, 210, 230));
         Icon("Skull", plate.transform, Middle, new Vector2(100f, -30f), 100f, IconArt.skull);
         var kills = Label(Rect("KillsNum", plate.transform, Middle, new Vector2(290f, -30f), new Vector2(220f, 120f)), "0", 96, Color.White);
         kills.alignment = TextAlignment.MiddleLeft;
@@ -38,14 +38,14 @@ public static class EndRoundScreen
 
         var revive = Rect("RevivePanel", screen.transform, Middle, new Vector2(0f, -290f), new Vector2(880f, 330f));
         Panel(revive, new Color(34, 74, 46, 255));
-        Label(Rect("Offer", revive.transform, Middle, new Vector2(0f, 95f), new Vector2(820f, 90f)), "CONTINUE?", 72, Color.White);
+        Label(Rect("Offer", revive.transform, Middle, new Vector2(0f, 95f), new Vector2(820f, 90f)), TextKey.Continue, 72, Color.White);
         var ads = MakeButton("AdsButton", revive.transform, Middle, new Vector2(0f, -50f), new Vector2(640f, 170f),
-            ScreenArt.Green, "WATCH ADS", 68, IconArt.play, out var adsText);
+            ScreenArt.Green, TextKey.WatchAds, 68, IconArt.play, out var adsText);
 
         var retry = MakeButton("Reload", screen.transform, Middle, new Vector2(-220f, -640f), new Vector2(400f, 170f),
-            ScreenArt.Blue, "RETRY", 64, IconArt.retry, out _);
+            ScreenArt.Blue, TextKey.Retry, 64, IconArt.retry, out _);
         var menu = MakeButton("Menu", screen.transform, Middle, new Vector2(220f, -640f), new Vector2(400f, 170f),
-            ScreenArt.Gold, "MENU", 64, IconArt.home, out _);
+            ScreenArt.Gold, TextKey.Menu, 64, IconArt.home, out _);
 
         var m = screen.AddComponent<EndRoundManager>();
         m.killsNumText = kills;

@@ -82,6 +82,7 @@ public static class FightHud
             "", 96, Color.White);
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.GetComponent<Outline>()!.effectDistance = new Vector2(6f, -6f);
+        LocalizedText.For(text).alternatives = [TextKey.Headshot, TextKey.HeadshotBig, TextKey.BossBanner];
         var rmm = holder.AddComponent<RedMessageManager>();
         rmm.RedPlash = ribbon;
         rmm.RedPlashText = text;

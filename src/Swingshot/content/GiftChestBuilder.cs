@@ -44,7 +44,7 @@ public static class GiftChestBuilder
         canvasRt.localScale = new Vector3(0.01f, 0.01f, 1f);
         canvasRt.localPosition = new Vector3(0f, 1.95f, 0f);
         var timer = Label(Stretched("TimerText", canvasObj.transform), "00:05:00", 64, Color.White);
-        var reward = Label(Stretched("RewardText", canvasObj.transform), "FREE GIFT!", 64, Gold);
+        var reward = Label(Stretched("RewardText", canvasObj.transform), TextKey.FreeGift, 64, Gold);
         timer.raycastTarget = false;
         reward.raycastTarget = false;
 

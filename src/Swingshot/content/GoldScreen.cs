@@ -31,7 +31,7 @@ public static class GoldScreen
         var panel = Rect("Panel", screen.transform, BottomEdge, new Vector2(0f, ButtonBar.Height + middle * 0.5f), new Vector2(900f, 1240f));
         Panel(panel, new Color(40, 46, 70, 255));
         var p = panel.transform;
-        Label(Rect("Heading", p, TopEdge, new Vector2(0f, -100f), new Vector2(700f, 130f)), "FREE GOLD", 104, Gold);
+        Label(Rect("Heading", p, TopEdge, new Vector2(0f, -100f), new Vector2(700f, 130f)), TextKey.FreeGold, 104, Gold);
         var close = MakeButton("Close", p, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);
         close.onClick.AddListener(gm.HideGoldMag);
@@ -45,10 +45,10 @@ public static class GoldScreen
         var amount = Label(Rect("Amount", offer.transform, Middle, new Vector2(140f, 4f), new Vector2(360f, 130f)), "0", 112, Gold);
         amount.alignment = TextAlignment.MiddleLeft;
         manager.adsCoinText = amount;
-        Label(Rect("Detail", p, Middle, new Vector2(0f, -185f), new Vector2(800f, 70f)), "for watching one advert", 46, Color.White);
+        Label(Rect("Detail", p, Middle, new Vector2(0f, -185f), new Vector2(800f, 70f)), TextKey.ForOneAdvert, 46, Color.White);
 
         var advert = MakeButton("AdvertButton", p, Middle, new Vector2(0f, -400f), new Vector2(620f, 180f),
-            ScreenArt.Green, "WATCH", 78, IconArt.play, out _);
+            ScreenArt.Green, TextKey.Watch, 78, IconArt.play, out _);
         DimAsOne(advert);
         advert.onClick.AddListener(manager.ShowRewardedAd);
         manager.adsButtonB = advert;

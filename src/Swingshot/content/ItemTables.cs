@@ -78,6 +78,7 @@ public static class ItemTables
         sc.tovarName = new string[OrdinaryWeapons];
         sc.tovarImage = new Sprite[OrdinaryWeapons];
         sc.tovarPrice = (int[])WeaponPrices.Clone();
+        sc.firstNameKey = TextKey.Weapon0;
         for (int i = 0; i < OrdinaryWeapons; i++)
         {
             sc.tovarName[i] = WeaponTable.Hero[i].name;
@@ -91,6 +92,7 @@ public static class ItemTables
         sc.tovarName = new string[OrdinarySuits];
         sc.tovarImage = new Sprite[OrdinarySuits];
         sc.tovarPrice = (int[])SuitPrices.Clone();
+        sc.firstNameKey = TextKey.Suit0;
         for (int i = 0; i < OrdinarySuits; i++)
         {
             sc.tovarName[i] = SuitStyles.Names[i];

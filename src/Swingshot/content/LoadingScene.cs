@@ -28,15 +28,15 @@ public static class LoadingScene
         Panel(plate, new Color(30, 36, 62));
         Label(Rect("Title", canvas, Middle, new Vector2(0f, 410f), new Vector2(1000f, 200f)), "SWINGSHOT", 160, TitleScreen.LogoGold)
             .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
-        Label(Rect("Tagline", canvas, Middle, new Vector2(0f, 290f), new Vector2(900f, 70f)), "ONE TAP. ONE SHOT.", 50, Color.White);
+        Label(Rect("Tagline", canvas, Middle, new Vector2(0f, 290f), new Vector2(900f, 70f)), TextKey.Tagline, 50, Color.White);
         Icon("Crosshair", canvas, Middle, new Vector2(0f, 80f), 150f, IconArt.crosshair);
 
-        var caption = Label(Rect("LoadingCaption", canvas, Middle, new Vector2(0f, -70f), new Vector2(800f, 70f)), "LOADING", 48, new Color(0xB8, 0xC4, 0xE0));
+        var caption = Label(Rect("LoadingCaption", canvas, Middle, new Vector2(0f, -70f), new Vector2(800f, 70f)), TextKey.Loading, 48, new Color(0xB8, 0xC4, 0xE0));
         var fill = Bar("ProgressBar", canvas, Middle, new Vector2(0f, -160f), new Vector2(780f, 72f), BarFill, out _);
         fill.fillAmount = 0f;
 
-        var prompt = Label(Rect("Prompt", canvas, Middle, new Vector2(0f, -400f), new Vector2(1000f, 150f)), PromptTexts.PlayTouch, 110, Color.White);
-        PromptBuilder.Attach(prompt, PromptTexts.PlayTouch, PromptTexts.PlayMouse, PromptTexts.PlayKeyboard, PromptTexts.PlayGamepad);
+        var prompt = Label(Rect("Prompt", canvas, Middle, new Vector2(0f, -400f), new Vector2(1000f, 150f)), Lang.Get(TextKey.TapToPlay), 110, Color.White);
+        PromptBuilder.Attach(prompt, TextKey.TapToPlay, TextKey.ClickToPlay, TextKey.PressToPlay, TextKey.PressToPlayPad);
         var pulse = prompt.gameObject.AddComponent<AlphaController>();
         prompt.gameObject.SetActive(false);
 

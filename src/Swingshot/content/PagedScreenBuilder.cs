@@ -26,7 +26,7 @@ public static class PagedScreenBuilder
     }
 
     /// <summary>The header: the hero dressed in what is worn, and the screen's title beside him.</summary>
-    public static Text Header(Transform screen, string title, Color color)
+    public static Text Header(Transform screen, TextKey title, Color color)
     {
         HeroFigure.Build(screen, new Vector2(-360f, 452f), 1.9f);
         return Label(Rect("Title", screen, Middle, new Vector2(150f, 650f), new Vector2(640f, 130f)), title, 96, color);

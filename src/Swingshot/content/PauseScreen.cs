@@ -27,6 +27,10 @@ public static class PauseScreen
         volume.group = volumeCanvas.AddComponent<CanvasGroup>();
         volume.group.blocksRaycasts = false;
         volume.label = Label(Rect("Volume", volumeCanvas.transform, TopEdge, new Vector2(0f, -300f), new Vector2(900f, 120f)), "", 72, Color.White);
+        // Sized for its widest line; the line itself is written at each press.
+        LocalizedText.For(volume.label).Show(TextKey.Volume, 100);
+        LocalizedText.For(volume.label).alternatives = [TextKey.VolumeOff];
+        volume.label.text = "";
         // Below it, on the same canvas, the line that says the save cannot be written (or is again).
         var saveNotice = control.AddComponent<SaveNotice>();
         var noticeCanvas = new GameObject("SaveNoticeCanvas", new RectTransform());
@@ -37,13 +41,13 @@ public static class PauseScreen
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));
-        Label(Rect("Header", pause.transform, Middle, new Vector2(0f, 340f), new Vector2(760f, 130f)), "PAUSED", 96, TitleScreen.LogoGold);
+        Label(Rect("Header", pause.transform, Middle, new Vector2(0f, 340f), new Vector2(760f, 130f)), TextKey.Paused, 96, TitleScreen.LogoGold);
         var resume = MakeButton("Resume", pause.transform, Middle, new Vector2(0f, 130f), new Vector2(640f, 170f),
-            ScreenArt.Green, "RESUME", 68, IconArt.play, out _);
+            ScreenArt.Green, TextKey.Resume, 68, IconArt.play, out _);
         var settings = MakeButton("Settings", pause.transform, Middle, new Vector2(0f, -70f), new Vector2(640f, 170f),
-            ScreenArt.Blue, "SETTINGS", 60, IconArt.gear, out _);
+            ScreenArt.Blue, TextKey.Settings, 60, IconArt.gear, out _);
         var title = MakeButton("Title", pause.transform, Middle, new Vector2(0f, -270f), new Vector2(640f, 170f),
-            ScreenArt.Gold, "TITLE", 68, IconArt.home, out _);
+            ScreenArt.Gold, TextKey.Title, 68, IconArt.home, out _);
         resume.onClick.AddListener(menu.Resume);
         settings.onClick.AddListener(menu.OpenSettings);
         title.onClick.AddListener(menu.ToTitle);
@@ -51,9 +55,9 @@ public static class PauseScreen
         // Stay reads first, so the keyboard's ring comes to the question on the safe answer.
         var quit = Rect("QuitPanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 640f));
         Panel(quit, new Color(36, 44, 72, 250));
-        Label(Rect("Question", quit.transform, Middle, new Vector2(0f, 170f), new Vector2(760f, 200f)), "QUIT\nSWINGSHOT?", 80, Color.White);
-        var yes = MakeButton("Quit", quit.transform, Middle, new Vector2(175f, -150f), new Vector2(320f, 170f), ScreenArt.Red, "QUIT", 64);
-        var no = MakeButton("Stay", quit.transform, Middle, new Vector2(-175f, -150f), new Vector2(320f, 170f), ScreenArt.Green, "STAY", 64);
+        Label(Rect("Question", quit.transform, Middle, new Vector2(0f, 170f), new Vector2(760f, 200f)), TextKey.QuitQuestion, 80, Color.White);
+        var yes = MakeButton("Quit", quit.transform, Middle, new Vector2(175f, -150f), new Vector2(320f, 170f), ScreenArt.Red, TextKey.Quit, 64);
+        var no = MakeButton("Stay", quit.transform, Middle, new Vector2(-175f, -150f), new Vector2(320f, 170f), ScreenArt.Green, TextKey.Stay, 64);
         yes.onClick.AddListener(menu.Quit);
         no.onClick.AddListener(menu.Stay);
         quit.SetActive(false);

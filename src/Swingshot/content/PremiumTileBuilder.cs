@@ -72,7 +72,7 @@ public static class PremiumTileBuilder
         faceImage.raycastTarget = false;
         tile.myButton = faceImage;
         button.targetGraphic = faceImage;
-        tile.priceText = Label(Rect("Word", face.transform, Middle, new Vector2(0f, 6f), new Vector2(230f, 80f)), "TAKE", 42, Color.White);
+        tile.priceText = Label(Rect("Word", face.transform, Middle, new Vector2(0f, 6f), new Vector2(230f, 80f)), TextKey.Take, 42, Color.White);
         button.onClick.AddListener(tile.ButtonClick);
         return tile;
     }

@@ -11,7 +11,7 @@ public static class PromptBuilder
     public static readonly Color KeyFace = new(236, 238, 244);
 
     /// <summary>Adds the prompt to <paramref name="label"/>'s object, written for the device in hand from its first frame.</summary>
-    public static DevicePrompt Attach(Text label, string touch, string mouse, string keyboard, string gamepad)
+    public static DevicePrompt Attach(Text label, TextKey touch, TextKey mouse, TextKey keyboard, TextKey gamepad)
     {
         var glyph = ScreenBuilder.Rect("Glyph", label.transform, ScreenBuilder.Middle, Vector2.Zero, new Vector2(100f, 100f));
         var plate = ScreenBuilder.Plate(glyph, Color.White);

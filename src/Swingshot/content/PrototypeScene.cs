@@ -42,9 +42,9 @@ public static class PrototypeScene
         pm.p2 = p2;
         pm.myPlayer = hero;
         pm.mySlid = slider;
-        ButtonAt(canvas.transform, new Vector2(-330f, 160f), "AUTO").onClick.AddListener(pm.SetAutoMode);
-        ButtonAt(canvas.transform, new Vector2(0f, 160f), "SLIDER").onClick.AddListener(pm.SetSliderMode);
-        ButtonAt(canvas.transform, new Vector2(330f, 160f), "FIRE").onClick.AddListener(pm.SliderShoot);
+        ButtonAt(canvas.transform, new Vector2(-330f, 160f), TextKey.AutoMode).onClick.AddListener(pm.SetAutoMode);
+        ButtonAt(canvas.transform, new Vector2(0f, 160f), TextKey.SliderMode).onClick.AddListener(pm.SetSliderMode);
+        ButtonAt(canvas.transform, new Vector2(330f, 160f), TextKey.Fire).onClick.AddListener(pm.SliderShoot);
     }
 
     private static Platform Slab(string name, Vector2 at)
@@ -72,9 +72,11 @@ public static class PrototypeScene
         return slider;
     }
 
-    private static Button ButtonAt(Transform canvas, Vector2 at, string label)
+    private static Button ButtonAt(Transform canvas, Vector2 at, TextKey key)
     {
-        var rt = InterfaceParts.Rect(label, canvas, new Vector2(0.5f, 0f), at, new Vector2(300f, 140f));
-        return InterfaceParts.Button(rt, null, new Color(22, 28, 48, 230), label, 56, Color.White, out _);
+        var rt = InterfaceParts.Rect(Lang.English(key), canvas, new Vector2(0.5f, 0f), at, new Vector2(300f, 140f));
+        var button = InterfaceParts.Button(rt, null, new Color(22, 28, 48, 230), Lang.Get(key), 56, Color.White, out var caption);
+        LocalizedText.On(caption, key);
+        return button;
     }
 }

@@ -14,9 +14,9 @@ public static class RateUsScreen
         Backdrop(screen.transform, DimColor);
         var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, 40f), new Vector2(900f, 1200f));
         Panel(panel, new Color(40, 46, 70, 250));
-        Label(Rect("Title", panel.transform, Middle, new Vector2(-30f, 480f), new Vector2(700f, 120f)), "ENJOYING THE GAME?", 60, TitleScreen.LogoGold);
+        Label(Rect("Title", panel.transform, Middle, new Vector2(-30f, 480f), new Vector2(700f, 120f)), TextKey.EnjoyingTheGame, 60, TitleScreen.LogoGold);
         Label(Rect("Ask", panel.transform, Middle, new Vector2(0f, 380f), new Vector2(820f, 90f)),
-            "Rate us and this gun is yours!", 48, Color.White);
+            TextKey.RateAsk, 48, Color.White);
 
         // The reward card of the bonus chests, standing still with its light turning behind it.
         var card = ChestCardBuilder.Build(panel.transform, new Vector2(0f, 10f), animated: false, alwaysFlash: true);
@@ -25,7 +25,7 @@ public static class RateUsScreen
         var manager = screen.AddComponent<RateUsManager>();
         manager.myCard = card;
         manager.greenCardSprite = MapArt.greenCard;
-        var ok = MakeButton("OkButton", panel.transform, Middle, new Vector2(0f, -390f), new Vector2(620f, 170f), ScreenArt.Green, "RATE  5 ★", 64);
+        var ok = MakeButton("OkButton", panel.transform, Middle, new Vector2(0f, -390f), new Vector2(620f, 170f), ScreenArt.Green, TextKey.Rate, 64);
         ok.onClick.AddListener(manager.OkButton);
         var close = MakeButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);

@@ -77,6 +77,15 @@ public static class ScreenBuilder
         return t;
     }
 
+    /// <summary>A bold centred label showing one of the game's texts, in the language in use and again when it
+    /// changes; it shrinks to fit down to <paramref name="smallest"/> of its size.</summary>
+    public static Text Label(GameObject go, TextKey key, int fontSize, Color color, float smallest = 0.7f)
+    {
+        var t = Label(go, Lang.Get(key), fontSize, color);
+        LocalizedText.On(t, key, smallest);
+        return t;
+    }
+
     /// <summary>Anchors of a rect: the middle of the parent, and the middle of its top and bottom edges.</summary>
     public static readonly Vector2 Middle = new(0.5f, 0.5f), TopEdge = new(0.5f, 1f), BottomEdge = new(0.5f, 0f);
 
@@ -131,6 +140,19 @@ public static class ScreenBuilder
             text, fontSize, Color.White);
         return button;
     }
+
+    /// <summary>A big friendly button whose caption is one of the game's texts.</summary>
+    public static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, TextKey key, int fontSize, Sprite? icon, out Text caption)
+    {
+        var button = MakeButton(name, parent, anchor, position, size, face, Lang.Get(key), fontSize, icon, out caption);
+        LocalizedText.On(caption, key);
+        return button;
+    }
+
+    /// <summary>A button without an icon whose caption is one of the game's texts.</summary>
+    public static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color face, TextKey key, int fontSize) => MakeButton(name, parent, anchor, position, size, face, key, fontSize, null, out _);
 
     /// <summary>A button without an icon.</summary>
     public static Button MakeButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,

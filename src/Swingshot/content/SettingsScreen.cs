@@ -25,22 +25,22 @@ public static class SettingsScreen
         var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
         Panel(panel, new Color(36, 44, 72, 250));
         var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(-30f, 530f), new Vector2(640f, 120f)), "SWINGSHOT", 92, TitleScreen.LogoGold);
-        Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), "SETTINGS", 72, Color.White);
+        Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), TextKey.Settings, 72, Color.White);
         var close = MakeButton("Close", panel.transform, Middle, new Vector2(370f, 560f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);
         // The assist page's door, in the corner across from the close button.
         var assist = MakeButton("Assist", panel.transform, Middle, new Vector2(-380f, 560f), new Vector2(140f, 140f),
             ScreenArt.Blue, "", 10, IconArt.access, out _);
 
-        var music = Switch(panel.transform, 290f, "MUSIC");
-        var sound = Switch(panel.transform, 150f, "SOUND");
-        var vibro = Switch(panel.transform, 10f, "VIBRATION");
+        var music = Switch(panel.transform, 290f, TextKey.Music);
+        var sound = Switch(panel.transform, 150f, TextKey.Sound);
+        var vibro = Switch(panel.transform, 10f, TextKey.Vibration);
         var volume = VolumeRow(panel.transform, -125f, out var quieter, out var louder);
 
         var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -325f), new Vector2(640f, 170f),
-            ScreenArt.Gold, "MENU", 68, IconArt.home, out _);
+            ScreenArt.Gold, TextKey.Menu, 68, IconArt.home, out _);
         var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -515f), new Vector2(640f, 130f),
-            ScreenArt.Grey, "PRIVACY POLICY", 50);
+            ScreenArt.Grey, TextKey.PrivacyPolicy, 50);
 
         var m = screen.AddComponent<SettingsManager>();
         m.panel = (RectTransform)panel.transform;
@@ -66,10 +66,12 @@ public static class SettingsScreen
         return screen;
     }
 
-    /// <summary>A row: the caption on the left, the switch on the right with its caption on the side the knob left.</summary>
-    public static ButtonOnOff Switch(Transform panel, float y, string caption, int captionSize = 68)
+    /// <summary>A row: the caption (one of the game's texts) on the left, the switch on the right with its caption
+    /// on the side the knob left.</summary>
+    public static ButtonOnOff Switch(Transform panel, float y, TextKey key, int captionSize = 68)
     {
-        var c = Label(Rect(caption + "Caption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), caption, captionSize, Color.White);
+        string caption = Lang.English(key);
+        var c = Label(Rect(caption + "Caption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), key, captionSize, Color.White);
         c.alignment = TextAlignment.MiddleLeft;
         var go = Rect(caption + "Switch", panel, Middle, new Vector2(260f, y), new Vector2(264f, 132f));
         var img = go.AddComponent<Image>();
@@ -77,7 +79,7 @@ public static class SettingsScreen
         go.AddComponent<Button>();
         var onPlace = Rect("OnPlace", go.transform, Middle, new Vector2(-44f, 4f), Vector2.Zero);
         var offPlace = Rect("OffPlace", go.transform, Middle, new Vector2(44f, 4f), Vector2.Zero);
-        var text = Label(Rect("Caption", go.transform, Middle, new Vector2(-44f, 4f), new Vector2(150f, 100f)), "ON", 54, Color.White);
+        var text = Label(Rect("Caption", go.transform, Middle, new Vector2(-44f, 4f), new Vector2(150f, 100f)), TextKey.On, 54, Color.White);
         // The switch's caption reads in black when off, so it has no outline.
         text.GetComponent<Outline>()!.enabled = false;
         var b = go.AddComponent<ButtonOnOff>();
@@ -92,7 +94,7 @@ public static class SettingsScreen
     // The master volume in tenths: the caption on the left, then minus, the slider and plus, the keys' hint below.
     private static Slider VolumeRow(Transform panel, float y, out Button quieter, out Button louder)
     {
-        var c = Label(Rect("VolumeCaption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), "VOLUME", 68, Color.White);
+        var c = Label(Rect("VolumeCaption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), TextKey.VolumeCaption, 68, Color.White);
         c.alignment = TextAlignment.MiddleLeft;
         quieter = MakeButton("VolumeDown", panel, Middle, new Vector2(10f, y), new Vector2(100f, 100f), ScreenArt.Blue, "-", 64);
         louder = MakeButton("VolumeUp", panel, Middle, new Vector2(370f, y), new Vector2(100f, 100f), ScreenArt.Blue, "+", 64);
@@ -118,7 +120,7 @@ public static class SettingsScreen
         slider.wholeNumbers = true;
         slider.fillRect = (RectTransform)fill.transform;
         slider.handleRect = (RectTransform)handle.transform;
-        var hint = Label(Rect("VolumeHint", panel, Middle, new Vector2(190f, y - 74f), new Vector2(460f, 46f)), "KEYS - AND +", 36, new Color(200, 210, 230));
+        var hint = Label(Rect("VolumeHint", panel, Middle, new Vector2(190f, y - 74f), new Vector2(460f, 46f)), TextKey.VolumeKeys, 36, new Color(200, 210, 230));
         hint.GetComponent<Outline>()!.enabled = false;
         return slider;
     }

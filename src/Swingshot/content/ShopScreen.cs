@@ -17,7 +17,7 @@ public static class ShopScreen
     {
         var screen = MakeScreen("ShopCanvas", 50);
         PagedScreenBuilder.Backdrop(screen.transform, Top, Bottom);
-        var title = PagedScreenBuilder.Header(screen.transform, "SHOP", Color.White);
+        var title = PagedScreenBuilder.Header(screen.transform, TextKey.Shop, Color.White);
 
         var shopGo = Stretched("Shop", screen.transform);
         var leftPoint = Rect("LeftPoint", shopGo.transform, Middle, new Vector2(-540f, 0f), Vector2.Zero);
@@ -40,12 +40,12 @@ public static class ShopScreen
     {
         var go = Rect("WeaponInfo", screen, Middle, new Vector2(150f, 545f), new Vector2(640f, 70f));
         Icon("PowerIcon", go.transform, Middle, new Vector2(-250f, 0f), 52f, ShopArt.power);
-        Legend(go.transform, "POWER", -130f);
+        Legend(go.transform, TextKey.Power, -130f);
         Icon("BulletsIcon", go.transform, Middle, new Vector2(40f, 0f), 52f, ShopArt.bullets);
-        Legend(go.transform, "BULLETS", 175f);
+        Legend(go.transform, TextKey.Bullets, 175f);
         return go;
     }
 
-    private static void Legend(Transform parent, string text, float x)
-        => Label(Rect(text, parent, Middle, new Vector2(x, 0f), new Vector2(200f, 60f)), text, 40, new Color(200, 210, 235));
+    private static void Legend(Transform parent, TextKey key, float x)
+        => Label(Rect(Lang.English(key), parent, Middle, new Vector2(x, 0f), new Vector2(200f, 60f)), key, 40, new Color(200, 210, 235));
 }

@@ -85,14 +85,14 @@ public static class ShopTileBuilder
         tile.myButtonImage = faceImage;
         button.targetGraphic = faceImage;
 
-        tile.buyText = FaceText("Buy", face.transform, "BUY", 0f);
+        tile.buyText = FaceText("Buy", face.transform, TextKey.Buy, 0f);
         tile.priceText = FaceText("Price", face.transform, "0", 30f);
         Icon("Coin", tile.priceText.transform, Middle, new Vector2(-60f, 0f), 54f, IconArt.coin);
         // A badge on the face's top right corner, clear of the price however long it is.
         tile.lockMark = Icon("Lock", face.transform, Middle, new Vector2(148f, 32f), 68f, IconArt.padlock).gameObject;
         tile.lockMark.SetActive(false);
-        tile.equippedText = FaceText("Equipped", face.transform, "EQUIPPED", 0f);
-        tile.takeText = FaceText("Take", face.transform, "TAKE", 0f);
+        tile.equippedText = FaceText("Equipped", face.transform, TextKey.Equipped, 0f);
+        tile.takeText = FaceText("Take", face.transform, TextKey.Take, 0f);
         tile.ADSText = FaceText("Adverts", face.transform, "0/0", 30f);
         Icon("AdvertIcon", tile.ADSText.transform, Middle, new Vector2(-92f, 0f), 54f, IconArt.play);
 
@@ -109,4 +109,7 @@ public static class ShopTileBuilder
 
     private static Text FaceText(string name, Transform face, string text, float x)
         => Label(Rect(name, face, Middle, new Vector2(x, 5f), new Vector2(240f, 70f)), text, 44, Color.White);
+
+    private static Text FaceText(string name, Transform face, TextKey key, float x)
+        => Label(Rect(name, face, Middle, new Vector2(x, 5f), new Vector2(240f, 70f)), key, 44, Color.White);
 }

@@ -28,13 +28,13 @@ public static class TitleScreen
         Panel(Rect("NextLevelPlate", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(500f, 76f)),
             PlateColor.WithAlpha(0.85f));
         var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(640f, 64f)),
-            "WORLD 1 · LEVEL 1", 46, LogoGold);
+            TextKey.WorldLevel, 46, LogoGold);
         level.raycastTarget = false;
         manager.levelText = level;
         var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
-            PromptTexts.PlayTouch, 76, Color.White);
+            Lang.Get(TextKey.TapToPlay), 76, Color.White);
         prompt.raycastTarget = false;
-        PromptBuilder.Attach(prompt, PromptTexts.PlayTouch, PromptTexts.PlayMouse, PromptTexts.PlayKeyboard, PromptTexts.PlayGamepad);
+        PromptBuilder.Attach(prompt, TextKey.TapToPlay, TextKey.ClickToPlay, TextKey.PressToPlay, TextKey.PressToPlayPad);
         var pulse = prompt.gameObject.AddComponent<Pulsing>(); // a gentle swell invites the tap
         pulse.scaleMin = 1f;
         pulse.scaleMax = 1.08f;
@@ -45,7 +45,7 @@ public static class TitleScreen
         var plate = Rect("KillsPlate", screen.transform, Middle, new Vector2(-120f, -652f), new Vector2(360f, 136f));
         Panel(plate, new Color(22, 28, 48, 220));
         Label(Rect("KillsCaption", plate.transform, Middle, new Vector2(0f, 42f), new Vector2(340f, 44f)),
-            "TOTAL KILLS", 32, new Color(200, 210, 230));
+            TextKey.TotalKills, 32, new Color(200, 210, 230));
         Icon("Skull", plate.transform, Middle, new Vector2(-112f, -14f), 80f, IconArt.skull);
         var kills = Label(Rect("KillsText", plate.transform, Middle, new Vector2(30f, -14f), new Vector2(240f, 100f)),
             "   0", 60, Color.White);
@@ -69,19 +69,19 @@ public static class TitleScreen
         var panel = Rect("Panel", confirm.transform, Middle, new Vector2(0f, 60f), new Vector2(880f, 620f));
         Panel(panel, new Color(40, 46, 70, 250));
         Label(Rect("Question", panel.transform, Middle, new Vector2(0f, 180f), new Vector2(800f, 110f)),
-            "ERASE ALL PROGRESS?", 68, new Color(255, 120, 100));
+            TextKey.ResetQuestion, 68, new Color(255, 120, 100));
         Label(Rect("Detail", panel.transform, Middle, new Vector2(0f, 60f), new Vector2(780f, 130f)),
-            "Coins, weapons, suits and levels\nwill be lost for good.", 44, Color.White);
+            TextKey.ResetDetail, 44, Color.White);
         // Keep reads first, so the keyboard's ring reaches the safe answer before the one that erases.
-        var yes = MakeButton("Yes", panel.transform, Middle, new Vector2(200f, -160f), new Vector2(340f, 150f), ScreenArt.Red, "ERASE", 60);
-        var no = MakeButton("No", panel.transform, Middle, new Vector2(-200f, -160f), new Vector2(340f, 150f), ScreenArt.Green, "KEEP", 60);
+        var yes = MakeButton("Yes", panel.transform, Middle, new Vector2(200f, -160f), new Vector2(340f, 150f), ScreenArt.Red, TextKey.Erase, 60);
+        var no = MakeButton("No", panel.transform, Middle, new Vector2(-200f, -160f), new Vector2(340f, 150f), ScreenArt.Green, TextKey.Keep, 60);
         yes.onClick.AddListener(manager.ClearPrefsAndReload);
         no.onClick.AddListener(() => confirm.SetActive(false));
         confirm.SetActive(false);
         manager.resetConfirm = confirm;
 
         var open = MakeButton("Reset", screen, new Vector2(0f, 0f), new Vector2(125f, 300f), new Vector2(190f, 120f),
-            ScreenArt.Grey, "RESET", 40);
+            ScreenArt.Grey, TextKey.ResetButton, 40);
         open.onClick.AddListener(() =>
         {
             confirm.SetActive(true);
@@ -109,7 +109,7 @@ public static class TitleScreen
         Label(Rect("Logo", logo.transform, Middle, new Vector2(0f, 26f), new Vector2(1000f, 200f)), "SWINGSHOT", 160, LogoGold)
             .GetComponent<Outline>()!.effectDistance = new Vector2(7f, -7f);
         Label(Rect("Tagline", logo.transform, Middle, new Vector2(0f, -84f), new Vector2(900f, 60f)),
-            "ONE TAP. ONE SHOT.", 46, new Color(255, 255, 255));
+            TextKey.Tagline, 46, new Color(255, 255, 255));
         logo.AddComponent<TitleLogotip>();
         return logo;
     }

@@ -16,9 +16,9 @@ public static class VipScreen
     {
         var screen = MakeScreen("VipCanvas", 50);
         PagedScreenBuilder.Backdrop(screen.transform, Top, Bottom);
-        PagedScreenBuilder.Header(screen.transform, "PREMIUM", Gold);
+        PagedScreenBuilder.Header(screen.transform, TextKey.Premium, Gold);
         Label(Rect("Subtitle", screen.transform, Middle, new Vector2(150f, 545f), new Vector2(640f, 70f)),
-            "FIVE OUTFITS, ALL YOURS", 38, new Color(230, 200, 255));
+            TextKey.FiveOutfits, 38, new Color(230, 200, 255));
         var vipGo = Stretched("Vip", screen.transform);
         var vsm = vipGo.AddComponent<VIPShopManager>();
         int pages = (PremiumSet.Count - 1) / 3 + 1;

@@ -27,19 +27,19 @@ public static class WinScreen
         card.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         card.gameObject.SetActive(false);
 
-        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 610f), new Vector2(1040f, 160f)), "LEVEL COMPLETE!", 112, TitleScreen.LogoGold)
+        Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 610f), new Vector2(1040f, 160f)), TextKey.LevelComplete, 112, TitleScreen.LogoGold)
             .GetComponent<Outline>()!.effectDistance = new Vector2(6f, -6f);
 
         var plate = Rect("Stats", screen.transform, Middle, new Vector2(0f, 300f), new Vector2(880f, 430f));
         Panel(plate, SolidPlate);
-        var kills = Row(plate.transform, 130f, "KILLS", IconArt.skull);
-        var profit = Row(plate.transform, 0f, "COINS", IconArt.coin);
-        var money = Row(plate.transform, -130f, "TOTAL", IconArt.coin);
+        var kills = Row(plate.transform, 130f, TextKey.Kills, IconArt.skull);
+        var profit = Row(plate.transform, 0f, TextKey.Coins, IconArt.coin);
+        var money = Row(plate.transform, -130f, TextKey.Total, IconArt.coin);
 
         var offer = Rect("AdsPlash", screen.transform, Middle, new Vector2(0f, -110f), new Vector2(880f, 300f));
         Panel(offer, new Color(70, 46, 110, 255));
         var x2Text = Label(Rect("Profitx2Text", offer.transform, Middle, new Vector2(0f, 88f), new Vector2(820f, 80f)),
-            "DOUBLE YOUR COINS!", 58, Color.White);
+            TextKey.DoubleCoins, 58, Color.White);
         var ads = MakeButton("AdsButton", offer.transform, Middle, new Vector2(0f, -48f), new Vector2(460f, 170f),
             ScreenArt.Purple, "X2", 84, IconArt.play, out var adsText);
 
@@ -47,9 +47,9 @@ public static class WinScreen
         var seconds = EndRoundScreen.Seconds(screen.transform, -315f);
 
         var next = MakeButton("NextMission", screen.transform, Middle, new Vector2(0f, -510f), new Vector2(760f, 190f),
-            ScreenArt.Green, "NEXT MISSION", 76);
+            ScreenArt.Green, TextKey.NextMission, 76);
         var menu = MakeButton("Menu", screen.transform, Middle, new Vector2(0f, -715f), new Vector2(400f, 150f),
-            ScreenArt.Gold, "MENU", 60, IconArt.home, out _);
+            ScreenArt.Gold, TextKey.Menu, 60, IconArt.home, out _);
 
         var m = screen.AddComponent<WinManager>();
         m.adsButton = ads.gameObject;
@@ -71,10 +71,11 @@ public static class WinScreen
     }
 
     // A counter row of the stats plate: icon, caption on the left, the number on the right.
-    private static Text Row(Transform plate, float y, string caption, Sprite icon)
+    private static Text Row(Transform plate, float y, TextKey key, Sprite icon)
     {
+        string caption = Lang.English(key);
         Icon(caption + "Icon", plate, Middle, new Vector2(-340f, y), 96f, icon);
-        var c = Label(Rect(caption + "Caption", plate, Middle, new Vector2(-110f, y), new Vector2(340f, 100f)), caption, 64, Caption);
+        var c = Label(Rect(caption + "Caption", plate, Middle, new Vector2(-110f, y), new Vector2(340f, 100f)), key, 64, Caption);
         c.alignment = TextAlignment.MiddleLeft;
         var n = Label(Rect(caption + "Num", plate, Middle, new Vector2(230f, y), new Vector2(340f, 110f)), "0", 84, Color.White);
         n.alignment = TextAlignment.MiddleRight;

@@ -55,7 +55,7 @@ public sealed class Stopper : Behaviour
                 gm.AddLevel();
                 if (!gm.winChestShooten) gm.ShowWin();
             }
-            if (gm.IsCurrentMobBoss() && !gm.isTutor()) gm.ShowRedMessage("BOSS!");
+            if (gm.IsCurrentMobBoss() && !gm.isTutor()) gm.ShowRedMessage(TextKey.BossBanner);
         }
         Destroy(gameObject);
     }

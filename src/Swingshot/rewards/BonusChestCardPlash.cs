@@ -81,7 +81,7 @@ public class BonusChestCardPlash : Behaviour
         v = wcv;
         if (wct == BonusChest.Money)
         {
-            nameOfItemText.text = "GOLD";
+            LocalizedText.For(nameOfItemText).Show(TextKey.Gold);
             moneyStats.SetActive(true);
             gunStats.SetActive(false);
             moneyValueText.text = wcv.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -92,7 +92,7 @@ public class BonusChestCardPlash : Behaviour
             moneyStats.SetActive(false);
             gunStats.SetActive(true);
             var table = gm.gunSC;
-            if (table && wcv >= 0 && wcv < table.tovarName.Length) nameOfItemText.text = table.tovarName[wcv];
+            if (table && wcv >= 0 && wcv < table.tovarName.Length) LocalizedText.For(nameOfItemText).Show(table.firstNameKey + wcv);
             if (table && wcv >= 0 && wcv < table.tovarImage.Length) ShowItem(table.tovarImage[wcv], 1f, 30f);
             if (wcv >= 0 && wcv < gm.playerGun.Length && gm.playerGun[wcv]?.GetComponent<IShotPower>() is { } g)
             {

@@ -27,6 +27,8 @@ public static class PrefKeys
     public const string SoundVolume = "SoundVolume";
     public const string Slider = "Slider";
     public const string MasterVolume = "MasterVolume";
+    /// <summary>The language chosen in the settings (its code); absent, the game follows the system's.</summary>
+    public const string Language = "Language";
 
     // Assist, motion and colour: ints, 0 or 1 for the switches.
     public const string GameSpeed = "GameSpeed";

@@ -43,7 +43,7 @@ public sealed class PlushesContainer : Behaviour
                 continue;
             }
             tile.myType = plushType;
-            tile.SetTovarInfo(i < sc.tovarImage.Length ? sc.tovarImage[i] : null, i < sc.tovarPrice.Length ? sc.tovarPrice[i] : 0, sc.tovarName[i]);
+            tile.SetTovarInfo(i < sc.tovarImage.Length ? sc.tovarImage[i] : null, i < sc.tovarPrice.Length ? sc.tovarPrice[i] : 0, sc.tovarName[i], sc.firstNameKey + i);
             if (plushType == "weapon") tile.SetGunStats();
             else tile.HideGunRelated();
             tile.UpdateStats();

@@ -9,8 +9,10 @@ namespace Swingshot;
 /// </summary>
 public sealed class ShopContent : Behaviour
 {
-    /// <summary>The items' display names.</summary>
+    /// <summary>The items' names in English (what the log and the tests read).</summary>
     public string[] tovarName = Array.Empty<string>();
+    /// <summary>The text of item 0's name; item id's is this key + id.</summary>
+    public TextKey firstNameKey = TextKey.Weapon0;
     /// <summary>The items' pictures on their tiles.</summary>
     public Sprite[] tovarImage = Array.Empty<Sprite>();
     /// <summary>The items' price codes.</summary>

@@ -112,6 +112,13 @@ public partial class ShopPlush : Behaviour
         prefBought = _bought?.key ?? "";
     }
 
+    /// <summary>Puts an item on the tile: its picture, price code and name, the name shown in the language in use.</summary>
+    public void SetTovarInfo(Sprite? tovSpr, int tovCost, string tovName, TextKey nameKey)
+    {
+        SetTovarInfo(tovSpr, tovCost, tovName);
+        LocalizedText.For(nameText).Show(nameKey);
+    }
+
     /// <summary>Puts an item on the tile: its picture, price code and name.</summary>
     public void SetTovarInfo(Sprite? tovSpr, int tovCost, string tovName)
     {

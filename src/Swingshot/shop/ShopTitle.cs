@@ -11,6 +11,6 @@ public sealed class ShopTitle : Behaviour
     protected override void OnEnable()
     {
         if (title is null || GameManager.GM is not { } gm) return;
-        title.text = gm.currentSC == gm.suitSC ? "SUITS" : "WEAPONS";
+        LocalizedText.For(title).Show(gm.currentSC == gm.suitSC ? TextKey.Suits : TextKey.Weapons);
     }
 }

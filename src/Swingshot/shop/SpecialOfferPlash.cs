@@ -43,8 +43,8 @@ public sealed class SpecialOfferPlash : Behaviour
     /// <summary>Fills the tile from an outfit record.</summary>
     public void ApplySopStat(SOPstat stat)
     {
-        suitText.text = "<color=#B4B4B4>suit</color>\n<color=#ffffffff>" + stat.suitName + "</color>";
-        gunText.text = "<color=#B4B4B4>gun</color>  <color=#ffffffff>" + stat.gunName + "</color>";
+        LocalizedText.For(suitText).Show(TextKey.SuitLine, TextKey.Suit0 + stat.costumeID);
+        LocalizedText.For(gunText).Show(TextKey.GunLine, TextKey.Weapon0 + stat.weaponID);
         if (mainImage) mainImage!.sprite = stat.mainSprite;
         myVipID = stat.vipID;
         myWeaponID = stat.weaponID;
@@ -78,7 +78,7 @@ public sealed class SpecialOfferPlash : Behaviour
     /// <summary>The button reads "TAKE".</summary>
     public void SetTake()
     {
-        priceText.text = "TAKE";
+        LocalizedText.For(priceText).Show(TextKey.Take);
         mode = "take";
         if (button) myButton.sprite = ScreenArt.Button(ScreenArt.Gold);
     }
@@ -86,7 +86,7 @@ public sealed class SpecialOfferPlash : Behaviour
     /// <summary>The button reads "EQUIPPED".</summary>
     public void SetEquipped()
     {
-        priceText.text = "EQUIPPED";
+        LocalizedText.For(priceText).Show(TextKey.Equipped);
         mode = "equipped";
         if (button) myButton.sprite = ScreenArt.Button(EquippedFace);
     }

@@ -15,15 +15,15 @@ public class ButtonOnOff : Behaviour
     public Transform onPlace = null!, offPlace = null!;
 
     /// <summary>Shows the switch on: "ON" in white.</summary>
-    public void SetOn() => Show(on, "ON", Color.White, onPlace);
+    public void SetOn() => Show(on, TextKey.On, Color.White, onPlace);
 
     /// <summary>Shows the switch off: "OFF" in black.</summary>
-    public void SetOff() => Show(off, "OFF", Color.Black, offPlace);
+    public void SetOff() => Show(off, TextKey.Off, Color.Black, offPlace);
 
-    private void Show(Sprite picture, string caption, Color colour, Transform place)
+    private void Show(Sprite picture, TextKey caption, Color colour, Transform place)
     {
         if (GetComponent<Image>() is { } image) image.sprite = picture;
-        myText.text = caption;
+        LocalizedText.For(myText).Show(caption);
         myText.color = colour;
         myText.transform.localPosition = place.localPosition;
     }

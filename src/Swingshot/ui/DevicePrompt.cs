@@ -7,15 +7,15 @@ namespace Swingshot;
 /// A prompt that names the device in the player's hand ("TAP TO PLAY", "CLICK TO PLAY", "PRESS SPACE", "PRESS A"),
 /// rewritten the frame another device is used. The key or pad button is drawn as a small glyph (a keycap, a round
 /// button) standing in a gap left in the line; the glyph follows the label's opacity, so fades and the banner's
-/// giving way work on the label alone. A line wider than its rect is set smaller. Text is only made on a change.
+/// giving way work on the label alone. A line wider than its rect is set smaller. Text is only made on a change
+/// (of device or of language).
 /// </summary>
 public sealed class DevicePrompt : Behaviour
 {
     /// <summary>The label the prompt is written into (on this object).</summary>
     public Text label = null!;
     /// <summary>The four wordings: touch, mouse, keyboard, gamepad (with <see cref="PromptTexts.KeyMark"/> where the glyph goes).</summary>
-    public string touch = PromptTexts.PlayTouch, mouse = PromptTexts.PlayMouse,
-        keyboard = PromptTexts.PlayKeyboard, gamepad = PromptTexts.PlayGamepad;
+    public TextKey touch = TextKey.TapToPlay, mouse = TextKey.ClickToPlay, keyboard = TextKey.PressToPlay, gamepad = TextKey.PressToPlayPad;
     /// <summary>The glyph's plate and its name, on a child of the label.</summary>
     public Image glyph = null!;
     public Text glyphText = null!;
@@ -26,11 +26,12 @@ public sealed class DevicePrompt : Behaviour
     public InputDevice shownFor { get; private set; }
 
     private bool _written;
+    private Language? _language;
     private int _baseSize;
 
     protected override void Update()
     {
-        if (!_written || shownFor != Input.lastDevice) Write(Input.lastDevice);
+        if (!_written || shownFor != Input.lastDevice || _language != Lang.current) Write(Input.lastDevice);
     }
 
     protected override void LateUpdate()
@@ -48,8 +49,9 @@ public sealed class DevicePrompt : Behaviour
         if (!_written) _baseSize = label.fontSize;
         _written = true;
         shownFor = device;
+        _language = Lang.current;
         label.horizontalOverflow = HorizontalWrapMode.Overflow; // one line: the gap for the glyph must not wrap
-        string template = PromptTexts.For(device, touch, mouse, keyboard, gamepad);
+        string template = Lang.Get(PromptTexts.For(device, touch, mouse, keyboard, gamepad));
         int mark = template.IndexOf(PromptTexts.KeyMark, StringComparison.Ordinal);
         string? name = PromptTexts.GlyphFor(device);
         float width = ((RectTransform)transform).rect.width;

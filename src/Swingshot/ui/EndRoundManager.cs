@@ -52,7 +52,7 @@ public class EndRoundManager : Behaviour
         var gm = GameManager.GM;
         // The death that opened the screen is counted already: the first death of an attempt may continue.
         if (gm) revivePanel.SetActive(gm!.roundDeaths < 2);
-        adsButtonText.text = "WATCH ADS";
+        LocalizedText.For(adsButtonText).Show(TextKey.WatchAds);
         adsEnabled = true;
         if (gm) killsNumText.text = gm!.kills.ToString();
         if (Progress.SuitEquipped.exists) SetDeadPlayerSuit(Progress.SuitEquipped.value);

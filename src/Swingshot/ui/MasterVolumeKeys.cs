@@ -21,8 +21,9 @@ public sealed class MasterVolumeKeys : Behaviour
 
     private const float FadeSeconds = 0.3f;
 
-    // The eleven lines, made once: no text is built per press.
-    private static readonly string[] s_texts = MakeTexts();
+    // The eleven lines, made once a language: no text is built per press.
+    private static string[] s_texts = [];
+    private static Language? s_textsLanguage;
 
     /// <summary>The line that shows the volume.</summary>
     public Text? label;
@@ -54,7 +55,7 @@ public sealed class MasterVolumeKeys : Behaviour
         float v = AudioSystem.masterVolume;
         if (v == _lastVolume) return;
         _lastVolume = v;
-        if (label) label!.text = s_texts[Math.Clamp((int)MathF.Round(v * 10f), 0, 10)];
+        if (label) label!.text = Texts()[Math.Clamp((int)MathF.Round(v * 10f), 0, 10)];
         if (group) group!.alpha = 1f;
         _shown = 0f;
     }
@@ -69,10 +70,12 @@ public sealed class MasterVolumeKeys : Behaviour
         return v;
     }
 
-    private static string[] MakeTexts()
+    private static string[] Texts()
     {
+        if (s_textsLanguage == Lang.current) return s_texts;
         var t = new string[11];
-        for (int i = 0; i <= 10; i++) t[i] = i == 0 ? "VOLUME OFF" : $"VOLUME {i * 10}%";
-        return t;
+        for (int i = 0; i <= 10; i++) t[i] = i == 0 ? Lang.Get(TextKey.VolumeOff) : Lang.Format(TextKey.Volume, i * 10);
+        s_textsLanguage = Lang.current;
+        return s_texts = t;
     }
 }

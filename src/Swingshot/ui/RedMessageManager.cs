@@ -56,6 +56,20 @@ public class RedMessageManager : Behaviour
     public void ShowMessage(string messageText)
     {
         if (alphaValue >= 0.1f && RedPlashText.text == messageText) return;
+        Begin();
+        RedPlashText.text = messageText;
+    }
+
+    /// <summary>Shows one of the game's texts, shrunk to the ribbon where it must, unless it is already on view.</summary>
+    public void ShowMessage(TextKey message)
+    {
+        if (alphaValue >= 0.1f && RedPlashText.text == Lang.Get(message)) return;
+        Begin();
+        LocalizedText.For(RedPlashText).Show(message);
+    }
+
+    private void Begin()
+    {
         alphaValue = 0f;
         SetAlpha(0f);
         Show(true);
@@ -63,7 +77,6 @@ public class RedMessageManager : Behaviour
         redPlashTrans.localRotation = Quaternion.Identity;
         alphaValue = 0.01f;
         alphaModifier = 1f;
-        RedPlashText.text = messageText;
     }
 
     /// <summary>Opacity 0 at once.</summary>

@@ -10,10 +10,10 @@ namespace Swingshot;
 public sealed class SaveNotice : Behaviour
 {
     /// <summary>The line shown while saves fail.</summary>
-    public const string FailingText = "PROGRESS CANNOT BE SAVED\nIT IS KEPT UNTIL IT CAN BE";
+    public static string FailingText => Lang.Get(TextKey.SaveFailing);
 
     /// <summary>The line shown once a save succeeds again.</summary>
-    public const string SavedAgainText = "PROGRESS SAVED AGAIN";
+    public static string SavedAgainText => Lang.Get(TextKey.SavedAgain);
 
     /// <summary>Seconds a line shows before it fades.</summary>
     public const float ShowSeconds = 4f;
@@ -39,7 +39,7 @@ public sealed class SaveNotice : Behaviour
         if (failing != _failing)
         {
             _failing = failing;
-            if (label) label!.text = failing ? FailingText : SavedAgainText;
+            if (label) LocalizedText.For(label!).Show(failing ? TextKey.SaveFailing : TextKey.SavedAgain);
             _shown = 0f;
         }
         if (_shown >= ShowSeconds + FadeSeconds) return;

@@ -31,7 +31,7 @@ public class TitleScreenManager : Behaviour
     /// <summary>The world and level the run will start at, read where the tap reads them.</summary>
     public void UpdateLevelText()
     {
-        if (levelText) levelText!.text = "WORLD " + GameManager.ReachedWorld() + " · LEVEL " + GameManager.ReachedLevel();
+        if (levelText) LocalizedText.For(levelText!).Show(TextKey.WorldLevel, GameManager.ReachedWorld(), GameManager.ReachedLevel());
     }
 
     protected override void OnDisable()

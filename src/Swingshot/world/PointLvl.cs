@@ -42,7 +42,7 @@ public sealed class PointLvl : Behaviour
         lvlID = l;
         if (l > 9)
         {
-            n.text = "BOSS";
+            LocalizedText.For(n).Show(TextKey.Boss);
             myCompleted = completedBoss;
             myUncompleted = uncompletedBoss;
             myNext = nextBoss;
