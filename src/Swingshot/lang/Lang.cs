@@ -80,8 +80,14 @@ public static class Lang
     public static void Use(Language language)
     {
         if (ReferenceEquals(language, s_current) && s_table.Length != 0) return;
+        Use(language, ReferenceEquals(language, Languages.English) ? EnglishTable : LangTable.Load(language.code));
+    }
+
+    /// <summary>Uses <paramref name="language"/> with the texts <paramref name="table"/> (by key; null where it lacks one).</summary>
+    internal static void Use(Language language, string?[] table)
+    {
         s_current = language;
-        s_table = ReferenceEquals(language, Languages.English) ? EnglishTable : LangTable.Load(language.code);
+        s_table = table;
         s_reported = new bool[(int)TextKey.Count];
         Log.Info($"Language: {language.code}");
         if (Scene.Active is { } scene)
