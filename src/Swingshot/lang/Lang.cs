@@ -58,14 +58,16 @@ public static class Lang
     /// the language chosen in the settings, else the system's.</summary>
     public static void Start(string? asked = null)
     {
-        var language = Languages.Find(asked) ?? Languages.Find(PrefsStore.GetString(PrefKeys.Language, "")) ?? SystemLanguage.Detect();
-        Use(language);
+        string stored = Progress.Language.value;
+        var chosen = Languages.Find(stored);
+        if (chosen is null && stored.Length > 0) Log.Once("lang:stored", $"Texts: the saved language \"{stored}\" is not one the game speaks; it follows the system's.");
+        Use(Languages.Find(asked) ?? chosen ?? SystemLanguage.Detect());
     }
 
     /// <summary>The player's choice: used at once and kept in the save.</summary>
     public static void Choose(Language language)
     {
-        PrefsStore.SetString(PrefKeys.Language, language.code);
+        Progress.Language.Set(language.code);
         Use(language);
     }
 

@@ -48,6 +48,9 @@ public static class Progress
     public static readonly StoredVolume SoundVolume = new(PrefKeys.SoundVolume, 0.7f);
     /// <summary>"MasterVolume": over music and effects, in tenths.</summary>
     public static readonly StoredVolume MasterVolume = new(PrefKeys.MasterVolume, 1f);
+    /// <summary>"Language": the code of the language chosen in the settings; absent (or one the game does not
+    /// speak), the game follows the system's.</summary>
+    public static readonly StoredName Language = new(PrefKeys.Language);
     /// <summary>"Slider": 1 selects slide-to-aim, anything else the automatic aim.</summary>
     public static readonly StoredInt Slider = Any(PrefKeys.Slider, 0);
 
