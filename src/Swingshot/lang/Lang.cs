@@ -58,10 +58,8 @@ public static class Lang
     /// the language chosen in the settings, else the system's.</summary>
     public static void Start(string? asked = null)
     {
-        string stored = Progress.Language.value;
-        var chosen = Languages.Find(stored);
-        if (chosen is null && stored.Length > 0) Log.Once("lang:stored", $"Texts: the saved language \"{stored}\" is not one the game speaks; it follows the system's.");
-        Use(Languages.Find(asked) ?? chosen ?? SystemLanguage.Detect());
+        // A saved code the game does not speak reads as none (the save's check removes it and says so).
+        Use(Languages.Find(asked) ?? Languages.Find(Progress.Language.value) ?? SystemLanguage.Detect());
     }
 
     /// <summary>The player's choice: used at once and kept in the save.</summary>

@@ -50,7 +50,7 @@ public static class Progress
     public static readonly StoredVolume MasterVolume = new(PrefKeys.MasterVolume, 1f);
     /// <summary>"Language": the code of the language chosen in the settings; absent (or one the game does not
     /// speak), the game follows the system's.</summary>
-    public static readonly StoredName Language = new(PrefKeys.Language);
+    public static readonly StoredName Language = new(PrefKeys.Language, static code => Languages.Find(code) is not null);
     /// <summary>"Slider": 1 selects slide-to-aim, anything else the automatic aim.</summary>
     public static readonly StoredInt Slider = Any(PrefKeys.Slider, 0);
 
@@ -123,6 +123,11 @@ public static class Progress
         {
             Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not the name of a world; it is removed.");
             CurrentWorldName.Delete();
+        }
+        if (Language.exists && !Language.isKnown)
+        {
+            Log.Once("prefs:" + PrefKeys.Language, $"Stored \"{PrefKeys.Language}\" is not a language of the game; it is removed.");
+            Language.Delete();
         }
         if (LastGiftDateTime.exists && !LastGiftDateTime.TryGet(out _)) LastGiftDateTime.Delete();
         if (NeedTimeForGift.exists && !NeedTimeForGift.TryGet(out _)) NeedTimeForGift.Delete();
