@@ -39,7 +39,7 @@ public class ShopTileTests
     }
 
     [Fact]
-    public void OneCoinShortTheTileCannotBePressedAndShowsItsPriceInRed()
+    public void OneCoinShortTheTileCannotBePressedAndShowsItsPriceInRedWithAPadlock()
     {
         using var host = ShopScenario.AtTitle(money: 119);
         var gm = GameManager.GM!;
@@ -47,6 +47,10 @@ public class ShopTileTests
         var tile = ShopScenario.Tile(sm, Hornet);
         Assert.False(tile.myButton.interactable);
         Assert.NotEqual(Microsoft.Xna.Framework.Color.White, tile.priceText.color);
+        // Not by its colour alone: a padlock stands beside the price, and only there.
+        Assert.True(tile.lockMark!.activeInHierarchy);
+        Assert.False(ShopScenario.Tile(sm, 1).lockMark!.activeInHierarchy); // 60 coins: within reach
+        Assert.False(ShopScenario.Tile(sm, 0).lockMark!.activeInHierarchy); // equipped
 
         ShopScenario.PressTile(host, sm, Hornet);
         Assert.Equal(119, gm.money);
