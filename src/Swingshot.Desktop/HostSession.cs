@@ -114,7 +114,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         loop = new GameLoop(simulatedRealTime);
         Lang.Start(options.language);
         SceneManager.LoadNow(SceneRegistry.Loading);
-        _autoplayer = options.autoplay ? Autoplay.Create() : null;
+        // A measuring run shows the shop and the map before it plays, so their openings are among its frames.
+        _autoplayer = !options.autoplay ? null : options.perfPath is not null ? Autoplay.CreateTour() : Autoplay.Create();
         _state = GameStateProbe.state;
         _states.Add(new StateChange(0, _state));
     }

@@ -37,9 +37,14 @@ internal sealed partial class SwingshotGame
         _plain!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Microsoft.Xna.Framework.Color.Black);
     }
 
+    private long _firstPresent;
+
     private void MeasureFrame()
     {
         long presented = Stopwatch.GetTimestamp();
+        if (_firstPresent == 0) _firstPresent = presented;
+        else if (!_plainTurn)
+            _perf!.AddGameFrame(Stopwatch.GetElapsedTime(_lastPresent, presented).TotalMilliseconds, Stopwatch.GetElapsedTime(_firstPresent, presented).TotalMilliseconds);
         if (_plainTurn)
         {
             _plainTurn = false;

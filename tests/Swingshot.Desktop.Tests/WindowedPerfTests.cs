@@ -13,15 +13,20 @@ public class WindowedPerfTests
         try
         {
             string json = Path.Combine(dir, "perf.json");
-            var r = DesktopProcess.Run(["--perf", json, "--frames", "600", "--seed", "1", "--prefs", Path.Combine(dir, "prefs.json")], window: true);
+            var r = DesktopProcess.Run(["--perf", json, "--frames", "900", "--seed", "1", "--prefs", Path.Combine(dir, "prefs.json")], window: true);
             Assert.True(r.exitCode == 0, $"exit {r.exitCode}\n{r.stderr}");
             using var doc = JsonDocument.Parse(File.ReadAllText(json));
             var p = doc.RootElement;
             int frames = p.GetProperty("frames").GetInt32();
-            Assert.InRange(frames, 100, 600); // the run's frames only, each with its plain twin
+            Assert.InRange(frames, 100, 600); // the run's frames only (the tour of the shop and the map comes first), each with its plain twin
             double game = p.GetProperty("gameMsMedian").GetDouble(), bare = p.GetProperty("bareMsMedian").GetDouble();
             Assert.True(game > 0 && bare > 0, $"game {game} ms, plain {bare} ms");
             Assert.True(p.GetProperty("drawItems").GetInt32() > 0);
+            // Every frame the game drew after the first second counts for smoothness, the title's and the shop's too.
+            double p99 = p.GetProperty("p99Ms").GetDouble(), max = p.GetProperty("maxMs").GetDouble();
+            Assert.True(p99 > 0 && max >= p99, $"p99 {p99} ms, longest {max} ms");
+            Assert.InRange(p.GetProperty("smoothFrames").GetInt32(), frames + 200, 900);
+            Assert.True(p.GetProperty("hitches").GetInt32() >= 0);
             // The plain loop's background is a clear; the game's fill counts the background it draws, at most a screen.
             double fill = p.GetProperty("fillScreens").GetDouble(), bareFill = p.GetProperty("bareFillScreens").GetDouble();
             Assert.True(bareFill > 0 && fill - 1 < bareFill, $"game {fill} screens, plain {bareFill}");

@@ -12,4 +12,7 @@ public static class Autoplay
 
     /// <summary>A fresh bot for one host run.</summary>
     public static IAutoplayer Create() => factory?.Invoke() ?? new TapThroughPlayer();
+
+    /// <summary>A bot for a measuring run: it shows the shop and the map once, then plays (<see cref="AutoplayTour"/>).</summary>
+    public static IAutoplayer CreateTour() => new AutoplayTour();
 }
