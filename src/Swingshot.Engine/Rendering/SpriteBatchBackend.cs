@@ -8,15 +8,15 @@ namespace Swingshot.Engine;
 /// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the window is
 /// cleared black, the view filled with the background colour, then every item in order (deferred batching,
 /// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
-/// sampling). Textures are uploaded on first use and again when their version changes, premultiplied on the way.
+/// sampling). Textures are uploaded on first use and again when their version changes, premultiplied on the way
+/// (<see cref="TextureUploads{TGpu}"/>).
 /// This and the desktop host are the only code that touches the graphics device.
 /// </summary>
 public sealed class SpriteBatchBackend : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
-    private readonly List<(WeakReference<Texture> owner, Texture2D gpu)> _uploaded = new();
-    private Color[] _scratch = new Color[256];
+    private readonly TextureUploads<Texture2D> _textures;
     private SamplerState? _sampler;
     private int _frame;
     private float _fill;
@@ -25,14 +25,13 @@ public sealed class SpriteBatchBackend : IDisposable
     private readonly GlyphRecorder _glyphs;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
-    public int uploads { get; private set; }
+    public int uploads => _textures.uploads;
 
-    /// <summary>Bytes of the pixel buffers behind the textures uploaded so far (their CPU copies), and of the
-    /// upload scratch.</summary>
-    public long uploadedBytes { get; private set; }
+    /// <summary>Bytes of the pixel buffers behind the textures uploaded so far (their CPU copies).</summary>
+    public long uploadedBytes => _textures.uploadedBytes;
 
     /// <summary>Bytes of the buffer textures are premultiplied into on their way up.</summary>
-    public long scratchBytes => _scratch.Length * 4L;
+    public long scratchBytes => _textures.scratchBytes;
 
     /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
     public int itemsDrawn { get; private set; }
@@ -53,6 +52,7 @@ public sealed class SpriteBatchBackend : IDisposable
         _device = device;
         _batch = new SpriteBatch(device);
         _glyphs = new GlyphRecorder(device);
+        _textures = new TextureUploads<Texture2D>(new MonoGameTextures(device));
     }
 
     /// <summary>Clears the window black, fills the view (<see cref="Screen"/>'s letterbox) with <paramref name="background"/>
@@ -131,28 +131,9 @@ public sealed class SpriteBatchBackend : IDisposable
         _batch.End();
     }
 
-    /// <summary>The GPU copy of <paramref name="tex"/>, uploaded (premultiplied) when missing or out of date.</summary>
-    public Texture2D GetTexture(Texture tex)
-    {
-        var gpu = tex.gpuTexture as Texture2D;
-        if (gpu is not null && tex.gpuVersion == tex.version && !gpu.IsDisposed) return gpu;
-        if (gpu is null || gpu.IsDisposed || gpu.Width != tex.width || gpu.Height != tex.height)
-        {
-            gpu?.Dispose();
-            gpu = new Texture2D(_device, tex.width, tex.height, false, SurfaceFormat.Color) { Name = tex.name };
-            tex.gpuTexture = gpu;
-            _uploaded.Add((new WeakReference<Texture>(tex), gpu));
-            uploadedBytes += tex.width * (long)tex.height * 4;
-        }
-        int n = tex.pixels.Length;
-        if (_scratch.Length < n) _scratch = new Color[n];
-        var src = tex.pixels;
-        for (int i = 0; i < n; i++) _scratch[i] = src[i].Premultiply();
-        gpu.SetData(_scratch, 0, n);
-        tex.gpuVersion = tex.version;
-        uploads++;
-        return gpu;
-    }
+    /// <summary>The GPU copy of <paramref name="tex"/>, uploaded (premultiplied) when missing or out of date; a first
+    /// upload counts as a load.</summary>
+    public Texture2D GetTexture(Texture tex) => _textures.Get(tex);
 
     private void Begin(SamplerState sampler, BlendState blend)
     {
@@ -260,26 +241,12 @@ public sealed class SpriteBatchBackend : IDisposable
         return Math.Min(256, (int)MathF.Round(24f * MathF.Pow(step, n)));
     }
 
-    private void ReleaseDead()
-    {
-        for (int i = _uploaded.Count - 1; i >= 0; i--)
-        {
-            var (owner, gpu) = _uploaded[i];
-            if (owner.TryGetTarget(out var t) && ReferenceEquals(t.gpuTexture, gpu)) continue;
-            if (!gpu.IsDisposed) gpu.Dispose();
-            _uploaded.RemoveAt(i);
-        }
-    }
+    private void ReleaseDead() => _textures.ReleaseDead();
 
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var (owner, gpu) in _uploaded)
-        {
-            gpu.Dispose();
-            if (owner.TryGetTarget(out var t)) { t.gpuTexture = null; t.gpuVersion = -1; }
-        }
-        _uploaded.Clear();
+        _textures.FreeAll();
         _batch.Dispose();
     }
 }

@@ -1,0 +1,19 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine;
+
+/// <summary>The graphics device's side of <see cref="TextureUploads{TGpu}"/>: making, filling and freeing GPU textures.</summary>
+public interface IGpuTextures<TGpu> where TGpu : class
+{
+    /// <summary>A new GPU texture of <paramref name="tex"/>'s size.</summary>
+    TGpu Create(Texture tex);
+
+    /// <summary>True while <paramref name="gpu"/> can hold <paramref name="tex"/> (not freed, the same size).</summary>
+    bool Fits(TGpu gpu, Texture tex);
+
+    /// <summary>Writes the first <paramref name="count"/> premultiplied pixels into <paramref name="gpu"/>.</summary>
+    void Write(TGpu gpu, Color[] pixels, int count);
+
+    /// <summary>Frees <paramref name="gpu"/> (again is harmless).</summary>
+    void Free(TGpu gpu);
+}
