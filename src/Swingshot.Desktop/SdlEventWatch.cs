@@ -7,10 +7,13 @@ namespace Swingshot.Desktop;
 /// <summary>
 /// Watches SDL's event stream (the SDL that MonoGame brings) and queues every press and release as it
 /// arrives, with its window position, so a click shorter than a frame is never lost between two polls.
-/// Presses outside the letterboxed view are ignored, and so is their release.
+/// Presses outside the letterboxed view are ignored, and so is their release. It also notes whether the window is
+/// minimised or hidden and when it is uncovered, for the idle window that leaves unchanged pictures undrawn.
 /// </summary>
 internal static unsafe class SdlEventWatch
 {
+    private const uint WindowEvent = 0x200;
+    private const byte Shown = 1, Hidden = 2, Exposed = 3, Minimized = 7, Maximized = 8, Restored = 9;
     private const uint MouseMotion = 0x400, MouseButtonDown = 0x401, MouseButtonUp = 0x402;
     private const uint FingerDown = 0x700, FingerUp = 0x701, FingerMotion = 0x702;
     private const uint TouchMouseId = 0xFFFFFFFF; // mouse events SDL makes up from touches; fingers come on their own
@@ -20,6 +23,19 @@ internal static unsafe class SdlEventWatch
 
     private static bool s_mouseDown;
     private static int s_fingersDown;
+
+    private static volatile bool s_hidden, s_exposed;
+
+    /// <summary>True while the window is minimised or hidden.</summary>
+    public static bool windowHidden => s_hidden;
+
+    /// <summary>True once after the window was uncovered or shown again (its picture may be gone).</summary>
+    public static bool TakeExposed()
+    {
+        if (!s_exposed) return false;
+        s_exposed = false;
+        return true;
+    }
 
     /// <summary>True once the watch is installed.</summary>
     public static bool installed { get; private set; }
@@ -55,9 +71,11 @@ internal static unsafe class SdlEventWatch
         fixed (byte* e = sdlEvent) Handle(e);
     }
 
-    /// <summary>Forgets held presses (tests).</summary>
+    /// <summary>Forgets held presses and the window's state (tests).</summary>
     internal static void ResetPresses()
     {
+        s_hidden = false;
+        s_exposed = false;
         s_mouseDown = false;
         s_fingersDown = 0;
     }
@@ -67,6 +85,17 @@ internal static unsafe class SdlEventWatch
         uint type = *(uint*)e;
         switch (type)
         {
+            case WindowEvent:
+                // SDL_WindowEvent: type, timestamp, windowID (u32 each), then the event (u8).
+                switch (e[12])
+                {
+                    case Minimized or Hidden: s_hidden = true; break;
+                    case Shown or Exposed or Maximized or Restored:
+                        s_hidden = false;
+                        s_exposed = true;
+                        break;
+                }
+                break;
             case MouseMotion:
                 // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (u32 each), then x, y (i32).
                 if (*(uint*)(e + 12) == TouchMouseId) return;

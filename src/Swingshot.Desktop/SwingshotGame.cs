@@ -86,6 +86,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         // While the advert plays it takes every press; the game under it sees none.
         SdlEventWatch.intercept = e => adverts.isShowing && adverts.HandlePointer(e);
         if (_options.perfPath is not null) StartPerf();
+        if (_options.reportPath is not null) StartCpuMeter();
     }
 
     private void SetIcon()
@@ -203,8 +204,10 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             base.Update(gameTime);
             return;
         }
+        PaceIdle();
         _gamepad.Update(GamePad.GetState(PlayerIndex.One), _padKey);
         session.RunFrame();
+        SampleCpu();
         _keeper.Frame(session.frame);
         if (Application.quitRequested || X11Errors.windowLost) { Exit(); return; }
         if (_resizeSettleAt >= 0 && Time.realtimeAsDouble >= _resizeSettleAt)
@@ -228,24 +231,10 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             base.Draw(gameTime);
             return;
         }
-        _drawStart = GC.GetAllocatedBytesForCurrentThread();
-        var device = GraphicsDevice;
-        var pp = device.PresentationParameters;
-        if (pp.BackBufferWidth != Screen.windowWidth || pp.BackBufferHeight != Screen.windowHeight) FitView();
-        try
+        if (_collected)
         {
-            // The world, then the interface, then the advert overlay over everything while it plays.
-            _renderer.Collect(_drawList);
-            if (_session!.adverts is DesktopAdverts ads && ads.isShowing) ads.overlay.Draw(_drawList, FontLibrary.Default);
-            var cam = Camera.main;
-            _backend!.Render(_drawList, cam is not null && cam ? cam.backgroundColor : Color.Black);
-        }
-        catch (Exception e)
-        {
-            // A bad frame of drawing must not close the game; say so once per kind of failure.
-            Log.Once("draw:" + e.GetType().Name + e.Message, "Drawing failed", e);
-            _backend?.Dispose(); // a batch left open would refuse every later frame
-            _backend = new SpriteBatchBackend(GraphicsDevice);
+            try { _backend!.Render(_drawList, Background()); }
+            catch (Exception e) { DrawFailed(e); }
         }
         base.Draw(gameTime);
         _session!.AddDrawAllocations(GC.GetAllocatedBytesForCurrentThread() - _drawStart);

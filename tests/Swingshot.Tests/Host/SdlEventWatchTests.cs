@@ -118,4 +118,33 @@ public sealed class SdlEventWatchTests : IDisposable
         }
         finally { SdlEventWatch.intercept = null; }
     }
+
+    private static byte[] Window(byte what)
+    {
+        var e = new byte[56];
+        BinaryPrimitives.WriteUInt32LittleEndian(e, 0x200);
+        e[12] = what;
+        return e;
+    }
+
+    [Fact]
+    public void The_window_reads_hidden_once_minimised_and_exposed_once_shown_again()
+    {
+        const byte hidden = 2, exposed = 3, minimized = 7, restored = 9, moved = 4;
+        Assert.False(SdlEventWatch.windowHidden);
+        SdlEventWatch.Feed(Window(minimized));
+        Assert.True(SdlEventWatch.windowHidden);
+        SdlEventWatch.Feed(Window(moved)); // other window events change nothing
+        Assert.True(SdlEventWatch.windowHidden);
+        Assert.False(SdlEventWatch.TakeExposed());
+        SdlEventWatch.Feed(Window(restored));
+        Assert.False(SdlEventWatch.windowHidden);
+        Assert.True(SdlEventWatch.TakeExposed());
+        Assert.False(SdlEventWatch.TakeExposed()); // once
+        SdlEventWatch.Feed(Window(hidden));
+        Assert.True(SdlEventWatch.windowHidden);
+        SdlEventWatch.Feed(Window(exposed));
+        Assert.False(SdlEventWatch.windowHidden);
+        Assert.True(SdlEventWatch.TakeExposed());
+    }
 }
