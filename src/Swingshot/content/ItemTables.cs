@@ -9,19 +9,11 @@ namespace Swingshot;
 /// <para>Prices follow the coins a world pays: world 1 brings about 110 coins from kills and 100 from the first
 /// gift, and kill values double with every world, so each price is roughly 1.35 times the one before and
 /// every few items one is unlocked by adverts instead.</para>
-/// <para>Weapon names and pictures come from <see cref="WeaponTable"/>; suit looks from <see cref="SuitStyles"/>.</para>
+/// <para>Weapon names and pictures come from <see cref="WeaponTable"/>; suit looks from <see cref="SuitStyles"/>. The
+/// ids and their ranges are <see cref="ItemIds"/>'.</para>
 /// </summary>
 public static class ItemTables
 {
-    /// <summary>Ordinary weapons (ids 0 to 23), the weapon shop's table.</summary>
-    public const int OrdinaryWeapons = 24;
-    /// <summary>Ordinary suits (ids 0 to 5), the suit shop's table.</summary>
-    public const int OrdinarySuits = 6;
-    /// <summary>Weapon id of the first premium outfit; outfit n carries weapon 24 + n.</summary>
-    public const int FirstPremiumWeapon = 24;
-    /// <summary>Suit id of the first premium outfit; outfit n wears suit 6 + n.</summary>
-    public const int FirstPremiumSuit = 6;
-
     /// <summary>Price codes of the ordinary weapons, by weapon id.</summary>
     public static readonly int[] WeaponPrices =
     {
@@ -75,11 +67,11 @@ public static class ItemTables
     /// <summary>Fills the weapon shop's table: names and pictures from the weapon table, prices from above.</summary>
     public static void FillWeapons(ShopContent sc)
     {
-        sc.tovarName = new string[OrdinaryWeapons];
-        sc.tovarImage = new Sprite[OrdinaryWeapons];
+        sc.tovarName = new string[ItemIds.OrdinaryWeapons];
+        sc.tovarImage = new Sprite[ItemIds.OrdinaryWeapons];
         sc.tovarPrice = (int[])WeaponPrices.Clone();
         sc.firstNameKey = TextKey.Weapon0;
-        for (int i = 0; i < OrdinaryWeapons; i++)
+        for (int i = 0; i < ItemIds.OrdinaryWeapons; i++)
         {
             sc.tovarName[i] = WeaponTable.Hero[i].name;
             sc.tovarImage[i] = ItemArt.Weapon(i);
@@ -89,11 +81,11 @@ public static class ItemTables
     /// <summary>Fills the suit shop's table.</summary>
     public static void FillSuits(ShopContent sc)
     {
-        sc.tovarName = new string[OrdinarySuits];
-        sc.tovarImage = new Sprite[OrdinarySuits];
+        sc.tovarName = new string[ItemIds.OrdinarySuits];
+        sc.tovarImage = new Sprite[ItemIds.OrdinarySuits];
         sc.tovarPrice = (int[])SuitPrices.Clone();
         sc.firstNameKey = TextKey.Suit0;
-        for (int i = 0; i < OrdinarySuits; i++)
+        for (int i = 0; i < ItemIds.OrdinarySuits; i++)
         {
             sc.tovarName[i] = SuitStyles.Names[i];
             sc.tovarImage[i] = ItemArt.Suit(i);
@@ -110,7 +102,7 @@ public static class ItemTables
     }
 
     /// <summary>The weapon name of premium outfit <paramref name="vipID"/>.</summary>
-    public static string PremiumGunName(int vipID) => WeaponTable.Hero[FirstPremiumWeapon + vipID].name;
+    public static string PremiumGunName(int vipID) => WeaponTable.Hero[ItemIds.FirstPremiumWeapon + vipID].name;
 
     /// <summary>The suit name of premium outfit <paramref name="vipID"/>.</summary>
     public static string PremiumSuitName(int vipID) => SuitStyles.Names[PremiumSuits[vipID]];

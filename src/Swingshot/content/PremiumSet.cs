@@ -11,7 +11,7 @@ public static class PremiumSet
     public static SOPstat Record(int vipID) => new()
     {
         vipID = vipID,
-        weaponID = ItemTables.FirstPremiumWeapon + vipID,
+        weaponID = ItemIds.FirstPremiumWeapon + vipID,
         costumeID = ItemTables.PremiumSuits[vipID],
         suitName = ItemTables.PremiumSuitName(vipID),
         gunName = ItemTables.PremiumGunName(vipID),

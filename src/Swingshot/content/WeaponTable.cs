@@ -2,7 +2,7 @@ namespace Swingshot;
 
 /// <summary>
 /// Every gun of the game in one place. Hero guns are indexed by weapon id: 0–23 ordinary (sold in the shop,
-/// growing in power with the id), 24–28 premium (the five outfits of the premium set). Enemy guns are
+/// growing in power with the id), 24–28 premium (the five outfits of the premium set), as <see cref="ItemIds"/> defines them. Enemy guns are
 /// indexed by the ids enemy templates list in their <c>weaponsForRandom</c>.
 /// <para>Scale: an ordinary enemy has 100 health and the hero 100. A body hit deals <c>bulletPower</c>, a
 /// headshot twice that. Spread (<c>rotationMaxOff</c>) is in quaternion z units: 0.02 is about 2.3°.
@@ -10,8 +10,6 @@ namespace Swingshot;
 /// </summary>
 public static class WeaponTable
 {
-    /// <summary>Number of ordinary hero guns (ids 0 to 23).</summary>
-    public const int OrdinaryCount = 24;
 
     /// <summary>The hero's guns by weapon id.</summary>
     public static readonly WeaponStats[] Hero =

@@ -83,13 +83,13 @@ public partial class GameManager
     /// starting one. The shop's tiles are refreshed after.</summary>
     public void ApplyPairingRule(string x)
     {
-        if (x == "weapon" && Progress.SuitEquipped.exists && Progress.SuitEquipped.value >= ItemTables.FirstPremiumSuit)
+        if (x == "weapon" && Progress.SuitEquipped.exists && Progress.SuitEquipped.value >= ItemIds.FirstPremiumSuit)
         {
             SetCharSuit(0);
             Progress.SuitEquipped.Set(0);
         }
         else if (x == "suit" && Progress.WeaponEquipped.exists
-            && Progress.WeaponEquipped.value >= ItemTables.FirstPremiumWeapon)
+            && Progress.WeaponEquipped.value >= ItemIds.FirstPremiumWeapon)
         {
             SetCharWeapon(0);
             Progress.WeaponEquipped.Set(0);

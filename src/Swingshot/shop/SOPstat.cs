@@ -15,7 +15,7 @@ public sealed class SOPstat
     /// <summary>Premium outfit number, 0 to 4.</summary>
     public int vipID;
     /// <summary>The weapon id, 24 + <see cref="vipID"/>.</summary>
-    public int weaponID = ItemTables.FirstPremiumWeapon;
+    public int weaponID = ItemIds.FirstPremiumWeapon;
     /// <summary>The suit id (6 or more).</summary>
-    public int costumeID = ItemTables.FirstPremiumSuit;
+    public int costumeID = ItemIds.FirstPremiumSuit;
 }

@@ -30,9 +30,9 @@ public sealed class SpecialOfferPlash : Behaviour
     /// <summary>Premium outfit number.</summary>
     public int myVipID;
     /// <summary>The outfit's weapon id.</summary>
-    public int myWeaponID = ItemTables.FirstPremiumWeapon;
+    public int myWeaponID = ItemIds.FirstPremiumWeapon;
     /// <summary>The outfit's suit id.</summary>
-    public int myCostumeID = ItemTables.FirstPremiumSuit;
+    public int myCostumeID = ItemIds.FirstPremiumSuit;
     /// <summary>The tile stands on the suit shop's premium pages.</summary>
     public bool salePlashInSuitShop;
     /// <summary>The tile's own button.</summary>

@@ -9,7 +9,7 @@ public class WeaponTableTests
     {
         var t = WeaponTable.Hero;
         Assert.True(t.Length >= 29);
-        Assert.Equal(24, WeaponTable.OrdinaryCount);
+        Assert.Equal(24, ItemIds.OrdinaryWeapons);
         var names = new HashSet<string>();
         var families = new HashSet<GunFamily>();
         for (int id = 0; id < t.Length; id++)
@@ -18,11 +18,11 @@ public class WeaponTableTests
             Assert.True(names.Add(s.name), $"name {s.name} twice");
             families.Add(s.family);
             Assert.True(s.times >= 1 && s.bulletsAtShot >= 1 && s.waitTime > 0f && s.bulletPower > 0f && s.rotatingSpeed > 0f);
-            Assert.Equal(id >= WeaponTable.OrdinaryCount, s.tier == 4); // premium look exactly for 24 to 28
-            if (id > 0 && id != WeaponTable.OrdinaryCount)
+            Assert.Equal(id >= ItemIds.OrdinaryWeapons, s.tier == 4); // premium look exactly for 24 to 28
+            if (id > 0 && id != ItemIds.OrdinaryWeapons)
                 Assert.True(s.PowerPerPull > t[id - 1].PowerPerPull, $"gun {id} is not stronger than {id - 1}");
         }
-        Assert.True(t[WeaponTable.OrdinaryCount].PowerPerPull > t[WeaponTable.OrdinaryCount - 1].PowerPerPull);
+        Assert.True(t[ItemIds.OrdinaryWeapons].PowerPerPull > t[ItemIds.OrdinaryWeapons - 1].PowerPerPull);
         Assert.Equal(5, families.Count);
         // Statistics differ from gun to gun.
         var stats = new HashSet<(int, float, int, float, float, float, float)>();

@@ -36,7 +36,7 @@ public class LooksTests
             if (id < SuitStyles.Count) pixels.Add(Hash(look.body.texture.pixels) ^ Hash(look.head.texture.pixels));
         }
         Assert.Equal(SuitStyles.Count, pixels.Count); // no two suits look alike
-        Assert.Equal(SuitStyles.OrdinaryCount - 1, PrefsStore.GetInt(PrefKeys.HighestSuit)); // premium suits never count
+        Assert.Equal(ItemIds.OrdinarySuits - 1, PrefsStore.GetInt(PrefKeys.HighestSuit)); // premium suits never count
     }
 
     [Fact]

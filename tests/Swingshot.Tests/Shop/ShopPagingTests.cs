@@ -54,7 +54,7 @@ public class ShopPagingTests
         var second = sm.myContainerScreens[2]!.GetComponent<VIPPlushesContainer>()!;
         Assert.True(second.myPlushes[1].gameObject.activeSelf);
         Assert.False(second.myPlushes[2].gameObject.activeSelf);
-        Assert.Equal(ItemTables.FirstPremiumWeapon + 4, second.myPlushes[1].myWeaponID);
+        Assert.Equal(ItemIds.FirstPremiumWeapon + 4, second.myPlushes[1].myWeaponID);
     }
 
     [Fact]

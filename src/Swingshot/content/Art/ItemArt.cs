@@ -21,9 +21,9 @@ public static class ItemArt
     /// the share done; the loading screen runs it so the game scene opens without the work.</summary>
     public static IEnumerator<float> Preload()
     {
-        for (int i = 0; i < ItemTables.OrdinaryWeapons; i++) _ = Weapon(i);
+        for (int i = 0; i < ItemIds.OrdinaryWeapons; i++) _ = Weapon(i);
         yield return 0.5f;
-        for (int i = 0; i < ItemTables.OrdinarySuits; i++) _ = Suit(i);
+        for (int i = 0; i < ItemIds.OrdinarySuits; i++) _ = Suit(i);
         yield return 1f;
     }
 

@@ -10,11 +10,8 @@ namespace Swingshot;
 /// </summary>
 public static class SuitStyles
 {
-    /// <summary>Number of ordinary suits (ids 0 to 5).</summary>
-    public const int OrdinaryCount = 6;
-
     /// <summary>Number of suits in all (the premium ones follow the ordinary ones).</summary>
-    public const int Count = 11;
+    public const int Count = ItemIds.Suits;
 
     /// <summary>Names by suit id, for the shop.</summary>
     public static readonly string[] Names =
