@@ -30,8 +30,8 @@ public static class HostChecks
         return null;
     }
 
-    /// <summary>Null when a file can be written at <paramref name="path"/> (its folder is made if missing), else why not.
-    /// Nothing is left behind by the check.</summary>
+    /// <summary>Null when a file can be written at <paramref name="path"/> (its missing folders can be made there), else
+    /// why not. Nothing is made or left behind by the check: a refused run leaves the disk as it found it.</summary>
     public static string? CannotWrite(string path)
     {
         if (string.IsNullOrWhiteSpace(path)) return "the path is empty";
@@ -42,19 +42,38 @@ public static class HostChecks
         {
             case PathKind.Directory: return "it is a folder";
             case PathKind.Special: return "it is a device, a FIFO or a socket, not a file";
+            case PathKind.File:
+                try
+                {
+                    using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
+                    return null;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
         }
-        bool existed = File.Exists(full);
+        // The nearest folder that is there must be a folder the game may write in.
+        string? folder = Path.GetDirectoryName(full);
+        while (folder is not null && PathKinds.Of(folder) == PathKind.Missing) folder = Path.GetDirectoryName(folder);
+        if (folder is null) return "none of its folders is there";
+        if (PathKinds.Of(folder) != PathKind.Directory) return $"\"{Log.Escape(folder)}\" is not a folder";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
-            if (!existed) File.Delete(full);
+            using (new FileStream(Path.Combine(folder, $".swingshot-check-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write,
+                FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return e.Message;
-        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return e.Message; }
+    }
+
+    /// <summary>Why SDL cannot start the video driver that <c>SDL_VIDEODRIVER</c> asks for (none of the names given is
+    /// one this SDL has), or null; <paramref name="drivers"/> are the ones it has (none known: no judgement).</summary>
+    public static string? UnknownVideoDriver(string? asked, IReadOnlyList<string> drivers)
+    {
+        if (string.IsNullOrWhiteSpace(asked) || drivers.Count == 0) return null;
+        foreach (string name in asked.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            foreach (string d in drivers)
+                if (string.Equals(name, d, StringComparison.OrdinalIgnoreCase)) return null;
+        return $"Swingshot cannot open its window: SDL has no video driver \"{Log.Escape(asked)}\" (SDL_VIDEODRIVER); "
+            + $"it has {string.Join(", ", drivers)}: unset SDL_VIDEODRIVER or name one of them";
     }
 
     /// <summary>Why a window cannot open here (no display to show it on), or null.</summary>

@@ -11,7 +11,7 @@ public sealed class HostCommandLine
     private readonly Option<int?> _frames = new("--frames") { Description = "Frames to run, then exit.", CustomParser = ParseFrameCount };
     private readonly Option<int?> _seed = new("--seed") { Description = "Seed of the game's random numbers." };
     private readonly Option<string?> _prefs = new("--prefs") { Description = "Save file to use instead of the usual one." };
-    private readonly Option<string> _ads = new("--ads") { Description = "How adverts end: finished, skipped, failed or none.", DefaultValueFactory = _ => "finished" };
+    private readonly Option<string> _ads = new("--ads") { Description = "How adverts end: finished, skipped, failed or none.", DefaultValueFactory = _ => "finished", CustomParser = ParseAds };
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "A bot plays." };
     private readonly Option<int[]> _tapFrames = new("--tap-frames") { Description = "Tap the play area at these frames, e.g. 90,180.", CustomParser = ParseFrameList };
     private readonly Option<string?> _report = new("--report") { Description = "Write a JSON run report here at exit." };
@@ -19,7 +19,7 @@ public sealed class HostCommandLine
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
     private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon (256 pixels, PNG or .ico by the name) here, then exit (packaging)." };
     private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
-    private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log as well." };
+    private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log, and every log line to the terminal too." };
     private readonly Option<string?> _lang = new("--lang") { Description = "Play in this language (en, de, fr, es, pt-BR, it, pl, ru) instead of the saved or the system's one.", CustomParser = ParseLanguage };
     private readonly Option<DateTime?> _clock = new("--clock") { Description = "Start the clock at \"" + HostOptions.ClockFormat + "\".", CustomParser = ParseClock };
 
@@ -29,7 +29,6 @@ public sealed class HostCommandLine
     /// <summary>Builds the command and its options.</summary>
     public HostCommandLine()
     {
-        _ads.AcceptOnlyFromAmong("finished", "skipped", "failed", "none");
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
             _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _lang, _verbose, _writeIcon, _perf,
@@ -91,6 +90,17 @@ public sealed class HostCommandLine
             }
         }
         return [.. frames];
+    }
+
+    private static readonly string[] AdsEndings = ["finished", "skipped", "failed", "none"];
+
+    private static string ParseAds(ArgumentResult result)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        foreach (string ending in AdsEndings)
+            if (string.Equals(text, ending, StringComparison.OrdinalIgnoreCase)) return ending;
+        result.AddError($"--ads: \"{text}\" is not one of {string.Join(", ", AdsEndings)}.");
+        return "finished";
     }
 
     private static int? ParseFrameCount(ArgumentResult result)

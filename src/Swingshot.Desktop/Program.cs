@@ -25,21 +25,41 @@ public static class Program
         var parsed = cli.root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            // One line, and where to look for more: the whole help would bury it.
-            Console.Error.WriteLine($"swingshot: {Log.Escape(parsed.Errors[0].Message)}");
-            Console.Error.WriteLine("Try 'swingshot --help' for the options.");
+            // One line, with where to look for more: the whole help would bury it.
+            Say($"swingshot: {Log.Escape(parsed.Errors[0].Message)} Try 'swingshot --help' for the options.");
             return UsageError;
         }
-        cli.root.SetAction(r => Run(cli.Read(r)));
+        bool ranGame = false;
+        cli.root.SetAction(r =>
+        {
+            ranGame = true;
+            return Run(cli.Read(r));
+        });
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (IOException e) when (!ranGame)
+        {
+            // The help (or the version) could not be written: a full disk or a closed pipe on standard output.
+            Say($"swingshot: cannot write to standard output: {Log.Escape(e.Message)}");
+            return WriteFailed;
         }
         catch (Exception e)
         {
             ReportCrash(e);
             return Crashed;
         }
+    }
+
+    /// <summary>Exit code of a run whose own output could not be written (<c>--help &gt;/dev/full</c>).</summary>
+    public const int WriteFailed = 1;
+
+    // One line on standard error, which may itself be gone.
+    private static void Say(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>The stack goes to the log file; standard error gets one line saying where it is. The save is as
@@ -59,7 +79,7 @@ public static class Program
     {
         if (HostChecks.Validate(options) is { } problem)
         {
-            Console.Error.WriteLine($"swingshot: {problem}");
+            Say($"swingshot: {problem}");
             return UsageError;
         }
         if (options.writeIconPath is { } icon) return WriteIcon(icon);
@@ -68,12 +88,13 @@ public static class Program
         Log.verbose = options.verbose;
         if ((options.prefsPath ?? JsonFilePrefs.FindDefaultPath()) is { } savePath)
             Log.SetFile(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath))!, "swingshot.log"));
-        if (HostChecks.NoDisplay() is { } noDisplay)
+        if ((HostChecks.UnknownVideoDriver(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"), SdlNative.VideoDrivers())
+            ?? HostChecks.NoDisplay()) is { } noDisplay)
         {
             Log.toStderr = false;
             Log.Error(noDisplay);
             Log.SetFile(null);
-            Console.Error.WriteLine($"swingshot: {noDisplay}.");
+            Say(noDisplay.StartsWith("Swingshot ", StringComparison.Ordinal) ? noDisplay + "." : $"swingshot: {noDisplay}.");
             return WindowFailure.ExitCode;
         }
         StartupReport.LogSystem();

@@ -64,6 +64,19 @@ internal static unsafe class SdlNative
         return f == null ? "" : Marshal.PtrToStringUTF8((IntPtr)f()) ?? "";
     }
 
+    /// <summary>The video drivers this SDL was built with ("x11", "wayland", "offscreen" …); empty when SDL cannot be
+    /// reached.</summary>
+    public static List<string> VideoDrivers()
+    {
+        var drivers = new List<string>();
+        var count = (delegate* unmanaged[Cdecl]<int>)Export("SDL_GetNumVideoDrivers");
+        var name = (delegate* unmanaged[Cdecl]<int, byte*>)Export("SDL_GetVideoDriver");
+        if (count == null || name == null) return drivers;
+        for (int i = 0, n = count(); i < n; i++)
+            if (Marshal.PtrToStringUTF8((IntPtr)name(i)) is { Length: > 0 } d) drivers.Add(d);
+        return drivers;
+    }
+
     /// <summary>The usable area (without task bars) of every screen, the main one first; empty when unknown.</summary>
     public static Microsoft.Xna.Framework.Rectangle[] UsableScreens()
     {

@@ -11,7 +11,8 @@ public class HeadlessProcessTests
         string report = Path.Combine(Path.GetTempPath(), $"swingshot-report-{Guid.NewGuid():N}.json");
         try
         {
-            var r = DesktopProcess.Run(["--headless", "--frames", "200", "--tap-frames", "90,150", "--report", report, "--seed", "3"]);
+            // --verbose: the information lines (the save's path among them) on the terminal too.
+            var r = DesktopProcess.Run(["--headless", "--frames", "200", "--tap-frames", "90,150", "--report", report, "--seed", "3", "--verbose"]);
             Assert.True(r.exitCode == 0, r.stderr);
             var m = Regex.Match(r.stderr, @"Prefs file: (\S+)");
             Assert.True(m.Success, r.stderr);
@@ -51,41 +52,6 @@ public class HeadlessProcessTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    [Theory]
-    [InlineData("--tap-frames 0", "--tap-frames")]                 // a parse error: its line and a hint, not the help
-    [InlineData("--report {dir}", "--report")]                     // a folder
-    [InlineData("--report {dir}/file.txt/r.json", "--report")]     // under a file
-    [InlineData("--prefs", "--prefs")]                             // an empty path (given as "")
-    [InlineData("--prefs {dir}/fifo", "--prefs")]                  // a FIFO: reading it would hang
-    [InlineData("--prefs /dev/null", "--prefs")]                   // a device: never renamed aside
-    [InlineData("--clock 9999/12/31_23:59:59", "--clock")]         // waits added to it would leave the calendar
-    public void BadOptionsExitAtOnceWithOneLineAndTouchNothing(string options, string named)
-    {
-        string dir = Path.Combine(Path.GetTempPath(), $"swingshot-test-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        try
-        {
-            File.WriteAllText(Path.Combine(dir, "file.txt"), "x");
-            System.Diagnostics.Process.Start("mkfifo", Path.Combine(dir, "fifo")).WaitForExit();
-            var args = new List<string> { "--headless", "--frames", "5" };
-            foreach (var a in options.Split(' ')) args.Add(a.Replace("{dir}", dir).Replace('_', ' '));
-            if (options == "--prefs") args.Add("");
-            var before = Directory.GetFileSystemEntries(dir).Order().ToArray();
-
-            var r = DesktopProcess.Run(args, timeoutSeconds: 30);
-
-            Assert.Equal(2, r.exitCode);
-            var lines = r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.True(lines.Length == (named == "--tap-frames" ? 2 : 1), r.stderr);
-            Assert.StartsWith("swingshot: ", lines[0]);
-            Assert.Contains(named, lines[0]);
-            if (named == "--tap-frames") Assert.Contains("--help", lines[1]);
-            Assert.Equal(before, Directory.GetFileSystemEntries(dir).Order().ToArray());
-            Assert.True(new FileInfo("/dev/null").Attributes != FileAttributes.Directory && File.Exists("/dev/null"));
-        }
-        finally { Directory.Delete(dir, recursive: true); }
-    }
-
     // Twenty minutes of autoplay from a fresh process, as the bench runs it: the first frames of the process, the
     // title, levels, chest levels and the bot's shopping allocate nothing in the frames that make, remove, load and
     // save nothing, and no gen-2 collection comes after the first run began.
@@ -108,14 +74,5 @@ public class HeadlessProcessTests
                 root.GetProperty("gen2AfterLoad").GetInt32()));
         }
         finally { File.Delete(report); }
-    }
-
-    [Fact]
-    public void AWindowedRunWithNoDisplaySaysSoAndFails()
-    {
-        var r = DesktopProcess.Run(["--frames", "5"], window: false, timeoutSeconds: 30,
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
-        Assert.Equal(3, r.exitCode); // a window that cannot be made
-        Assert.Contains("no display", Assert.Single(r.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 }

@@ -82,7 +82,8 @@ public static class Log
         }
     }
 
-    /// <summary>When false (the default), <see cref="Debug"/> lines are dropped; <c>--verbose</c> turns them on.</summary>
+    /// <summary>When false (the default), <see cref="Debug"/> lines are dropped and <see cref="Info"/> lines go to the file
+    /// only; <c>--verbose</c> writes both, on standard error too.</summary>
     public static bool verbose { get; set; }
 
     /// <summary>A developer's trace line, written only when <see cref="verbose"/> is on.</summary>
@@ -91,7 +92,7 @@ public static class Log
         if (verbose) Write("debug", message);
     }
 
-    /// <summary>An informative line.</summary>
+    /// <summary>An informative line: the file's, and standard error's only with <see cref="verbose"/>.</summary>
     public static void Info(string message) => Write("info", message);
     /// <summary>Something unexpected that the game survives.</summary>
     public static void Warn(string message) => Write("warn", message);
@@ -185,7 +186,8 @@ public static class Log
         {
             if (level == "error") errorCount++;
             else if (level == "warn") warningCount++;
-            WriteLine(line, toStderr);
+            // The terminal gets what went wrong; what is merely of interest stays in the file unless asked for.
+            WriteLine(line, toStderr && (level != "info" || verbose));
         }
     }
 

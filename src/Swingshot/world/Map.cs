@@ -78,7 +78,7 @@ public sealed partial class Map : Behaviour
     {
         SkipForRate();
         ySlot = placements[1].anchoredPosition.Y - placements[0].anchoredPosition.Y;
-        Log.Info("ySlot " + ySlot);
+        if (Log.verbose) Log.Debug("ySlot " + ySlot);
         M = this;
         myRect = (RectTransform)transform;
         WorldAndLevelSet();
