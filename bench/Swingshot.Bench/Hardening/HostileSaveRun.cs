@@ -113,6 +113,7 @@ public static class HostileSaveRun
         Add("HighestWeapon", "int", "5");
         Add("LastGiftDateTime", "string", "\"" + DateTime.Now.AddHours(-1).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture) + "\"");
         Add("Money", "int", "1234");
+        Add("MasterVolume", "float", "0.8");
         Add("MusicVolume", "float", "1");
         Add("NeedTimeForGift", "string", "\"" + DateTime.Now.AddHours(7).ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture) + "\"");
         Add("SoundVolume", "float", "0.7");
@@ -263,6 +264,7 @@ public static class HostileSaveRun
         if (!Int("Vibration", 0, 1)) return "Vibration";
         if (!Vol("MusicVolume")) return "MusicVolume";
         if (!Vol("SoundVolume")) return "SoundVolume";
+        if (!Vol("MasterVolume")) return "MasterVolume";
         return null;
     }
 }

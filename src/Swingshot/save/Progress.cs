@@ -89,7 +89,8 @@ public static class Progress
     /// <summary>The owned flag of weapon (or suit) <paramref name="id"/>.</summary>
     public static StoredFlag Bought(bool weapon, int id) => weapon ? WeaponBought(id) : SuitBought(id);
 
-    /// <summary>"Weapon" + id + "ADSleft": adverts still to watch to unlock that weapon (read as stored).</summary>
+    /// <summary>"Weapon" + id + "ADSleft": adverts still to watch to unlock that weapon; a negative count becomes 0
+    /// (the next advert unlocks it).</summary>
     public static StoredInt WeaponADSleft(int id) => Counter(s_weaponAds, id, true);
 
     /// <summary>"Suit" + id + "ADSleft": the same for a suit.</summary>
@@ -119,6 +120,13 @@ public static class Progress
         _ = SteadyAim.value;
         _ = ReduceMotion.value;
         _ = BigAimLine.value;
+        _ = MasterVolume.value;
+        _ = Slider.value;
+        _ = WindowX.value;
+        _ = WindowY.value;
+        _ = WindowWidth.value;
+        _ = WindowHeight.value;
+        _ = WindowFullscreen.value;
         if (CurrentWorldName.exists && !CurrentWorldName.isKnown)
         {
             Log.Once("prefs:" + PrefKeys.CurrentWorldName, $"Stored \"{PrefKeys.CurrentWorldName}\" is not the name of a world; it is removed.");
@@ -129,8 +137,23 @@ public static class Progress
             Log.Once("prefs:" + PrefKeys.Language, $"Stored \"{PrefKeys.Language}\" is not a language of the game; it is removed.");
             Language.Delete();
         }
-        if (LastGiftDateTime.exists && !LastGiftDateTime.TryGet(out _)) LastGiftDateTime.Delete();
-        if (NeedTimeForGift.exists && !NeedTimeForGift.TryGet(out _)) NeedTimeForGift.Delete();
+        MendGiftDates();
+    }
+
+    /// <summary>
+    /// The gift's two dates are mended one by one: a bad one is worked out from the sound one and the wait between
+    /// them (5 minutes before the first opening, 8 hours after), so the countdown the player saw goes on; only with
+    /// no sound one beside it is a bad one removed (the chest then starts a new wait).
+    /// </summary>
+    private static void MendGiftDates()
+    {
+        bool lastBad = LastGiftDateTime.exists && !LastGiftDateTime.IsSound(out _);
+        bool needBad = NeedTimeForGift.exists && !NeedTimeForGift.IsSound(out _);
+        if (!lastBad && !needBad) return;
+        var wait = ChestOpens.exists ? Chest.LaterWait : Chest.FirstWait;
+        bool lastOk = LastGiftDateTime.IsSound(out var last), needOk = NeedTimeForGift.IsSound(out var need);
+        if (lastBad) LastGiftDateTime.Mend(needOk ? need - wait : null);
+        if (needBad) NeedTimeForGift.Mend(lastOk ? last + wait : null);
     }
 
     /// <summary>True while the save cannot be written (a full disk, a read-only folder): the progress waits in
@@ -155,11 +178,13 @@ public static class Progress
 
     private static StoredInt Any(string key, int fallback) => new(key, StoredIntRule.Any, int.MinValue, int.MaxValue, fallback);
 
+    private static StoredInt AdsCounter(string key) => InRange(key, 0, int.MaxValue, 0);
+
     private static StoredFlag Flag(StoredFlag[] made, int id, bool weapon) =>
         (uint)id < (uint)made.Length ? made[id] : new StoredFlag(weapon ? PrefKeys.WeaponBought(id) : PrefKeys.SuitBought(id));
 
     private static StoredInt Counter(StoredInt[] made, int id, bool weapon) =>
-        (uint)id < (uint)made.Length ? made[id] : Any(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id), 0);
+        (uint)id < (uint)made.Length ? made[id] : AdsCounter(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id));
 
     private static StoredFlag[] Flags(int last, bool weapon)
     {
@@ -171,7 +196,7 @@ public static class Progress
     private static StoredInt[] Counters(int last, bool weapon)
     {
         var made = new StoredInt[last + 1];
-        for (int id = 0; id <= last; id++) made[id] = Any(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id), 0);
+        for (int id = 0; id <= last; id++) made[id] = AdsCounter(weapon ? PrefKeys.WeaponADSleft(id) : PrefKeys.SuitADSleft(id));
         return made;
     }
 }

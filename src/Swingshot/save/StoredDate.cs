@@ -24,22 +24,52 @@ public sealed class StoredDate
     /// <summary>True when the save holds the key (of any type), sound or not.</summary>
     public bool exists => PrefsStore.HasKey(key);
 
-    /// <summary>The stored date; false when absent, not a date, or too far from now.</summary>
+    /// <summary>The stored date; false when absent, not a date, or too far from now (logged once).</summary>
     public bool TryGet(out DateTime when)
+    {
+        if (IsSound(out when)) return true;
+        if (PrefsStore.HasKey(key)) Log.Once("prefs:" + key, $"Stored \"{key}\" = \"{PrefsStore.GetString(key)}\" {Fault()}; it counts as absent.");
+        return false;
+    }
+
+    /// <summary>True when the key holds a date that parses and lies within the sane window around now; says nothing.</summary>
+    public bool IsSound(out DateTime when)
+    {
+        bool parsed = Parse(out when);
+        var now = Device.Now;
+        // Differences, not sums: a clock near the calendar's ends must not make the check itself throw.
+        if (parsed && now - when <= Behind && when - now <= Ahead) return true;
+        when = default;
+        return false;
+    }
+
+    /// <summary>Repairs a date that is not sound: stored as <paramref name="from"/> when there is one (worked out
+    /// from the other dates), else removed; logged once.</summary>
+    public void Mend(DateTime? from)
+    {
+        string text = PrefsStore.GetString(key);
+        if (from is { } when)
+        {
+            Log.Once("prefs:" + key, $"Stored \"{key}\" = \"{text}\" {Fault()}; using {when.ToString(PrefKeys.DatePattern, CultureInfo.InvariantCulture)}.");
+            Set(when);
+        }
+        else
+        {
+            Log.Once("prefs:" + key, $"Stored \"{key}\" = \"{text}\" {Fault()}; it is removed.");
+            Delete();
+        }
+    }
+
+    private string Fault() => !PrefsStore.backend.TryGetString(key, out _) ? "is not text"
+        : Parse(out _) ? "is too far from now" : "is not a date";
+
+    private bool Parse(out DateTime when)
     {
         when = default;
         if (!PrefsStore.HasKey(key)) return false;
         string text = PrefsStore.GetString(key);
-        bool parsed = DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
+        return DateTime.TryParseExact(text, PrefKeys.DatePattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out when)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out when);
-        var now = Device.Now;
-        // Differences, not sums: a clock near the calendar's ends must not make the check itself throw.
-        if (parsed && now - when <= Behind && when - now <= Ahead) return true;
-        Log.Once("prefs:" + key, parsed
-            ? $"Stored \"{key}\" = \"{text}\" is too far from now; it counts as absent."
-            : $"Stored \"{key}\" = \"{text}\" is not a date; it counts as absent.");
-        when = default;
-        return false;
     }
 
     /// <summary>Stores <paramref name="when"/> in the save's date pattern.</summary>

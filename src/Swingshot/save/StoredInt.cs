@@ -40,15 +40,23 @@ public sealed class StoredInt
     {
         if (!PrefsStore.HasKey(key)) return fallback;
         bool typed = PrefsStore.backend.TryGetInt(key, out int v);
-        if (rule == StoredIntRule.Any) return typed ? v : fallback;
+        if (typed && rule == StoredIntRule.Any) return v;
         top = Math.Max(min, top);
         if (typed && v >= min && v <= top) return v;
         int mended = typed && rule == StoredIntRule.Clamped ? Math.Clamp(v, min, top) : fallback;
-        string shown = typed ? v.ToString(CultureInfo.InvariantCulture) : "a value of another type";
-        Log.Once("prefs:" + key, $"Stored \"{key}\" = {shown} is out of range; using {mended}.");
+        Log.Once("prefs:" + key, typed
+            ? $"Stored \"{key}\" = {v.ToString(CultureInfo.InvariantCulture)} is out of range; using {mended}."
+            : $"Stored \"{key}\" is not a whole number; using {mended}.");
+        _repairedIn = PrefsStore.backend;
         Progress.Write(key, mended);
         return mended;
     }
+
+    private IPrefsBackend? _repairedIn;
+
+    /// <summary>True when this launch found the stored value unusable and repaired it: what it holds now is a guess,
+    /// and no other value is to be moved because of it.</summary>
+    public bool repaired => _repairedIn is not null && ReferenceEquals(_repairedIn, PrefsStore.backend);
 
     /// <summary>The checked value when the key is stored, else <paramref name="whenAbsent"/>.</summary>
     public int ValueOr(int whenAbsent) => PrefsStore.HasKey(key) ? value : whenAbsent;

@@ -3,7 +3,7 @@ namespace Swingshot;
 /// <summary>How a stored whole number is checked when it is read.</summary>
 public enum StoredIntRule
 {
-    /// <summary>Read as stored; absent or of another type reads as the fallback, and nothing is written back.</summary>
+    /// <summary>Any whole number is read as stored; one of another type becomes the fallback and is stored back.</summary>
     Any,
 
     /// <summary>A value outside min..max, or of another type, becomes the fallback and is stored back.</summary>

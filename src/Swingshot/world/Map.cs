@@ -91,10 +91,11 @@ public sealed partial class Map : Behaviour
         CreateWaves();
     }
 
-    /// <summary>Level 4 of world 1 is the rating point, not a level: a stored world 1 level 4 is level 5.</summary>
+    /// <summary>Level 4 of world 1 is the rating point, not a level: a stored world 1 level 4 is level 5. A world 1
+    /// that is only a repair of a stored world the game could not use moves no stored level.</summary>
     public void SkipForRate()
     {
-        if (Progress.GlobalWorld.exists && Progress.CurrentWorldLevel.exists
+        if (Progress.GlobalWorld.exists && Progress.CurrentWorldLevel.exists && !Progress.GlobalWorld.repaired
             && Progress.CurrentWorldLevel.value is var level
             && GameManager.PlayableLevel(Progress.GlobalWorld.value, level) != level)
             Progress.CurrentWorldLevel.Set(GameManager.PlayableLevel(Progress.GlobalWorld.value, level));
@@ -107,6 +108,8 @@ public sealed partial class Map : Behaviour
         currentWorld = Progress.GlobalWorld.value;
         if (!Progress.CurrentWorldLevel.exists) Progress.CurrentWorldLevel.Set(1);
         currentLevel = Progress.CurrentWorldLevel.value;
+        // Stored as it is only when the world is a repair (see SkipForRate): the rating point is no level all the same.
+        currentLevel = GameManager.PlayableLevel(currentWorld, currentLevel);
     }
 
     /// <summary>Zone kind of a world index: 0 for a negative id, else the id modulo the number of kinds.</summary>

@@ -43,13 +43,28 @@ public sealed class LogTests : IDisposable
         Log.Once("k", "only once");
         Log.Once("k", "only once");
 
-        Assert.Equal("[info] Advert \"rewardedVideo\": Finished\n[warn] a warning\n[error] a failure\n[warn] only once\n",
-            _captured.ToString().Replace("\r", ""));
+        // The terminal gets what went wrong; an information line is the file's alone.
+        Assert.Equal("[warn] a warning\n[error] a failure\n[warn] only once\n", _captured.ToString().Replace("\r", ""));
         var lines = ReadLines(path);
         Assert.Equal(4, lines.Length);
         Assert.All(lines, l => Assert.Matches(new Regex(@"^\d{4}/\d{2}/\d{2} \d{2}:\d{2}:\d{2} \[(info|warn|error)\] "), l));
+        Assert.EndsWith("[info] Advert \"rewardedVideo\": Finished", lines[0].TrimEnd('\r'));
         Assert.EndsWith("[error] a failure", lines[2].TrimEnd('\r'));
         Assert.Equal(4, Log.Recent.Count);
+    }
+
+    [Fact]
+    public void With_verbose_information_and_trace_lines_reach_the_terminal_too()
+    {
+        Log.verbose = true;
+        try
+        {
+            Log.Info("an information line");
+            Log.Debug("a trace line");
+        }
+        finally { Log.verbose = false; }
+        Log.Debug("dropped");
+        Assert.Equal("[info] an information line\n[debug] a trace line\n", _captured.ToString().Replace("\r", ""));
     }
 
     [Fact]

@@ -84,10 +84,10 @@ public class GiftChestTests
     }
 
     [Theory]
-    [InlineData("yesterday", "2026/03/01 12:00:00")]
-    [InlineData("2026/03/01 12:00:00", "")]
-    [InlineData("31/31/2026 99:99:99", "soon")]
-    public void AStoredDateThatDoesNotParseRestartsTheWait(string last, string need)
+    [InlineData("yesterday", "2026/03/01 12:00:00", "2026/03/01 04:00:00", "2026/03/01 12:00:00")] // worked out from the other
+    [InlineData("2026/03/01 12:00:00", "", "2026/03/01 12:00:00", "2026/03/01 20:00:00")]
+    [InlineData("31/31/2026 99:99:99", "soon", null, null)]                                      // both bad: a new wait now
+    public void AStoredDateThatDoesNotParseIsMendedFromTheOtherOrTheWaitRestarts(string last, string need, string? keptLast, string? keptNeed)
     {
         using var host = GameScenario.AtTitle(() =>
         {
@@ -96,12 +96,17 @@ public class GiftChestTests
             PrefsStore.SetString("NeedTimeForGift", need);
         });
         var chest = TheChest();
-        Assert.False(chest.openingAllowed);
         Assert.Equal(chest.lastGiftDateTime + TimeSpan.FromHours(8), chest.needTimeForGift);
-        Assert.InRange((Device.Now - chest.lastGiftDateTime).TotalSeconds, 0, 1);
         Assert.Equal(Stored(chest.lastGiftDateTime), PrefsStore.GetString("LastGiftDateTime"));
         Assert.Equal(Stored(chest.needTimeForGift), PrefsStore.GetString("NeedTimeForGift"));
-        Assert.Contains(Log.Recent, l => l.Contains("Gift chest"));
+        if (keptLast is null)
+        {
+            Assert.False(chest.openingAllowed);
+            Assert.InRange((Device.Now - chest.lastGiftDateTime).TotalSeconds, 0, 1);
+            Assert.Single(Log.Recent, l => l.Contains("\"NeedTimeForGift\""));
+        }
+        else Assert.Equal((keptLast, keptNeed), (Stored(chest.lastGiftDateTime), Stored(chest.needTimeForGift)));
+        Assert.Single(Log.Recent, l => l.Contains(keptLast == last ? "\"NeedTimeForGift\"" : "\"LastGiftDateTime\""));
         Assert.Equal(0, host.exceptions);
     }
 
