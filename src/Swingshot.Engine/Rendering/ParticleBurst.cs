@@ -42,6 +42,8 @@ public sealed class ParticleBurst : Behaviour, IDrawSource
     public float endSize = 0.05f;
     /// <summary>Fade out over the particle's life.</summary>
     public bool fadeOut = true;
+    /// <summary>Opacity of the whole burst, 0 to 1, multiplied into every particle's colour.</summary>
+    public float opacity = 1f;
     /// <summary>Most spin in degrees per second (random either way).</summary>
     public float maxSpin = 360f;
     /// <summary>Velocity kept per second (1 = no drag).</summary>
@@ -142,7 +144,7 @@ public sealed class ParticleBurst : Behaviour, IDrawSource
             if (size <= 0f) continue;
             float half = size * 0.75f; // covers the rotated square
             if (!context.IsVisible(p.position - new Vector2(half), p.position + new Vector2(half))) continue;
-            Color c = fadeOut ? p.color.Fade(1f - t) : p.color;
+            Color c = fadeOut ? p.color.Fade((1f - t) * opacity) : opacity < 1f ? p.color.Fade(opacity) : p.color;
             float px = size * context.pixelsPerUnit * texel;
             list.AddQuad(tex, src, context.WorldToView(p.position), -p.rotation, new Vector2(px, px), origin, c, SpriteEffects.None, DrawList.WorldBand, sortingOrder);
         }

@@ -40,7 +40,9 @@ public class DamageCanvas : Behaviour
     {
         float dt = Time.deltaTime;
         var p = myTrans.position;
-        myTrans.position = new Vector3(p.X + xSpeed * dt, p.Y + speed * dt, 0f);
+        // With reduce motion the number only rises: no sideways drift.
+        float drift = AssistOptions.reduceMotion ? 0f : xSpeed;
+        myTrans.position = new Vector3(p.X + drift * dt, p.Y + speed * dt, 0f);
         if (antiAlpha <= 0f) return;
         antiAlpha += antiAlphaSpeed * dt;
         if (antiAlpha >= 1f) Destroy(gameObject);

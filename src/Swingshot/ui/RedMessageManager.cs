@@ -98,7 +98,8 @@ public class RedMessageManager : Behaviour
         if (alphaValue <= 0f) return;
         float dt = Time.deltaTime;
         var p = redPlashTrans.localPosition;
-        redPlashTrans.localPosition = new Vector3(p.X + xSpeed * dt, p.Y, p.Z);
+        // With reduce motion the banner fades in and out where it stands.
+        if (!AssistOptions.reduceMotion) redPlashTrans.localPosition = new Vector3(p.X + xSpeed * dt, p.Y, p.Z);
         float a = alphaValue + alphaModifier * alphaSpeed * dt;
         if (alphaValue < 1f) alphaValue = a;
         else if (a >= 1f)

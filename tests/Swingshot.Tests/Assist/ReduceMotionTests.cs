@@ -34,4 +34,34 @@ public class ReduceMotionTests
         else Assert.True(most > 1f, $"the blast moved the picture only {most} px");
         Assert.Equal(Vector2.Zero, RenderSettings.worldOffset); // and it is over
     }
+
+    // With reduce motion the banner fades where it stands, a burst's damage numbers only rise (no sideways fan
+    // drift) and a hit's white sparkle is faint; without it all three move and shine as ever.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReduceMotionStillsTheBannerAndTheNumbersDriftAndSoftensTheHitSparkle(bool reduce)
+    {
+        using var f = new FightHost(level: 3);
+        AssistOptions.SetReduceMotion(reduce);
+        var rmm = RedMessageManager.RMM!;
+        rmm.ShowMessage("HEADSHOT!!!");
+        f.Step(20);
+        Assert.Equal(reduce, rmm.redPlashTrans.localPosition == rmm.plashStartPos);
+
+        var mob = f.mob;
+        mob.hp = 10_000f;
+        mob.Hurt(5f);
+        mob.Hurt(5f); // the second of a series fans out to one side
+        var sparkles = f.All<GentleSparkle>();
+        Assert.Equal(2, sparkles.Count);
+        foreach (var s in sparkles) Assert.Equal(reduce ? GentleSparkle.Opacity : 1f, s.GetComponent<ParticleBurst>()!.opacity);
+        var numbers = f.All<DamageCanvas>();
+        Assert.Equal(2, numbers.Count);
+        var side = numbers.Find(n => n.xSpeed != 0f)!;
+        float x = side.transform.position.X;
+        f.Step(20);
+        Assert.Equal(reduce, side.transform.position.X == x);
+
+    }
 }

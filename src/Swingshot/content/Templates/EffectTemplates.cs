@@ -58,7 +58,8 @@ public static class EffectTemplates
         var go = new GameObject("HitSplash");
         go.AddComponent<TimedRemoval>().life = 1.2f;
         Burst(go, "drops", 14, SplashArt.Drop, SplashArt.DropColors, 1.5f, 4.5f, 0.3f, 0.55f, 0.38f, 0.08f, new Vector2(0f, -14f), fade: false);
-        Burst(go, "sparkle", 6, SplashArt.Chip, SplashArt.ChipColors, 1.5f, 4f, 0.12f, 0.25f, 0.45f, 0.1f, Vector2.Zero, fade: true);
+        Burst(go, "sparkle", 6, SplashArt.Chip, SplashArt.ChipColors, 1.5f, 4f, 0.12f, 0.25f, 0.45f, 0.1f, Vector2.Zero, fade: true)
+            .gameObject.AddComponent<GentleSparkle>();
         return go;
     }
 
@@ -67,11 +68,12 @@ public static class EffectTemplates
         var go = new GameObject("ChestSplash");
         go.AddComponent<TimedRemoval>().life = 1.2f;
         Burst(go, "splinters", 10, SplashArt.Chip, Splinters, 2f, 5f, 0.3f, 0.5f, 0.3f, 0.08f, new Vector2(0f, -14f), fade: false);
-        Burst(go, "sparkle", 12, SplashArt.Chip, Sparkles, 1.5f, 4.5f, 0.2f, 0.45f, 0.5f, 0.1f, Vector2.Zero, fade: true);
+        Burst(go, "sparkle", 12, SplashArt.Chip, Sparkles, 1.5f, 4.5f, 0.2f, 0.45f, 0.5f, 0.1f, Vector2.Zero, fade: true)
+            .gameObject.AddComponent<GentleSparkle>();
         return go;
     }
 
-    private static void Burst(GameObject root, string name, int count, Sprite sprite, Color[] colors, float minSpeed, float maxSpeed,
+    private static ParticleBurst Burst(GameObject root, string name, int count, Sprite sprite, Color[] colors, float minSpeed, float maxSpeed,
         float minLife, float maxLife, float startSize, float endSize, Vector2 gravity, bool fade)
     {
         var part = FighterBuilder.Part(name, root.transform, new Vector2(0f, SplashHeight), null, 0).gameObject;
@@ -88,6 +90,7 @@ public static class EffectTemplates
         b.gravity = gravity;
         b.fadeOut = fade; // drops shrink away rather than fade, so they stay red on the grass
         b.sortingOrder = SplashOrder;
+        return b;
     }
 
     private static GameObject BuildExplosion()
