@@ -36,6 +36,7 @@ public static class GameScreens
         gm.screens.Declare(ScreenId.Pause, ScreenLayer.Overlay, PauseScreen.Build());
         gm.screens.Declare(ScreenId.Settings, ScreenLayer.Overlay, SettingsScreen.Build(gm));
         gm.screens.Declare(ScreenId.Assist, ScreenLayer.Overlay, AssistScreen.Build());
+        gm.screens.Declare(ScreenId.Privacy, ScreenLayer.Overlay, PrivacyScreen.Build());
         gm.screens.Declare(ScreenId.RateUs, ScreenLayer.Overlay, RateUsScreen.Build());
         gm.screens.Declare(ScreenId.Fade, ScreenLayer.Fade, BuildFade());
     }

@@ -25,8 +25,14 @@ public static class RateUsScreen
         var manager = screen.AddComponent<RateUsManager>();
         manager.myCard = card;
         manager.greenCardSprite = MapArt.greenCard;
-        var ok = MakeButton("OkButton", panel.transform, Middle, new Vector2(0f, -390f), new Vector2(620f, 170f), ScreenArt.Green, TextKey.Rate, 64);
+        var ask = Rect("AskGroup", panel.transform, Middle, Vector2.Zero, new Vector2(900f, 1200f));
+        var ok = MakeButton("OkButton", ask.transform, Middle, new Vector2(0f, -390f), new Vector2(620f, 170f), ScreenArt.Green, TextKey.Rate, 64);
         ok.onClick.AddListener(manager.OkButton);
+        manager.askGroup = ask;
+        // A build with no store page to open thanks the player in the button's place.
+        var thanks = Label(Rect("Thanks", panel.transform, Middle, new Vector2(0f, -390f), new Vector2(820f, 170f)), TextKey.RateThanks, 72, TitleScreen.LogoGold);
+        thanks.gameObject.SetActive(false);
+        manager.thanks = thanks.gameObject;
         var close = MakeButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(140f, 140f),
             ScreenArt.Red, "", 10, IconArt.close, out _);
         close.onClick.AddListener(manager.Close);

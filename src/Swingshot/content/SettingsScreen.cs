@@ -7,13 +7,10 @@ namespace Swingshot;
 /// <summary>
 /// The settings screen: a panel that slides up from below the view with the game's logo, three on/off switches
 /// (music, sound, vibration), the master volume (a slider between a minus and a plus button, which the focus ring
-/// reaches, and a hint of the - and + keys), the menu button, the privacy page and a close button.
+/// reaches, and a hint of the - and + keys), the menu button, the privacy policy's panel and a close button.
 /// </summary>
 public static class SettingsScreen
 {
-    /// <summary>The privacy page (a setting of the scene).</summary>
-    public const string PrivacyUrl = GameLinks.PrivacyPage;
-
     /// <summary>Makes the screen (hidden until the settings button opens it).</summary>
     public static GameObject Build(GameManager gm)
     {
@@ -55,7 +52,6 @@ public static class SettingsScreen
         volume.onValueChanged.AddListener(m.VolumeValueChange);
         quieter.onClick.AddListener(m.VolumeDown);
         louder.onClick.AddListener(m.VolumeUp);
-        m.privacyPolicyUrl = PrivacyUrl;
         music.GetComponent<Button>()!.onClick.AddListener(m.MusicButtonPress);
         sound.GetComponent<Button>()!.onClick.AddListener(m.SoundButtonPress);
         vibro.GetComponent<Button>()!.onClick.AddListener(m.VibroButtonPress);

@@ -1,10 +1,21 @@
+using System.Reflection;
+
 namespace Swingshot;
 
-/// <summary>The web pages the game opens, in one place. Only http and https addresses are ever opened.</summary>
+/// <summary>The web address the game may open, in one place. Only http and https addresses are ever opened.</summary>
 public static class GameLinks
 {
-    /// <summary>The game's store page, where a player can rate it.</summary>
-    public const string StorePage = "https://swingshot.example.com/store";
-    /// <summary>The privacy page.</summary>
-    public const string PrivacyPage = "https://swingshot.example.com/privacy";
+    /// <summary>The game's store page, where a player can rate it: set when the game is built
+    /// (<c>-p:SwingshotStorePage=https://…</c>), empty by default. With none the rating prompt opens no browser.</summary>
+    public static string StorePage { get; internal set; } = BuiltStorePage();
+
+    /// <summary>True when the build was given a store page.</summary>
+    public static bool HasStorePage => StorePage.Length > 0;
+
+    private static string BuiltStorePage()
+    {
+        foreach (var a in typeof(GameLinks).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>())
+            if (a.Key == "StorePage") return a.Value?.Trim() ?? "";
+        return "";
+    }
 }

@@ -31,8 +31,11 @@ public partial class GameManager
         GooglePlay();
     }
 
-    /// <summary>Opens the game's store page.</summary>
-    public void GooglePlay() => Device.OpenURL(GameLinks.StorePage);
+    /// <summary>Opens the game's store page, when the build has one.</summary>
+    public void GooglePlay()
+    {
+        if (GameLinks.HasStorePage) Device.OpenURL(GameLinks.StorePage);
+    }
 
     // Enter reaches the title as a tap on the play area (a focused button would have taken it); with the map
     // up it presses the targeted point, as a finger on it would.

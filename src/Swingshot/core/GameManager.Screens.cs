@@ -97,15 +97,19 @@ public partial class GameManager
     /// <summary>Opens the settings screen over any screen.</summary>
     public void ShowSettings() => screens.Show(ScreenId.Settings);
 
-    /// <summary>Fades the settings screen out, with the assist page if it is up over them.</summary>
+    /// <summary>Fades the settings screen out, with the assist page or the privacy policy if one is up over them.</summary>
     public void HideSettings()
     {
         screens.FadeOut(ScreenId.Settings);
         if (screens.IsShown(ScreenId.Assist)) screens.FadeOut(ScreenId.Assist);
+        if (screens.IsShown(ScreenId.Privacy)) screens.FadeOut(ScreenId.Privacy);
     }
 
     /// <summary>Opens the assist page over the settings.</summary>
     public void ShowAssist() => screens.Show(ScreenId.Assist);
+
+    /// <summary>Opens the privacy policy over the settings.</summary>
+    public void ShowPrivacy() => screens.Show(ScreenId.Privacy);
 
     /// <summary>The settings button: opens or closes the settings screen; a run waits while they are up.</summary>
     public void SettingsButton()

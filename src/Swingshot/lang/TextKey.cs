@@ -111,6 +111,13 @@ public enum TextKey
     EnjoyingTheGame,
     RateAsk,
     Rate,
+    RateThanks,
+
+    // The privacy policy's panel.
+    PrivacyHeader,
+    PrivacyText,
+    PrivacyFooter,
+    PrivacyNoFile,
 
     // The control-mode switch of the prototype scene.
     AutoMode,

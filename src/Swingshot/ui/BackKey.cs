@@ -34,6 +34,7 @@ public sealed class BackKey : Behaviour
         if (s.IsShown(ScreenId.Fade)) return; // mid-transition: the next screen is not up yet
         if (gm.title_canvas.GetComponent<TitleScreenManager>() is { isAskingToReset: true } title) { title.Keep(); return; }
         if (Up(s, ScreenId.Assist)) { s.FadeOut(ScreenId.Assist); return; }
+        if (Up(s, ScreenId.Privacy)) { s.FadeOut(ScreenId.Privacy); return; }
         if (Up(s, ScreenId.Settings)) { gm.HideSettings(); return; }
         if (Up(s, ScreenId.Pause))
         {

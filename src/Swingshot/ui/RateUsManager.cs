@@ -21,6 +21,8 @@ public sealed class RateUsManager : Behaviour
     protected override void OnEnable()
     {
         _shown = true;
+        askGroup?.SetActive(true);
+        thanks?.SetActive(false);
         if (GameManager.GM is null || !myCard) return;
         myCard!.SetStats(greenCardSprite, BonusChest.Gun, RewardWeapon);
     }
@@ -32,10 +34,34 @@ public sealed class RateUsManager : Behaviour
         PutTargetBackOnLevelFive();
     }
 
-    /// <summary>The confirm button: the weapon, the store page, then away.</summary>
+    /// <summary>The prompt's question and its confirm button, which give way to the thanks.</summary>
+    public GameObject? askGroup;
+    /// <summary>The thanks shown when there is no store page to open.</summary>
+    public GameObject? thanks;
+
+    /// <summary>Seconds the thanks stay before the prompt fades away by itself.</summary>
+    public const float ThanksSeconds = 1.6f;
+
+    /// <summary>The confirm button: the weapon and the store page, then away; with no store page in this build the
+    /// weapon and a thank-you, and the prompt goes by itself.</summary>
     public void OkButton()
     {
-        GameManager.GM?.GooglePlayWithGunReward();
+        if (GameManager.GM is not { } gm) return;
+        if (thanks && thanks!.activeSelf) return;
+        gm.GooglePlayWithGunReward();
+        if (GameLinks.HasStorePage || !thanks)
+        {
+            Close();
+            return;
+        }
+        askGroup?.SetActive(false);
+        thanks!.SetActive(true);
+        StartCoroutine(CloseAfterThanks());
+    }
+
+    private IEnumerator<Wait> CloseAfterThanks()
+    {
+        yield return Wait.RealSeconds(ThanksSeconds);
         Close();
     }
 

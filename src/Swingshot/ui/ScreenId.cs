@@ -23,6 +23,8 @@ public enum ScreenId
     Settings,
     /// <summary>The assist, motion and colour options, over the settings.</summary>
     Assist,
+    /// <summary>The privacy policy, over the settings.</summary>
+    Privacy,
     /// <summary>The rating prompt.</summary>
     RateUs,
     /// <summary>The pause overlay.</summary>

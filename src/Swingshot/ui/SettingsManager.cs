@@ -30,8 +30,6 @@ public class SettingsManager : Behaviour
     public bool moving;
     /// <summary>The logo shown each time the switches are refreshed.</summary>
     public GameObject? logo;
-    /// <summary>The privacy page; only an http or https address is opened.</summary>
-    public string privacyPolicyUrl = "";
 
     /// <summary>The value "SoundVolume" takes when sound is switched on.</summary>
     public const float SoundOn = 0.7f;
@@ -161,8 +159,8 @@ public class SettingsManager : Behaviour
         if (TapToShoot.TTS) TapToShoot.TTS!.DeactivateVision();
     }
 
-    /// <summary>Opens the privacy page in the browser (the device refuses anything but http and https).</summary>
-    public void PrivacyPolicy() => Device.OpenURL(privacyPolicyUrl);
+    /// <summary>Opens the privacy policy: an in-game panel (the game has no page on the web).</summary>
+    public void PrivacyPolicy() => GameManager.GM?.ShowPrivacy();
 
     /// <summary>Fades the settings screen out.</summary>
     public void DeactivateMyCanvas() => panel.parent?.gameObject.GetComponent<CanvasFade>()?.FadeOut();

@@ -124,20 +124,31 @@ public class SettingsScreenTests
         Assert.False(gm.fade_canvas.activeSelf);
     }
 
+    // The game collects and sends nothing, so its privacy policy is a panel of its own rather than a page on the
+    // web (the address it opened was a placeholder that led nowhere): it names the save folder, opens no browser,
+    // and Escape or BACK closes it over the settings.
     [Theory]
-    [InlineData("https://swingshot.example.com/privacy", true)]
-    [InlineData("http://example.org/p", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    public void ThePrivacyPageOpensOnlyAsAWebAddress(string url, bool opened)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PrivacyPolicyShowsThePanelWithTheSaveFolderAndOpensNoPage(bool byEscape)
     {
-        var (host, settings) = OpenSettings();
-        using var _ = host;
+        using var host = ScreenScenario.AtTitle(new HostOptions { tempPrefsFile = true });
+        var gm = GameManager.GM!;
         var device = (RecordingDevice)Device.device;
-        settings.privacyPolicyUrl = url;
+        gm.SettingsButton();
         host.Step(40);
-        ScreenScenario.Press(host, ScreenScenario.Child(GameManager.GM!.settings_canvas, "Privacy"));
-        Assert.Equal(opened ? [new Uri(url).AbsoluteUri] : [], device.openedUrls);
+        ScreenScenario.Press(host, ScreenScenario.Child(gm.settings_canvas, "Privacy"));
+        var privacy = gm.screens.Canvas(ScreenId.Privacy);
+        Assert.True(privacy.activeSelf);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(host.prefsPath!))!;
+        Assert.Equal(folder, ScreenScenario.Child(privacy, "Folder").GetComponent<Text>()!.text);
+        Assert.Contains("collects nothing and sends nothing", ScreenScenario.Child(privacy, "Policy").GetComponent<Text>()!.text);
+        Assert.Empty(device.openedUrls);
+        host.Step(30);
+        if (byEscape) host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+        else ScreenScenario.Press(host, ScreenScenario.Child(privacy, "Back"));
+        Assert.True(host.StepUntil(() => !privacy.activeSelf, 40), "the panel stayed");
+        Assert.True(gm.settings_canvas.activeSelf && !gm.screens.IsLeaving(ScreenId.Settings), "the settings went with it");
     }
 
     [Fact]

@@ -17,8 +17,40 @@ public class RateUsTests
         host.Step(30);
     }
 
+    // A build given a store page opens it on confirming.
     [Fact]
     public void ConfirmingTwiceOwnsWeaponTwoOnceKeepsTheMarkPinnedAndOpensTheStorePageEachTime()
+    {
+        string built = GameLinks.StorePage;
+        GameLinks.StorePage = "https://store.test/swingshot";
+        try { ConfirmTwice(); }
+        finally { GameLinks.StorePage = built; }
+    }
+
+    // With no store page (the default build) confirming gives the weapon and a thank-you, opens no browser, and the
+    // prompt goes by itself.
+    [Fact]
+    public void WithNoStorePageConfirmingGivesTheWeaponAndThanksWithoutABrowser()
+    {
+        Assert.False(GameLinks.HasStorePage); // no address is built in by default
+        using var host = MapScene.At(1, 6);
+        var device = (RecordingDevice)Device.device;
+        OpenPrompt(host);
+        ScreenScenario.Press(host, ScreenScenario.Child(Prompt, "OkButton"));
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(RateUsManager.RewardWeapon)));
+        Assert.True(ScreenScenario.Child(Prompt, "Thanks").activeSelf);
+        Assert.False(ScreenScenario.Child(Prompt, "OkButton").activeInHierarchy);
+        host.Step(30);
+        Assert.True(Prompt.activeSelf); // the thanks stay a moment
+        Assert.True(host.StepUntil(() => !Prompt.activeSelf, (int)(60 * RateUsManager.ThanksSeconds) + 40), "the prompt stayed");
+        Assert.Empty(device.openedUrls);
+
+        OpenPrompt(host); // shown again, it asks again
+        Assert.True(ScreenScenario.Child(Prompt, "OkButton").activeInHierarchy);
+        Assert.False(ScreenScenario.Child(Prompt, "Thanks").activeSelf);
+    }
+
+    private static void ConfirmTwice()
     {
         using var host = MapScene.At(1, 6);
         var device = (RecordingDevice)Device.device;
