@@ -160,6 +160,10 @@ public static class Progress
     /// memory for the next save that succeeds.</summary>
     public static bool savingFails => PrefsStore.savingFails;
 
+    /// <summary>The folder the save file is written in, or null when this session keeps its save in memory.</summary>
+    public static string? saveFolder
+        => PrefsStore.backend is JsonFilePrefs file ? Path.GetDirectoryName(Path.GetFullPath(file.path)) : null;
+
     /// <summary>Forgets everything stored: the next start is a first launch.</summary>
     public static void EraseAll() => PrefsStore.DeleteAll();
 

@@ -11,12 +11,8 @@ public sealed class PrivacyPage : Behaviour
 
     protected override void OnEnable()
     {
-        if (folderText) folderText!.text = SaveFolder() ?? Lang.Get(TextKey.PrivacyNoFile);
+        if (folderText) folderText!.text = Progress.saveFolder ?? Lang.Get(TextKey.PrivacyNoFile);
     }
-
-    /// <summary>The folder the save file is written in, or null when the save is kept in memory.</summary>
-    public static string? SaveFolder()
-        => PrefsStore.backend is JsonFilePrefs file ? Path.GetDirectoryName(Path.GetFullPath(file.path)) : null;
 
     /// <summary>Back to the settings.</summary>
     public void Close() => GameManager.GM?.screens.FadeOut(ScreenId.Privacy);
