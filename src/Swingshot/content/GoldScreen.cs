@@ -48,7 +48,9 @@ public static class GoldScreen
         Label(Rect("Detail", p, Middle, new Vector2(0f, -185f), new Vector2(800f, 70f)), TextKey.ForOneAdvert, 46, Color.White);
 
         var advert = MakeButton("AdvertButton", p, Middle, new Vector2(0f, -400f), new Vector2(620f, 180f),
-            ScreenArt.Green, TextKey.Watch, 78, IconArt.play, out _);
+            ScreenArt.Green, TextKey.Watch, 78, IconArt.play, out var caption);
+        caption.PrepareLengths(12);
+        manager.adsButtonText = caption;
         DimAsOne(advert);
         advert.onClick.AddListener(manager.ShowRewardedAd);
         manager.adsButtonB = advert;

@@ -17,6 +17,14 @@ public class GoldShopManager : Behaviour
     public Image? adsButtonImage;
     /// <summary>The advert button.</summary>
     public Button? adsButtonB;
+    /// <summary>The advert button's caption: "WATCH", or the wait for the next advert while none is ready.</summary>
+    public Text? adsButtonText;
+
+    /// <summary>What comes before the seconds of a wait on the advert button.</summary>
+    public const string WaitPrefix = "WAIT ";
+
+    // The whole seconds the caption shows; 0 is "WATCH".
+    private int _waitShown = -1;
 
     private Action<ShowResult> _onAdvert = null!;
 
@@ -29,7 +37,23 @@ public class GoldShopManager : Behaviour
         if (adsCoinText is not null) adsCoinText.text = adsCoinBonus.ToString();
     }
 
-    protected override void Update() => ADScheckIfReady();
+    protected override void Update()
+    {
+        ADScheckIfReady();
+        ShowWait();
+    }
+
+    // A greyed button says how long until the next advert; a service that cannot tell leaves it at "WATCH".
+    private void ShowWait()
+    {
+        if (adsButtonText is null) return;
+        float left = Advertisement.SecondsUntilReady(Advertisement.RewardedVideo);
+        int seconds = float.IsFinite(left) ? (int)MathF.Ceiling(left) : 0;
+        if (seconds == _waitShown) return;
+        _waitShown = seconds;
+        if (seconds <= 0) LocalizedText.For(adsButtonText).Apply(); // its own text again, in the language in use
+        else adsButtonText.SetNumber(seconds, WaitPrefix, ResultCountdown.SecondsMark);
+    }
 
     /// <summary>The advert button is bright and pressable only while an advert is ready.</summary>
     public void ADScheckIfReady()

@@ -34,6 +34,28 @@ public class GoldScreenTests
         Assert.Equal(before + offer, gm.money);
     }
 
+    // The greyed button used to say nothing while the next advert was on its way.
+    [Fact]
+    public void WhileNoAdvertIsReadyTheGreyedButtonCountsTheSecondsToTheNext()
+    {
+        using var host = ScreenScenario.AtTitle(new HostOptions());
+        var gm = GameManager.GM!;
+        host.adverts.cooldown = 30f;
+        ScreenScenario.Press(host, GoldButton());
+        var caption = Advert(gm).GetComponentInChildren<Text>()!;
+        Assert.Equal("WATCH", caption.text);
+        ScreenScenario.Press(host, Advert(gm));
+        Assert.True(host.StepUntil(() => !host.advertPlaying, 400));
+        host.Step(2);
+        Assert.False(Advert(gm).GetComponent<Button>()!.interactable);
+        Assert.Equal("WAIT 30 s", caption.text);
+        host.Step(60 * 12);
+        Assert.Equal("WAIT 18 s", caption.text);
+        host.Step(60 * 18 + 2);
+        Assert.Equal("WATCH", caption.text);
+        Assert.True(Advert(gm).GetComponent<Button>()!.interactable);
+    }
+
     [Theory]
     [InlineData(AdsMode.Finished, true, null)]
     [InlineData(AdsMode.Skipped, false, null)]

@@ -25,6 +25,9 @@ public static class Advertisement
     /// <summary>True when an advert for <paramref name="placement"/> can be shown now.</summary>
     public static bool IsReady(string placement = RewardedVideo) => s_service.IsReady(placement);
 
+    /// <summary>Real seconds until an advert is ready: 0 when it is, infinity when the service cannot tell.</summary>
+    public static float SecondsUntilReady(string placement = RewardedVideo) => s_service.SecondsUntilReady(placement);
+
     /// <summary>Shows an advert; the handler hears the result when it ends (Failed at once when it cannot start).</summary>
     public static void Show(string placement, Action<ShowResult>? onResult) => s_service.Show(placement, onResult);
 

@@ -24,6 +24,14 @@ public sealed class DesktopAdverts : IAdvertService
     public bool IsReady(string placement) => placement == Advertisement.RewardedVideo && !overlay.active && _cooldownLeft <= 0f;
 
     /// <inheritdoc />
+    public float SecondsUntilReady(string placement)
+    {
+        if (placement != Advertisement.RewardedVideo) return float.PositiveInfinity;
+        if (overlay.active) return Math.Max(0f, overlay.duration - overlay.elapsed) + cooldown;
+        return Math.Max(0f, _cooldownLeft);
+    }
+
+    /// <inheritdoc />
     public void Show(string placement, Action<ShowResult>? onResult)
     {
         if (!IsReady(placement))

@@ -10,6 +10,10 @@ public interface IAdvertService
     /// <summary>True when an advert for <paramref name="placement"/> can be shown now.</summary>
     bool IsReady(string placement);
 
+    /// <summary>Real seconds until an advert for <paramref name="placement"/> is ready: 0 when it is now, infinity
+    /// when the service cannot tell (or none will come).</summary>
+    float SecondsUntilReady(string placement) => IsReady(placement) ? 0f : float.PositiveInfinity;
+
     /// <summary>Shows an advert; <paramref name="onResult"/> hears how it ended (at once with Failed when it cannot start).</summary>
     void Show(string placement, Action<ShowResult>? onResult);
 

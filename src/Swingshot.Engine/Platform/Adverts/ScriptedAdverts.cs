@@ -9,13 +9,16 @@ public sealed class ScriptedAdverts : IAdvertService
 {
     private Action<ShowResult>? _pending;
     private string _placement = "";
-    private float _elapsed;
+    private float _elapsed, _cooldownLeft;
 
     /// <summary>What every advert reports; null means no advert is ever ready.</summary>
     public ShowResult? result;
 
     /// <summary>Seconds an advert plays before it reports.</summary>
     public float duration = 5f;
+
+    /// <summary>Real seconds after an advert before the next is ready (none by default).</summary>
+    public float cooldown;
 
     /// <summary>Adverts started.</summary>
     public int shows { get; private set; }
@@ -30,7 +33,14 @@ public sealed class ScriptedAdverts : IAdvertService
     public bool isShowing { get; private set; }
 
     /// <inheritdoc />
-    public bool IsReady(string placement) => result.HasValue && !isShowing && placement == Advertisement.RewardedVideo;
+    public bool IsReady(string placement) => result.HasValue && !isShowing && _cooldownLeft <= 0f && placement == Advertisement.RewardedVideo;
+
+    /// <inheritdoc />
+    public float SecondsUntilReady(string placement)
+    {
+        if (!result.HasValue || placement != Advertisement.RewardedVideo) return float.PositiveInfinity;
+        return isShowing ? Math.Max(0f, duration - _elapsed) + cooldown : Math.Max(0f, _cooldownLeft);
+    }
 
     /// <inheritdoc />
     public void Show(string placement, Action<ShowResult>? onResult)
@@ -51,10 +61,15 @@ public sealed class ScriptedAdverts : IAdvertService
     /// <inheritdoc />
     public void Update(float realDt)
     {
-        if (!isShowing) return;
+        if (!isShowing)
+        {
+            if (_cooldownLeft > 0f) _cooldownLeft -= Math.Max(0f, realDt);
+            return;
+        }
         _elapsed += Math.Max(0f, realDt);
         if (_elapsed < duration - 1e-4f) return;
         isShowing = false;
+        _cooldownLeft = cooldown;
         var handler = _pending;
         _pending = null;
         var r = result ?? ShowResult.Failed;
