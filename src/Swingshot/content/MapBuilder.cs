@@ -23,7 +23,8 @@ public static class MapBuilder
     {
         var view = Rect("MapView", title, Middle, ViewPosition, ViewSize);
         var sea = view.AddComponent<Image>();
-        sea.color = MapArt.Sea; // takes the presses, so a drag on the map scrolls it and a tap on the sea starts nothing
+        sea.color = MapArt.Sea; // takes the presses: a drag on the map scrolls it, a click beside the points plays
+        view.AddComponent<ClickArea>();
         view.AddComponent<RectMask2D>();
         var scroll = view.AddComponent<ScrollRect>();
         scroll.horizontal = false;

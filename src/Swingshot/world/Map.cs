@@ -57,7 +57,20 @@ public sealed partial class Map : Behaviour
     /// <summary>How far above a slot's bottom the view's bottom edge rests when that slot is opened.</summary>
     public const float SlotMargin = 150f;
 
-    protected override void Awake() => myRect = (RectTransform)transform;
+    protected override void Awake()
+    {
+        myRect = (RectTransform)transform;
+        // The map fills the title's middle, where a player taps to play: a click on it that is no drag and hits
+        // no point plays the ringed point, as a tap elsewhere on the title does.
+        if (myScrollRect && myScrollRect.GetComponent<ClickArea>() is { } sea) sea.onClick.AddListener(PlayTargetedPoint);
+    }
+
+    /// <summary>Plays the ringed point (the title's play when no point is ringed in the window).</summary>
+    public void PlayTargetedPoint()
+    {
+        if (TargetedPoint() is { } point) point.Clicked();
+        else GameManager.GM?.ReloadButton();
+    }
 
     protected override void OnEnable() => Show();
 
