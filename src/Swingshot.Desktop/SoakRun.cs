@@ -184,8 +184,8 @@ public sealed class SoakRun
             }
             if (host.frame % 60 != 0) continue;
             kills.See(host.Counter("kills") is int k ? k : 0);
-            won.See(RunStats.levelsWon);
-            deaths.See(RunStats.heroDeaths);
+            won.See(SessionStats.levelsWon);
+            deaths.See(SessionStats.heroDeaths);
             stalls.See(host.Counter("stallRecoveries") is int s ? s : 0);
             if (host.Counter("money") is int coins) moneyMin = Math.Min(moneyMin, coins);
             if (Log.errorCount + Log.warningCount != problemsSeen) NoteProblems(problems, Log.errorCount + Log.warningCount - problemsSeen);

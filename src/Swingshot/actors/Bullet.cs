@@ -135,7 +135,7 @@ public class Bullet : Behaviour
             }
             else if (!untouchable)
             {
-                if (victim.gameObject.CompareTag("Enemy")) CombatStats.headshots++;
+                if (victim.gameObject.CompareTag("Enemy")) SessionStats.headshots++;
                 victim.Hurt(power * 2f, headshot: true);
                 if (!victim.gameObject.CompareTag("Player") && GameManager.GM && victim.rightHand)
                     GameManager.GM!.ShowRedMessage(TextKey.HeadshotBig);

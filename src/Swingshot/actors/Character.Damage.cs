@@ -94,7 +94,7 @@ public partial class Character
         bool player = gameObject.CompareTag("Player");
         if (player)
         {
-            RunStats.heroDeaths++;
+            SessionStats.heroDeaths++;
             if (gm)
             {
                 gm!.playerDeathPos = myTrans.position;

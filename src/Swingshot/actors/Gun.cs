@@ -80,7 +80,7 @@ public class Gun : Behaviour, IShotPower
     {
         if (shootingMode || !parentChar) return;
         shootingMode = true;
-        if (parentChar!.gameObject.CompareTag("Player") && !parentChar.titleMode) CombatStats.shots++;
+        if (parentChar!.gameObject.CompareTag("Player") && !parentChar.titleMode) SessionStats.shots++;
         StartCoroutine(ShootLineup(times, waitTime, bulletsAtShot, speedMaxOff, rotationMaxOff, bulletPower));
         if (times == 1 && !parentChar.titleMode) parentChar.shootWaiting = 2f;
     }

@@ -20,8 +20,7 @@ public static class SceneRegistry
     {
         GameStateProbe.Reset();
         ReportCounters.Clear();
-        CombatStats.Register();
-        RunStats.Register();
+        SessionStats.Register();
         Autoplay.factory = static () => new AutoplayBot();
         SceneManager.Register(Loading, 0, LoadingScene.Build);
         SceneManager.Register(Game, 1, GameScene.Build, GamePreload.Run);

@@ -27,7 +27,7 @@ public partial class GameManager
     public void OpenChest(Character chest, BonusChest bonus)
     {
         winChestShooten = true;
-        RunStats.chestsOpened++;
+        SessionStats.chestsOpened++;
         var hero = Character.PlayerChar;
         Vector3 target = hero ? hero!.transform.position + new Vector3(1.6f, 2.5f, 0f) : chest.transform.position;
         _paidCard = bonus.CreateMovingCard(target.X, target.Y, 1f);

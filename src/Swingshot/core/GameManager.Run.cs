@@ -14,13 +14,11 @@ public partial class GameManager
     /// <summary>A new attempt at the current world and level.</summary>
     public void NewRound()
     {
-        barreledkills = 0;
         TutorialPrefManage();
         if (redLevel) redLevel!.fillAmount = 0f;
         // A new attempt never starts finished: a boss that fell after the hero (his last shot still flew) left
         // the level's finish set, and the retry would end at its first marker with that step's enemy standing.
         parallaxFreeze = false;
-        bossWasSpawned = false;
         ClearWinChestData();
         if (roundsCount == 0) roundsToBoss = GameRandom.Range(minMobsPerLevel, maxMobsPerLevel + 1);
         if (isTutor()) roundsToBoss = 2;
@@ -41,10 +39,7 @@ public partial class GameManager
 
         playerDeathPos = new Vector3(StartX, playerDeathPos.Y, 0f);
         lastStopperPos = new Vector3(StartX, lastStopperPos.Y, 0f);
-        roundsCount = 0;
-        roundKills = 0;
-        roundProfit = 0;
-        roundDeaths = 0;
+        run.NewAttempt();
 
         startGroundBlockX = -7.78f;
         groundBlockLength = 14.3f;

@@ -43,7 +43,7 @@ public partial class GameManager
     /// <summary>The level-won screen.</summary>
     public void ShowWin()
     {
-        RunStats.levelsWon++;
+        SessionStats.levelsWon++;
         screens.FadeOut(ScreenId.Shop);
         screens.Show(ScreenId.Win);
         gameTitle.SetActive(false);

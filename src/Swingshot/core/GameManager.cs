@@ -9,7 +9,11 @@ namespace Swingshot;
 /// </summary>
 public partial class GameManager : Behaviour
 {
-    // Fields in the record's order. Scene values are set by the scene builder; the code never writes them.
+    // Fields in the record's order. Scene values are set by the scene builder; the code never writes them. The
+    // counters of play live in <see cref="run"/>; their names here forward to it.
+
+    /// <summary>The counters of play: the sitting's kills and the attempt at the level.</summary>
+    public readonly RunState run = new();
 
     /// <summary>The theme holder (also <see cref="ThemeManager.TM"/>).</summary>
     public ThemeManager myThemeManager = null!;
@@ -62,10 +66,10 @@ public partial class GameManager : Behaviour
     /// <summary>The main button bar.</summary>
     public ThreeButtonsManager? threeButtonsManager;
     public Vector3 playerDeathPos = new(-3.42f, -3.45f, 0f);
-    public int kills;
-    public int roundKills;
-    public int roundProfit;
-    public int roundDeaths;
+    public int kills { get => run.kills; set => run.kills = value; }
+    public int roundKills { get => run.roundKills; set => run.roundKills = value; }
+    public int roundProfit { get => run.roundProfit; set => run.roundProfit = value; }
+    public int roundDeaths { get => run.roundDeaths; set => run.roundDeaths = value; }
     public float deletingYbottom = -20f;
     public Vector3 lastStopperPos = new(-3.42f, -3.45f, 0f);
     public Template stopper = null!;
@@ -82,16 +86,16 @@ public partial class GameManager : Behaviour
     public GameObject?[] basicGround = Array.Empty<GameObject?>();
     /// <summary>Ground pieces made at run time, oldest first.</summary>
     public GameObject?[] tempGround = new GameObject?[10];
-    public int barreledkills;
+    public int barreledkills { get => run.barreledkills; set => run.barreledkills = value; }
     /// <summary>Fill of the level bar.</summary>
     public Image? redLevel;
     public float redLevelTargetFillAmount;
     /// <summary>The level label.</summary>
     public Text? lvText;
-    public float roundsCount;
-    public float roundsToBoss = 7f;
+    public float roundsCount { get => run.roundsCount; set => run.roundsCount = value; }
+    public float roundsToBoss { get => run.roundsToBoss; set => run.roundsToBoss = value; }
     public int currentLevel = 1;
-    public bool endRound;
+    public bool endRound { get => run.endRound; set => run.endRound = value; }
     public bool timeRecovering;
     /// <summary>Sound sources whose pitch follows the time scale (the sound player's, the music's).</summary>
     public AudioSource?[] timeRecoveringSources = new AudioSource?[5];
@@ -124,12 +128,12 @@ public partial class GameManager : Behaviour
     public float maxYwalk = 2.5f;
     public float minYwalkTutor = -3.25f;
     public float maxYwalkTutor = 0.75f;
-    public bool chestRound;
+    public bool chestRound { get => run.chestRound; set => run.chestRound = value; }
     public Template?[] chestPrefabs = new Template?[4];
     public GameObject?[] tempChests = new GameObject?[4];
-    public bool winChestShooten;
-    public bool chestTime;
-    public bool bossWasSpawned;
+    public bool winChestShooten { get => run.winChestShooten; set => run.winChestShooten = value; }
+    public bool chestTime { get => run.chestTime; set => run.chestTime = value; }
+    public bool bossWasSpawned { get => run.bossWasSpawned; set => run.bossWasSpawned = value; }
     public Template? barrelPrefab;
     public GameObject? currentBarrel;
 

@@ -81,9 +81,7 @@ public class FadeManager : Behaviour
                 Character.PlayerChar = null;
                 gm.DeleteCurrentMob();
                 gm.ClearWinChestData(); // the title shows the world where the run stopped: no chest stays in it
-                gm.roundKills = 0;
-                gm.roundProfit = 0;
-                gm.roundDeaths = 0;
+                gm.run.ClearLevelTally();
                 gm.ShowTitleScreen();
                 break;
         }

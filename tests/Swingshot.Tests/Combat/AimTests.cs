@@ -96,13 +96,13 @@ public class AimTests
         s.Tick();
         hero.Shoot();
         Assert.Single(s.Bullets());
-        Assert.Equal(1, CombatStats.shots);
+        Assert.Equal(1, SessionStats.shots);
         s.Tick(119);
         hero.Shoot();
-        Assert.Equal(1, CombatStats.shots);
+        Assert.Equal(1, SessionStats.shots);
         s.Tick(3); // the countdown may sit just below 0 for a frame before it reads exactly 0
         hero.Shoot();
-        Assert.Equal(2, CombatStats.shots);
+        Assert.Equal(2, SessionStats.shots);
     }
 
     [Fact]

@@ -37,11 +37,11 @@ public class AutoplayBotTests
                 finger.frame = f;
                 bot.OnFrame(finger);
             }
-            Assert.True(CombatStats.shots >= 5, $"shots {CombatStats.shots}");
+            Assert.True(SessionStats.shots >= 5, $"shots {SessionStats.shots}");
             // Every shot landed where it was aimed.
             float hits = (1000f - enemy.hp) / 10f;
-            Assert.Equal(aimAtHead ? 2f * CombatStats.shots : CombatStats.shots, hits, 3);
-            Assert.Equal(aimAtHead ? CombatStats.shots : 0, CombatStats.headshots);
+            Assert.Equal(aimAtHead ? 2f * SessionStats.shots : SessionStats.shots, hits, 3);
+            Assert.Equal(aimAtHead ? SessionStats.shots : 0, SessionStats.headshots);
         }
         finally { GameStateProbe.Reset(); }
     }

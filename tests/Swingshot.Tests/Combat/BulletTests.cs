@@ -66,7 +66,7 @@ public class BulletTests
         s.Tick(20);
         Assert.Equal(1000f - damage, enemy.hp, 3);
         Assert.Empty(s.Bullets()); // removed on the hit
-        Assert.Equal(damage > 40f ? 1 : 0, CombatStats.headshots);
+        Assert.Equal(damage > 40f ? 1 : 0, SessionStats.headshots);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class CombatScene : IDisposable
         GameRandom.Seed(seed);
         Character.PlayerChar = null;
         PrototypeManager.PM = null;
-        CombatStats.Reset();
+        SessionStats.Reset();
         SceneManager.Register("Duel", 1, _ => { });
         loop = new GameLoop(simulatedRealTime: true);
         scene = SceneManager.LoadNow("Duel");

@@ -29,19 +29,19 @@ public class DuelHostTests
         Assert.True(host.StepUntil(() => hero.moveSpeed > 0f, 600));
         host.TapPlayArea();
         host.Step();
-        Assert.Equal(0, CombatStats.shots); // walking
+        Assert.Equal(0, SessionStats.shots); // walking
         Assert.True(host.StepUntil(() => hero.randomWalking, 600));
         host.TapPlayArea();
         host.Step();
-        Assert.Equal(0, CombatStats.shots); // strolling
+        Assert.Equal(0, SessionStats.shots); // strolling
         UntilReady(host, hero);
         host.TapPlayArea();
         host.Step();
-        Assert.Equal(1, CombatStats.shots);
+        Assert.Equal(1, SessionStats.shots);
         host.Step(30);
         host.TapPlayArea();
         host.Step();
-        Assert.Equal(1, CombatStats.shots); // the wait after a shot
+        Assert.Equal(1, SessionStats.shots); // the wait after a shot
         Assert.Equal(0, host.exceptions);
     }
 

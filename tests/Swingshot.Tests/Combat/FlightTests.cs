@@ -50,6 +50,6 @@ public class FlightTests
         Assert.True(times.Count >= 3, $"{times.Count} shots");
         Assert.InRange(times[0], 2f, 5.1f);
         for (int i = 1; i < times.Count; i++) Assert.InRange(times[i] - times[i - 1], 2f - 0.02f, 5f + 0.05f);
-        Assert.Equal(0, CombatStats.shots); // the title hero's shots are not the player's
+        Assert.Equal(0, SessionStats.shots); // the title hero's shots are not the player's
     }
 }

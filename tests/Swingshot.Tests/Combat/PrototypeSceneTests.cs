@@ -14,7 +14,7 @@ public sealed class PrototypeSceneTests : IDisposable
         Physics2D.ResetSettings();
         GameRandom.Seed(5);
         PrefsStore.Use(new MemoryPrefs());
-        CombatStats.Reset();
+        SessionStats.Reset();
         Character.PlayerChar = null;
         SceneManager.Register(PrototypeScene.Name, 1, PrototypeScene.Build);
         _loop = new GameLoop(simulatedRealTime: true);
@@ -55,7 +55,7 @@ public sealed class PrototypeSceneTests : IDisposable
         Assert.False(hero.slideTargeting);
         Press();
         Tick();
-        Assert.Equal(1, CombatStats.shots);
+        Assert.Equal(1, SessionStats.shots);
         // The enemy's periodic sequence fires after 4 s while a switch exists.
         int fired = 0;
         for (int f = 0; f < 300 && fired == 0; f++) { Tick(); fired = BulletsOf("Enemy"); }
@@ -101,9 +101,9 @@ public sealed class PrototypeSceneTests : IDisposable
         Assert.Equal(Rotation.Z(expected / 2.25f).Z, hero.headTrans.localRotation.Z, 4);
         Press();
         Tick();
-        Assert.Equal(0, CombatStats.shots);
+        Assert.Equal(0, SessionStats.shots);
         PrototypeManager.PM.SliderShoot();
-        Assert.Equal(1, CombatStats.shots);
+        Assert.Equal(1, SessionStats.shots);
     }
 
     [Fact]

@@ -53,9 +53,9 @@ internal sealed class FightHost : IDisposable
         Vector3 pivot = hero.gunTrans.position;
         hero.currentRotation = MathF.Atan2(target.Y - pivot.Y, target.X - pivot.X) * Mathf.Rad2Deg;
         Step(); // the swing poses the gun at the angle
-        int shots = CombatStats.shots;
+        int shots = SessionStats.shots;
         hero.Shoot();
-        Assert.Equal(shots + 1, CombatStats.shots);
+        Assert.Equal(shots + 1, SessionStats.shots);
     }
 
     /// <summary>Holds the (still) gun at <paramref name="degrees"/> above the horizontal and pulls the trigger once.</summary>
@@ -64,9 +64,9 @@ internal sealed class FightHost : IDisposable
         UntilReady();
         hero.currentRotation = degrees;
         Step();
-        int shots = CombatStats.shots;
+        int shots = SessionStats.shots;
         hero.Shoot();
-        Assert.Equal(shots + 1, CombatStats.shots);
+        Assert.Equal(shots + 1, SessionStats.shots);
     }
 
     /// <summary>The middle of a fighter's body and the middle of its head, in world units.</summary>

@@ -92,10 +92,10 @@ public class KillValueTests
             "boss" => Spawn(f, ThemeManager.TM!.currentTheme.MiniBosses[0]),
             _ => f.mob,
         };
-        int deaths = RunStats.heroDeaths;
+        int deaths = SessionStats.heroDeaths;
         victim.Hurt(victim.hp);
         Assert.Equal(scale, Time.timeScale);
-        Assert.Equal(who == "hero" ? deaths + 1 : deaths, RunStats.heroDeaths);
+        Assert.Equal(who == "hero" ? deaths + 1 : deaths, SessionStats.heroDeaths);
         f.Step(30);
         Assert.Equal(scale, Time.timeScale); // still slow after half a second of real time
         f.Step(90);

@@ -17,6 +17,6 @@ public class ReportTests
         Assert.True(r.GetProperty("levelsWon").GetInt32() >= 1);
         foreach (var name in new[] { "roundsCount", "heroDeaths", "shots", "headshots" })
             Assert.True(r.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number, name);
-        Assert.Equal(RunStats.heroDeaths, r.GetProperty("heroDeaths").GetInt32());
+        Assert.Equal(SessionStats.heroDeaths, r.GetProperty("heroDeaths").GetInt32());
     }
 }

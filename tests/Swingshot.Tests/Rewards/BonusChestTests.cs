@@ -43,13 +43,13 @@ public class BonusChestTests
         using var f = AtChests(level);
         for (int i = 0; i < 4; i++) Assert.Equal((type, value), (Bonus(f, i).bonusType, Bonus(f, i).bonusValue));
         int money = f.gm.money;
-        int opened = RunStats.chestsOpened;
+        int opened = SessionStats.chestsOpened;
         var shot = Chest(f, 1);
 
         f.ShootAt(Middle(shot));
         Assert.True(f.host.StepUntil(() => shot.dead, 60), "the chest was not opened");
         Assert.True(f.gm.winChestShooten && f.gm.parallaxFreeze && f.gm.chestTime);
-        Assert.Equal(opened + 1, RunStats.chestsOpened);
+        Assert.Equal(opened + 1, SessionStats.chestsOpened);
         var splashes = f.All<TimedRemoval>().Select(t => t.gameObject.name).ToList();
         Assert.Contains("ChestSplash", splashes); // splinters and sparkles, no blood
         Assert.DoesNotContain("HitSplash", splashes);
@@ -222,8 +222,8 @@ public class BonusChestTests
         PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
         Assert.True(host.StepUntil(() => host.state == "playing", 3000), "no run started");
         Assert.True(GameManager.GM!.chestRound);
-        Assert.True(host.StepUntil(() => RunStats.levelsWon >= 1, 20000), "the chest level was not won");
-        Assert.Equal(1, RunStats.chestsOpened);
+        Assert.True(host.StepUntil(() => SessionStats.levelsWon >= 1, 20000), "the chest level was not won");
+        Assert.Equal(1, SessionStats.chestsOpened);
         Assert.Equal(1, PrefsStore.GetInt(PrefKeys.WeaponBought(1)));
         Assert.Equal(0, host.exceptions);
     }

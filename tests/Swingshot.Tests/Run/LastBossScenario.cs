@@ -59,9 +59,9 @@ internal sealed class LastBossScenario : IDisposable
         var aim = new Vector2(target.transform.position.X, target.transform.position.Y + 0.9f);
         hero.currentRotation = MathF.Atan2(aim.Y - pivot.Y, aim.X - pivot.X) * Mathf.Rad2Deg;
         host.Step();
-        int shots = CombatStats.shots;
+        int shots = SessionStats.shots;
         hero.Shoot();
-        Assert.Equal(shots + 1, CombatStats.shots);
+        Assert.Equal(shots + 1, SessionStats.shots);
         if (heroDiesAfter < 0) hero.Hurt(hero.hp + 1f);
         Assert.True(host.StepUntil(() => target.dead, 120), "the bullet missed the boss");
         if (heroDiesAfter >= 0)
