@@ -48,30 +48,21 @@ public class AssistPage : Behaviour
     }
 
     /// <summary>Unhurt hero on ↔ off.</summary>
-    public void UnhurtPress()
-    {
-        AssistOptions.SetUnhurtHero(!AssistOptions.unhurtHero);
-        SetStats();
-    }
+    public void UnhurtPress() => Toggle(AssistOptions.SetUnhurtHero, AssistOptions.unhurtHero);
 
     /// <summary>Steady aim on ↔ off.</summary>
-    public void SteadyPress()
-    {
-        AssistOptions.SetSteadyAim(!AssistOptions.steadyAim);
-        SetStats();
-    }
+    public void SteadyPress() => Toggle(AssistOptions.SetSteadyAim, AssistOptions.steadyAim);
 
     /// <summary>Reduce motion on ↔ off.</summary>
-    public void MotionPress()
-    {
-        AssistOptions.SetReduceMotion(!AssistOptions.reduceMotion);
-        SetStats();
-    }
+    public void MotionPress() => Toggle(AssistOptions.SetReduceMotion, AssistOptions.reduceMotion);
 
     /// <summary>Bigger aim line on ↔ off.</summary>
-    public void AimLinePress()
+    public void AimLinePress() => Toggle(AssistOptions.SetBigAimLine, AssistOptions.bigAimLine);
+
+    // A press (never per frame) turns a switch over, stores it and shows the page again.
+    private void Toggle(Action<bool> set, bool now)
     {
-        AssistOptions.SetBigAimLine(!AssistOptions.bigAimLine);
+        set(!now);
         SetStats();
     }
 

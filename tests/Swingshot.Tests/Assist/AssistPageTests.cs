@@ -101,4 +101,33 @@ public class AssistPageTests
         Assert.Equal(shown, mark.activeInHierarchy);
         Assert.Equal("ASSIST", ScreenScenario.Child(mark, "AssistText").GetComponent<Text>()!.text);
     }
+
+    // Without a mouse: the keyboard's ring walks the page's controls only (not the settings under it; not the plus,
+    // which is dimmed at full speed), and Enter presses the one it holds.
+    [Fact]
+    public void TheRingWalksThePageAloneAndEnterPressesItsControls()
+    {
+        using var host = GameScenario.AtTitle();
+        OpenPage(host);
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab);
+        host.Step(2);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 14; i++)
+        {
+            seen.Add(MenuFocus.focused!.gameObject.name);
+            host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab);
+            host.Step(2);
+        }
+        Assert.Equal(new HashSet<string> { "Slower", "UNHURT HEROSwitch", "STEADY AIMSwitch", "REDUCE MOTIONSwitch",
+            "BIG AIM LINESwitch", "Back" }, seen);
+        while (MenuFocus.focused!.gameObject.name != "STEADY AIMSwitch")
+        {
+            host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab);
+            host.Step(2);
+        }
+        host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        host.Step(3);
+        Assert.True(AssistOptions.steadyAim);
+        Assert.Equal(1, PrefsStore.GetInt(PrefKeys.SteadyAim));
+    }
 }
