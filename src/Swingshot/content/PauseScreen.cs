@@ -37,7 +37,10 @@ public static class PauseScreen
         noticeCanvas.AddComponent<Canvas>().sortingOrder = 99;
         saveNotice.group = noticeCanvas.AddComponent<CanvasGroup>();
         saveNotice.group.blocksRaycasts = false;
-        saveNotice.label = Label(Rect("SaveNotice", noticeCanvas.transform, TopEdge, new Vector2(0f, -470f), new Vector2(1000f, 180f)), "", 56, Color.White);
+        // On a plate of its own: it shows over whatever screen is up, the title's logo among them.
+        var plate = Rect("SaveNotice", noticeCanvas.transform, TopEdge, new Vector2(0f, -470f), new Vector2(1000f, 200f));
+        Panel(plate, new Color(24, 28, 48, 240));
+        saveNotice.label = Label(Rect("SaveNoticeText", plate.transform, Middle, Vector2.Zero, new Vector2(960f, 180f)), "", 54, Color.White);
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));
