@@ -146,28 +146,21 @@ public partial class Character
         }
     }
 
-    // Places across the body for the numbers of one quick series (a burst, a shotgun's pellets): the first in the
-    // middle, the next ones out to either side in turn, so they fan out instead of piling on one spot.
-    private static readonly float[] s_fan = { 0f, 1f, -1f, 0.5f, -0.5f };
-
-    /// <summary>Horizontal step of the fan and the numbers' sideways drift away from the middle, in units.</summary>
-    public const float DamageFanStep = 0.45f, DamageDrift = 0.6f;
-
-    private int _damageSeries;
+    /// <summary>Vertical step between the numbers of one quick series (a burst, a shotgun's pellets): a number's
+    /// height and a gap. Each comes in below the one before while all rise alike, so they never touch.</summary>
+    public const float DamageRowStep = 0.9f;
 
     private void SpawnDamageText(float dmg)
     {
         if (!myBox) return;
         Bounds2D box = myBox!.bounds;
-        if (damagePointAdder <= 0f) _damageSeries = 0;
-        float side = s_fan[_damageSeries++ % s_fan.Length];
-        float u = side * DamageFanStep + GameRandom.Range(-0.05f, 0.05f);
+        float u = GameRandom.Range(-0.05f, 0.05f);
         var number = Instantiate(damageCanvas!, new Vector3(box.center.X + u, box.center.Y - damagePointAdder, 0f), Quaternion.Identity);
-        damagePointAdder += 0.4f;
+        damagePointAdder += DamageRowStep;
         if (number.GetComponent<DamageCanvas>() is { } dc)
         {
             dc.SetText(DamageText(dmg));
-            dc.xSpeed = MathF.Sign(side) * DamageDrift;
+            dc.KeepInView();
         }
     }
 }

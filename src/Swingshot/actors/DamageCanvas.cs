@@ -4,8 +4,8 @@ using Swingshot.Engine;
 namespace Swingshot;
 
 /// <summary>
-/// A floating damage number: a small world-space canvas that rises 2 units a second (drifting sideways when it is
-/// one of a burst) and, after a second, fades out over half a second and goes.
+/// A floating damage number: a small world-space canvas that rises 2 units a second and, after a second, fades out
+/// over half a second and goes. It starts wholly inside the view, however near its edge the enemy stands.
 /// </summary>
 public class DamageCanvas : Behaviour
 {
@@ -33,6 +33,20 @@ public class DamageCanvas : Behaviour
 
     /// <summary>Sets the label's text.</summary>
     public void SetText(string txt) => myTextT.text = txt;
+
+    /// <summary>How far inside the view's sides a number keeps, in units.</summary>
+    public const float EdgeMargin = 0.15f;
+
+    /// <summary>Moves the number sideways, if need be, so its text lies wholly inside the camera's view.</summary>
+    public void KeepInView()
+    {
+        if (Camera.main is not { } cam || !myTextT) return;
+        cam.GetWorldRect(out var min, out var max);
+        float half = 0.5f * myTextT.preferredWidth * MathF.Abs(myTrans.lossyScale.X) + EdgeMargin;
+        var p = myTrans.position;
+        float x = max.X - min.X < 2f * half ? 0.5f * (min.X + max.X) : Math.Clamp(p.X, min.X + half, max.X - half);
+        if (x != p.X) myTrans.position = new Vector3(x, p.Y, p.Z);
+    }
 
     private void FadeAfterSecond() => antiAlpha = 0.01f;
 
