@@ -52,16 +52,16 @@ public class ReduceMotionTests
         var mob = f.mob;
         mob.hp = 10_000f;
         mob.Hurt(5f);
-        mob.Hurt(5f); // the second of a series fans out to one side
+        mob.Hurt(5f); // the second of a series comes in below the first
         var sparkles = f.All<GentleSparkle>();
         Assert.Equal(2, sparkles.Count);
         foreach (var s in sparkles) Assert.Equal(reduce ? GentleSparkle.Opacity : 1f, s.GetComponent<ParticleBurst>()!.opacity);
         var numbers = f.All<DamageCanvas>();
         Assert.Equal(2, numbers.Count);
-        var side = numbers.Find(n => n.xSpeed != 0f)!;
-        float x = side.transform.position.X;
+        // Numbers of a series stack instead of fanning out: they only rise, whichever the setting.
+        float x0 = numbers[0].transform.position.X, x1 = numbers[1].transform.position.X;
         f.Step(20);
-        Assert.Equal(reduce, side.transform.position.X == x);
+        Assert.Equal((x0, x1), (numbers[0].transform.position.X, numbers[1].transform.position.X));
 
     }
 }

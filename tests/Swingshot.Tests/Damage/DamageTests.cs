@@ -67,8 +67,8 @@ public class DamageTests
         Assert.Equal(5, numbers.Count);
         numbers.Sort((a, b) => b.transform.position.Y.CompareTo(a.transform.position.Y));
         for (int i = 1; i < 5; i++)
-            Assert.Equal(0.4f, numbers[i - 1].transform.position.Y - numbers[i].transform.position.Y, 3);
-        // ...and fan out sideways, so no two lie on one spot, then or as they rise.
+            Assert.Equal(Character.DamageRowStep, numbers[i - 1].transform.position.Y - numbers[i].transform.position.Y, 3);
+        // ...a line apart, so no two lie on one another, then or as they rise.
         for (int t = 0; t < 2; t++)
         {
             for (int i = 0; i < 5; i++)
