@@ -40,6 +40,7 @@ public static class ChestCardBuilder
 
         var name = Label(Rect("Name", root.transform, Middle, new Vector2(0f, 130f), new Vector2(220f, 48f)), TextKey.Gold, 34, NameGold);
         name.horizontalOverflow = HorizontalWrapMode.Overflow;
+        name.GetComponent<LocalizedText>()!.alternatives = ItemNames.OrdinaryWeapons;
         alphas.Add(name.gameObject.AddComponent<AlphaController>());
 
         // The prize sits at its native size inside a holder that enlarges it to the card.

@@ -41,6 +41,7 @@ public static class PauseScreen
         var plate = Rect("SaveNotice", noticeCanvas.transform, TopEdge, new Vector2(0f, -470f), new Vector2(1000f, 200f));
         Panel(plate, new Color(24, 28, 48, 240));
         saveNotice.label = Label(Rect("SaveNoticeText", plate.transform, Middle, Vector2.Zero, new Vector2(960f, 180f)), "", 54, Color.White);
+        LocalizedText.For(saveNotice.label).alternatives = [TextKey.SaveFailing, TextKey.SavedAgain];
 
         var pause = Rect("PausePanel", screen.transform, Middle, new Vector2(0f, 0f), new Vector2(820f, 980f));
         Panel(pause, new Color(36, 44, 72, 250));

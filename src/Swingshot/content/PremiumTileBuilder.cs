@@ -60,6 +60,8 @@ public static class PremiumTileBuilder
 
         tile.suitText = Left(Label(Rect("SuitName", go.transform, Middle, new Vector2(60f, 70f), new Vector2(300f, 110f)), "", 40, Color.White));
         tile.gunText = Left(Label(Rect("GunName", go.transform, Middle, new Vector2(55f, -20f), new Vector2(290f, 56f)), "", 30, Color.White));
+        LocalizedText.For(tile.suitText).alternatives = ItemNames.PremiumSuits;
+        LocalizedText.For(tile.gunText).alternatives = ItemNames.PremiumWeapons;
         Icon("PowerIcon", go.transform, Middle, new Vector2(-70f, -92f), 46f, ShopArt.power);
         tile.bulletsPowerText = Left(Label(Rect("Power", go.transform, Middle, new Vector2(5f, -92f), new Vector2(110f, 46f)), "0", 36, Color.White));
         Icon("BulletsIcon", go.transform, Middle, new Vector2(90f, -92f), 46f, ShopArt.bullets);

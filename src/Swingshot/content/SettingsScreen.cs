@@ -7,7 +7,8 @@ namespace Swingshot;
 /// <summary>
 /// The settings screen: a panel that slides up from below the view with the game's logo, three on/off switches
 /// (music, sound, vibration), the master volume (a slider between a minus and a plus button, which the focus ring
-/// reaches, and a hint of the - and + keys), the menu button, the privacy policy's panel and a close button.
+/// reaches, and a hint of the - and + keys), the language (a globe and its name in its own words), the menu button,
+/// the privacy policy's panel and a close button.
 /// </summary>
 public static class SettingsScreen
 {
@@ -19,7 +20,7 @@ public static class SettingsScreen
         var start = Rect("StartPos", screen.transform, Middle, new Vector2(0f, -1700f), Vector2.Zero);
         var need = Rect("NeedPos", screen.transform, Middle, new Vector2(0f, -20f), Vector2.Zero);
 
-        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
+        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1400f));
         Panel(panel, new Color(36, 44, 72, 250));
         var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(-30f, 530f), new Vector2(640f, 120f)), "SWINGSHOT", 92, TitleScreen.LogoGold);
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), TextKey.Settings, 72, Color.White);
@@ -34,9 +35,12 @@ public static class SettingsScreen
         var vibro = Switch(panel.transform, 10f, TextKey.Vibration);
         var volume = VolumeRow(panel.transform, -125f, out var quieter, out var louder);
 
-        var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -325f), new Vector2(640f, 170f),
+        // Each press steps to the next language; the button reads the one in use, in that language's own words.
+        var language = MakeButton("Language", panel.transform, Middle, new Vector2(0f, -285f), new Vector2(640f, 110f),
+            ScreenArt.Blue, TextKey.LanguageName, 52, IconArt.globe, out _);
+        var menu = MakeButton("Menu", panel.transform, Middle, new Vector2(0f, -425f), new Vector2(640f, 150f),
             ScreenArt.Gold, TextKey.Menu, 68, IconArt.home, out _);
-        var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -515f), new Vector2(640f, 130f),
+        var privacy = MakeButton("Privacy", panel.transform, Middle, new Vector2(0f, -580f), new Vector2(640f, 110f),
             ScreenArt.Grey, TextKey.PrivacyPolicy, 50);
 
         var m = screen.AddComponent<SettingsManager>();
@@ -55,6 +59,8 @@ public static class SettingsScreen
         music.GetComponent<Button>()!.onClick.AddListener(m.MusicButtonPress);
         sound.GetComponent<Button>()!.onClick.AddListener(m.SoundButtonPress);
         vibro.GetComponent<Button>()!.onClick.AddListener(m.VibroButtonPress);
+        m.languageButton = language;
+        language.onClick.AddListener(m.LanguageButtonPress);
         menu.onClick.AddListener(m.MenuButton);
         privacy.onClick.AddListener(m.PrivacyPolicy);
         close.onClick.AddListener(gm.HideSettings);

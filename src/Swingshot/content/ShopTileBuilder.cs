@@ -68,6 +68,7 @@ public static class ShopTileBuilder
         tile.pictureBox = new Vector2(330f, 118f);
 
         tile.nameText = Label(Rect("Name", go.transform, Middle, new Vector2(0f, 120f), new Vector2(470f, 56f)), "thing", 40, Color.White);
+        LocalizedText.For(tile.nameText).alternatives = ItemNames.Ordinary;
 
         tile.poloskaImage = Plate(Rect("Stripe", go.transform, Middle, new Vector2(0f, -52f), new Vector2(440f, 46f)), Color.White);
         tile.poloskaImage.sprite = ShopArt.stripe;

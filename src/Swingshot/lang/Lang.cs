@@ -58,6 +58,7 @@ public static class Lang
     /// the language chosen in the settings, else the system's.</summary>
     public static void Start(string? asked = null)
     {
+        ReportCounters.Register("language", static () => s_current.code);
         // A saved code the game does not speak reads as none (the save's check removes it and says so).
         Use(Languages.Find(asked) ?? Languages.Find(Progress.Language.value) ?? SystemLanguage.Detect());
     }

@@ -14,7 +14,8 @@ public sealed class LocalizedText : Behaviour
     public Text label = null!;
     /// <summary>The text shown.</summary>
     public TextKey key;
-    /// <summary>Every other key the label may be given (for the check that each fits).</summary>
+    /// <summary>Every other key the label may be given (for the check that each fits); for a label whose text
+    /// holds another text, every other text it may hold.</summary>
     public TextKey[] alternatives = [];
     /// <summary>The label's own font size, before any shrinking.</summary>
     public int size;

@@ -25,6 +25,9 @@ public sealed class DevicePrompt : Behaviour
     /// <summary>The device the line was last written for.</summary>
     public InputDevice shownFor { get; private set; }
 
+    /// <summary>The label's own size, before a line too wide set it smaller.</summary>
+    public int baseSize => _written ? _baseSize : label.fontSize;
+
     private bool _written;
     private Language? _language;
     private int _baseSize;
@@ -63,12 +66,14 @@ public sealed class DevicePrompt : Behaviour
             label.text = plain;
             float w = label.preferredWidth;
             if (w > width && w > 0f) label.fontSize = Math.Max(16, (int)(_baseSize * width / w));
+            // Glyph widths round to whole pixels, so the scaled line can still be a pixel too wide.
+            while (label.fontSize > 16 && label.preferredWidth > width) label.fontSize--;
             return;
         }
         string before = template[..mark].TrimEnd(), after = template[(mark + PromptTexts.KeyMark.Length)..].TrimStart();
         bool pad = device == InputDevice.Gamepad;
         int size = _baseSize;
-        for (int pass = 0; pass < 2; pass++)
+        for (int pass = 0; pass < 4; pass++)
         {
             var font = label.resolvedFont;
             int nameSize = Math.Max(10, (int)MathF.Round(size * (pad ? 0.62f : 0.5f)));
@@ -79,9 +84,10 @@ public sealed class DevicePrompt : Behaviour
             int spaces = (int)MathF.Ceiling((glyphWidth + (before.Length > 0 ? gap : 0f) + (after.Length > 0 ? gap : 0f)) / space);
             string line = before + new string(' ', spaces) + after;
             float full = TextLayout.Measure(font, line, size).X;
-            if (pass == 0 && full > width && full > 0f)
+            if (pass < 3 && full > width && full > 0f && size > 16)
             {
-                size = Math.Max(16, (int)(size * width / full));
+                // Scaled once to the width, then a size smaller at a time while rounding still leaves it too wide.
+                size = pass == 0 ? Math.Max(16, (int)(size * width / full)) : size - 1;
                 continue;
             }
             label.fontSize = size;

@@ -19,6 +19,8 @@ public class SettingsManager : Behaviour
     public Slider? volumeSlider;
     /// <summary>The three switches.</summary>
     public ButtonOnOff musicButton = null!, soundButton = null!, vibroButton = null!;
+    /// <summary>The language button: it reads the language in use and steps to the next.</summary>
+    public Button? languageButton;
     /// <summary>The panel that slides in; its parent is the settings screen.</summary>
     public RectTransform panel = null!;
     /// <summary>Where the slide starts and ends (their anchored positions).</summary>
@@ -126,6 +128,9 @@ public class SettingsManager : Behaviour
         Progress.Vibration.Set(off ? 1 : 0);
         Set(vibroButton, off);
     }
+
+    /// <summary>The next language, in use at once (every label reads it) and kept in the save.</summary>
+    public void LanguageButtonPress() => Lang.Choose(Lang.Next());
 
     /// <summary>The music slider: sets the music's volume while the game runs (not stored).</summary>
     public void MusicValueChange()

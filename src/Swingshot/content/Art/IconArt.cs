@@ -11,7 +11,7 @@ public static class IconArt
 {
     private const int Size = 128;
     private static readonly Color White = new(250, 250, 250);
-    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad, s_access, s_lock;
+    private static Sprite? s_gear, s_coin, s_skull, s_play, s_retry, s_home, s_close, s_crosshair, s_pad, s_access, s_lock, s_globe;
 
     /// <summary>The settings gear.</summary>
     public static Sprite gear => s_gear ??= PaintGear();
@@ -36,6 +36,9 @@ public static class IconArt
 
     /// <summary>A gamepad's round face button, green, for the prompts' "A".</summary>
     public static Sprite padButton => s_pad ??= PaintPadButton();
+
+    /// <summary>A globe: the language, readable whatever the language shown.</summary>
+    public static Sprite globe => s_globe ??= PaintGlobe();
 
     private static Sprite Bake(PixelCanvas c, string name) => c.Outline(ScreenArt.Ink, 6f).ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
 
@@ -131,6 +134,20 @@ public static class IconArt
             .Line(28f, 28f, 100f, 100f, 24f, White)
             .Line(100f, 28f, 28f, 100f, 24f, White);
         return Bake(c, "icon-close");
+    }
+
+    private static Sprite PaintGlobe()
+    {
+        var c = new PixelCanvas(Size, Size)
+            .FillCircle(64f, 64f, 52f, new Color(52, 130, 220))
+            .StrokeCircle(64f, 64f, 50f, 8f, White)
+            .StrokeEllipse(64f, 64f, 22f, 50f, 7f, White)
+            .Line(14f, 64f, 114f, 64f, 7f, White)
+            .Line(64f, 14f, 64f, 114f, 7f, White)
+            .Line(24f, 38f, 104f, 38f, 6f, White)
+            .Line(24f, 90f, 104f, 90f, 6f, White)
+            .Shade(ShadeSide.Top, 8, new Color(255, 255, 255, 60));
+        return Bake(c, "icon-globe");
     }
 
     private static Sprite PaintPadButton()
