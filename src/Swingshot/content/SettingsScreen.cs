@@ -96,7 +96,8 @@ public static class SettingsScreen
     // The master volume in tenths: the caption on the left, then minus, the slider and plus, the keys' hint below.
     private static Slider VolumeRow(Transform panel, float y, out Button quieter, out Button louder)
     {
-        var c = Label(Rect("VolumeCaption", panel, Middle, new Vector2(-150f, y), new Vector2(480f, 120f)), TextKey.VolumeCaption, 68, Color.White);
+        // The caption ends short of the minus button (a longer word than VOLUME shrinks rather than run under it).
+        var c = Label(Rect("VolumeCaption", panel, Middle, new Vector2(-220f, y), new Vector2(340f, 120f)), TextKey.VolumeCaption, 68, Color.White);
         c.alignment = TextAlignment.MiddleLeft;
         quieter = MakeButton("VolumeDown", panel, Middle, new Vector2(10f, y), new Vector2(100f, 100f), ScreenArt.Blue, "-", 64);
         louder = MakeButton("VolumeUp", panel, Middle, new Vector2(370f, y), new Vector2(100f, 100f), ScreenArt.Blue, "+", 64);
