@@ -4,7 +4,7 @@ using Swingshot.Engine;
 
 namespace Swingshot.Tests.Run;
 
-/// <summary>Saves written by the game as it was played (a bot's twenty minutes, reaching world 2; a player who
+/// <summary>Saves written by the game as it was played (a bot's thirty minutes, reaching world 2; a player who
 /// turned the settings off, the master volume down and watched an advert) open unchanged: every stored value reads
 /// back through <see cref="Progress"/> as it was written, nothing is repaired, and the game takes them up.</summary>
 public sealed class LandedSaveTests : IDisposable

@@ -8,9 +8,11 @@ public sealed class ItemIdsTests
     [Fact]
     public void TheStoredRangesStayPut()
     {
-        // Saves written so far mean these ids; moving a range would hand old players other items.
-        Assert.Equal((0, 23, 24, 28), (0, ItemIds.LastOrdinaryWeapon, ItemIds.FirstPremiumWeapon, ItemIds.LastWeapon));
-        Assert.Equal((0, 5, 6, 10), (0, ItemIds.LastOrdinarySuit, ItemIds.FirstPremiumSuit, ItemIds.LastSuit));
+        // Saves written so far mean these ids; moving a range would hand old players other items. The premium ranges
+        // may only grow at their ends.
+        Assert.Equal((23, 24), (ItemIds.LastOrdinaryWeapon, ItemIds.FirstPremiumWeapon));
+        Assert.Equal((5, 6), (ItemIds.LastOrdinarySuit, ItemIds.FirstPremiumSuit));
+        Assert.True(ItemIds.LastWeapon >= 28 && ItemIds.LastSuit >= 10, "premium items were dropped");
     }
 
     [Fact]
@@ -38,8 +40,19 @@ public sealed class ItemIdsTests
         Assert.Equal(ItemIds.LastSuit, Progress.SuitEquipped.max);
         Assert.Equal(ItemIds.LastOrdinaryWeapon, Progress.HighestWeapon.max);
         Assert.Equal(ItemIds.LastOrdinarySuit, Progress.HighestSuit.max);
-        Assert.Equal("Weapon28Bought", Progress.WeaponBought(ItemIds.LastWeapon).key);
-        Assert.Equal("Suit10ADSleft", Progress.SuitADSleft(ItemIds.LastSuit).key);
+        // Every id has its owned flag and advert counter made up front, under the stored key names.
+        for (int id = 0; id <= ItemIds.LastWeapon; id++)
+        {
+            Assert.Same(Progress.WeaponBought(id), Progress.WeaponBought(id));
+            Assert.Equal("Weapon" + id + "Bought", Progress.WeaponBought(id).key);
+            Assert.Equal("Weapon" + id + "ADSleft", Progress.WeaponADSleft(id).key);
+        }
+        for (int id = 0; id <= ItemIds.LastSuit; id++)
+        {
+            Assert.Same(Progress.SuitBought(id), Progress.SuitBought(id));
+            Assert.Equal("Suit" + id + "Bought", Progress.SuitBought(id).key);
+            Assert.Equal("Suit" + id + "ADSleft", Progress.SuitADSleft(id).key);
+        }
     }
 
     [Fact]
