@@ -15,6 +15,7 @@ namespace Swingshot.Bench.Hardening;
 public static class FullDiskRun
 {
     private const int Second = 60;
+    private const int LogLinesWhileFull = 100;
 
     /// <summary>Mounts the disk, plays through every failure, unmounts; 0 when every check held (or it was skipped).</summary>
     public static int Run()
@@ -53,9 +54,6 @@ public static class FullDiskRun
         Log.Clear();
         var wall = Stopwatch.StartNew();
         using var host = new HeadlessHost(new HostOptions { prefsPath = path, autoplay = true, seed = 3 });
-        // The log is kept on another disk: an open log file would stop the remount, and a full disk takes it too.
-        string logPath = Path.Combine(Path.GetTempPath(), $"swingshot-fulldisk-{Environment.ProcessId}.log");
-        Log.SetFile(logPath);
         host.StepUntil(() => host.state == "playing", 60 * Second);
         host.Step(10 * Second);
         int episodes = 0;
@@ -90,8 +88,26 @@ public static class FullDiskRun
             Console.WriteLine($"  {name}: held (kills {PrefsStore.GetInt("TotalKills")}, saves refused {store.failedSaves - tried})");
         }
 
+        // The first spell with the log where the game keeps it, beside the save on the same full disk: it must
+        // still end up with both lines.
         string filler = Path.Combine(mount, "filler");
-        Episode("disk filled to the last byte", () => Fill(filler), () => File.Delete(filler));
+        string besideSave = Path.Combine(folder, "swingshot.log");
+        Episode("disk filled to the last byte", () =>
+        {
+            Fill(filler);
+            // Lines enough to need more room than the log file's last page had.
+            for (int i = 0; i < LogLinesWhileFull; i++) Log.Info($"A line written while the disk is full, number {i}.");
+        }, () => File.Delete(filler));
+        host.Step(2 * Second);
+        string[] logged = File.ReadAllLines(besideSave);
+        Check(Count(logged, "could not be written") == 1 && Count(logged, "are written to") == 1,
+            "disk filled: the log beside the save does not hold saving failed and works again once each");
+        Check(Count(logged, "while the disk is full") >= LogLinesWhileFull, "disk filled: the log lost the lines written meanwhile");
+        Console.WriteLine($"  the log on the full disk: kept its lines, {Count(logged, "while the disk is full")} of {LogLinesWhileFull} written meanwhile");
+
+        // Then the log goes to another disk: an open log file would stop the remount.
+        string logPath = Path.Combine(Path.GetTempPath(), $"swingshot-fulldisk-{Environment.ProcessId}.log");
+        Log.SetFile(logPath);
         Episode("folder remounted read-only", () => Must(Sh("mount", "-o", "remount,ro", mount)), () => Must(Sh("mount", "-o", "remount,rw", mount)));
         if (Sh("chattr", "+i", path) is null)
         {
@@ -149,6 +165,13 @@ public static class FullDiskRun
         var p = new JsonFilePrefs(copy);
         Directory.Delete(dir, recursive: true);
         return p;
+    }
+
+    private static int Count(string[] lines, string part)
+    {
+        int n = 0;
+        foreach (var l in lines) if (l.Contains(part, StringComparison.Ordinal)) n++;
+        return n;
     }
 
     private static int Lines(string part)

@@ -4,7 +4,8 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// The game's diagnostic log: standard error and, once a file is set, a log file beside the save file.
-/// Logging never throws: a stream that fails is noted once and then left alone. Every message is one line:
+/// Logging never throws: a stream that fails is noted once and then left alone, except a log file whose disk is
+/// full, which keeps its lines in memory and gets them once it can be written again. Every message is one line:
 /// control characters are escaped (a stored text with a newline cannot forge a line of its own) and a line
 /// is cut at <see cref="MaxLineLength"/>. The file rotates when it is opened, keeping the last
 /// <see cref="KeptFiles"/> runs, and stops growing at <see cref="MaxFileBytes"/>.
@@ -50,6 +51,7 @@ public static class Log
             // The same file again (the host opens it early, the save's owner later) goes on, no new run.
             if (path is not null && s_filePath is not null && SamePath(path, s_filePath)) return;
             CloseFile();
+            ForgetWaitingFile();
             if (path is null) return;
             try
             {
@@ -77,6 +79,7 @@ public static class Log
         lock (Gate)
         {
             CloseFile();
+            ForgetWaitingFile();
             s_file = writer;
             s_fileBytes = 0;
         }
@@ -196,7 +199,11 @@ public static class Log
         if (Recent.Count > 2000) Recent.RemoveRange(0, 1000);
         Recent.Add(line);
         if (stderr) ToStderr(line);
-        if (s_file is null) return;
+        if (s_file is null)
+        {
+            if (s_waitingPath is not null) KeepForFile(line);
+            return;
+        }
         string stamped = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy/MM/dd HH:mm:ss} {line}");
         try
         {
@@ -211,10 +218,57 @@ public static class Log
         }
         catch (Exception e)
         {
-            // A full disk or a closed stream: say so once, then carry on without the file.
+            // A full disk or a closed stream: say so once, then carry on without the file. A file on a disk that
+            // fills up keeps its lines in memory meanwhile and gets them once the disk has room again.
             var failed = s_filePath;
             CloseFile();
-            ToStderr($"[log] cannot write {Escape(failed ?? "the log")}: {Escape(e.Message)}; carrying on without it.");
+            if (failed is not null)
+            {
+                s_waitingPath = failed;
+                s_waiting.Clear();
+                s_waiting.Add(stamped);
+                ToStderr($"[log] cannot write {Escape(failed)}: {Escape(e.Message)}; its lines are kept until it can be written again.");
+            }
+            else ToStderr($"[log] cannot write the log: {Escape(e.Message)}; carrying on without it.");
+        }
+    }
+
+    // A log file whose disk was full: its path and the lines written since (the last WaitingLines of them).
+    private const int WaitingLines = 500;
+    private static string? s_waitingPath;
+    private static readonly List<string> s_waiting = new();
+
+    // Keeps the line for the file that could not be written, and tries the file again (log lines are few: trying
+    // at each costs nothing worth saving).
+    private static void KeepForFile(string line)
+    {
+        string stamped = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy/MM/dd HH:mm:ss} {line}");
+        if (s_waiting.Count >= WaitingLines) s_waiting.RemoveAt(0);
+        s_waiting.Add(stamped);
+        TryWaitingFile();
+    }
+
+    private static void TryWaitingFile()
+    {
+        FileStream? fs = null;
+        try
+        {
+            fs = new FileStream(s_waitingPath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            var writer = new StreamWriter(fs);
+            foreach (string kept in s_waiting) writer.WriteLine(kept);
+            writer.Flush();
+            s_fileBytes = fs.Length;
+            writer.AutoFlush = true;
+            s_file = writer;
+            s_filePath = s_waitingPath;
+            s_waitingPath = null;
+            s_waiting.Clear();
+        }
+        catch (Exception)
+        {
+            // Still no room: the lines wait on (the ones that did reach the file may come again; none is lost).
+            try { fs?.Dispose(); }
+            catch (Exception) { }
         }
     }
 
@@ -223,6 +277,16 @@ public static class Log
         if (s_stderrFailed) return;
         try { Console.Error.WriteLine(line); }
         catch (Exception) { s_stderrFailed = true; }
+    }
+
+    // Called with no file open: the waiting file gets a last try before its lines go.
+    private static void ForgetWaitingFile()
+    {
+        if (s_waitingPath is null) return;
+        TryWaitingFile();
+        CloseFile();
+        s_waitingPath = null;
+        s_waiting.Clear();
     }
 
     private static void CloseFile()
