@@ -74,33 +74,24 @@ public class Barrel : Behaviour
             if (myMobs[i] is { } g && g && g.GetComponent<Character>() is { dead: false } c) c.Shoot();
     }
 
-    /// <summary>True from a volley's call until its guards fire; calls meanwhile join it.</summary>
-    public bool volleyPending;
-
     /// <summary>Waits <paramref name="secs"/> seconds, then every living guard fires.</summary>
     public IEnumerator<Wait> AllMobsShootAfterTime(float secs)
     {
         yield return Wait.Seconds(secs);
-        volleyPending = false;
         AllMobsShoot();
     }
 
     /// <summary>
-    /// Every living guard fires <paramref name="sec"/> seconds from now, unless a volley is already on its way: one
-    /// shot that misses the barrel and then hurts a guard, or hurts two guards, brings one volley.
+    /// Every living guard fires <paramref name="sec"/> seconds from now: each hit on a guard (and each miss of the
+    /// barrel) asks for a volley of its own. Their trigger decides what comes of several: a guard who has just
+    /// fired rests two seconds, so hits close together bring one pull of his gun.
     /// </summary>
-    public void AllMobsShootAfterTimeProcedure(float sec)
-    {
-        if (volleyPending) return;
-        volleyPending = true;
-        StartCoroutine(AllMobsShootAfterTime(sec));
-    }
+    public void AllMobsShootAfterTimeProcedure(float sec) => StartCoroutine(AllMobsShootAfterTime(sec));
 
     /// <summary>The barrel blows up: the pending volleys stop, every guard dies, the explosion shows.</summary>
     public void Explode()
     {
         StopAllCoroutines();
-        volleyPending = false;
         KillMyMobs();
         MainSound.MS?.PlaySFX("explode");
         GameCamera.GC?.Jolt();
@@ -123,7 +114,6 @@ public class Barrel : Behaviour
             myMobs[i] = null;
         }
         StopAllCoroutines();
-        volleyPending = false;
     }
 
     /// <summary>Removes the guards and the barrel.</summary>

@@ -51,7 +51,8 @@ public class Behind : Behaviour
     {
         if (!myBox || !myBox.enabled || bullet.untouchable || !transform.parent || bullet.friendlyTag == transform.parent!.gameObject.tag) return;
         myBox.enabled = false;
-        // The barrel's guards answer its miss with their volley, shared with any guard hurt by the same shot.
+        // The barrel's guards answer its miss with a volley (a guard hurt by the same shot asks for one too; their
+        // rest after a pull makes the two one).
         if (parentCh && parentCh!.isBarrel && parentCh.GetComponent<Barrel>() is { } barrel)
         {
             barrel.AllMobsShootAfterTimeProcedure(0.5f);

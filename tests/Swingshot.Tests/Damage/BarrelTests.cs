@@ -128,10 +128,10 @@ public class BarrelTests
         Assert.Equal(0, f.host.exceptions);
     }
 
-    // A shot that misses the barrel and flies on into a guard standing behind it is one miss: one volley, not the
-    // miss's volley and then the hurt guard's 0.7 s later.
+    // A shot that misses the barrel and flies on into a guard standing behind it asks for two volleys (the miss's
+    // after 0.5 s, the hurt guard's after 0.7 s); the guards' rest after the first pull makes them one in play.
     [Fact]
-    public void A_missed_barrel_brings_one_volley_even_when_the_shot_then_hits_a_guard_behind()
+    public void A_missed_barrel_that_then_hits_a_guard_behind_brings_one_pull_of_each_gun()
     {
         var (f, barrel, guards) = AtBarrel();
         using var _f = f;
@@ -150,15 +150,12 @@ public class BarrelTests
         }
         back.hp = 1000f;
         f.ShootAt(FightHost.BodyOf(back));
-        // Each guard's bullets over three seconds: one volley is one pull of its gun.
+        // Each guard's bullets over three seconds: one pull of its gun.
         var seen = new HashSet<Bullet>();
         for (int i = 0; i < 180; i++)
         {
             f.Step();
             foreach (var b in f.Bullets("Enemy")) seen.Add(b);
-            // Guards kept ready to fire, so every pull the barrel asks for shows (a gun's own two-second rest after
-            // a pull would hide a second volley that comes soon after the first).
-            foreach (var g in guards) g.shootWaiting = 0f;
         }
         foreach (var g in guards)
         {
@@ -168,5 +165,68 @@ public class BarrelTests
         }
         Assert.True(back.hp < 1000f, "the shot never reached the guard behind");
         Assert.Equal(0, f.host.exceptions);
+    }
+
+    // A burst of three that hurts a guard two or three times in a fifth of a second asks for as many volleys; in real
+    // play (the guards' own rest after a pull left as it is) each guard's gun is pulled once: answering each hit does
+    // not make the hero's better guns (bursts, shotguns) draw more fire at a barrel.
+    [Fact]
+    public void A_burst_that_hurts_a_guard_more_than_once_brings_one_pull_of_each_gun()
+    {
+        var (f, _, guards) = AtBarrel();
+        using var _f = f;
+        f.ExactGun(1f);
+        f.hero.myGun.times = 3;
+        f.hero.hp = 10000f;
+        var target = guards[0];
+        foreach (var g in guards)
+        {
+            g.myBehind!.myBox.enabled = false;
+            if (g != target) g.myBox!.enabled = false;
+        }
+        f.gm.currentBarrel!.GetComponent<Character>()!.myBox!.enabled = false;
+        target.hp = 1000f;
+        f.ShootAt(FightHost.BodyOf(target));
+        var seen = new HashSet<Bullet>();
+        for (int i = 0; i < 180; i++)
+        {
+            f.Step();
+            foreach (var b in f.Bullets("Enemy")) seen.Add(b);
+        }
+        Assert.True(target.hp <= 998f, $"{1000f - target.hp} hits"); // two hits or three within the 0.7 s
+        foreach (var g in guards)
+        {
+            int fired = 0;
+            foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
+            Assert.Equal(g.myGun.times * g.myGun.bulletsAtShot, fired);
+        }
+    }
+
+    // Every hit on a guard asks for a volley of its own, 0.7 s after it: with the guards ready to fire again (kept
+    // so here, as if their rest were over), two hits 0.3 s apart bring two pulls of each gun. Hits used to join a
+    // volley already on its way and bring one.
+    [Fact]
+    public void Each_hit_on_a_guard_asks_for_its_own_volley()
+    {
+        var (f, _, guards) = AtBarrel();
+        using var _f = f;
+        f.hero.hp = 10000f;
+        var target = guards[0];
+        target.hp = 1000f;
+        target.Hurt(1f);
+        var seen = new HashSet<Bullet>();
+        for (int i = 0; i < 150; i++)
+        {
+            if (i == 18) target.Hurt(1f);
+            f.Step();
+            foreach (var b in f.Bullets("Enemy")) seen.Add(b);
+            foreach (var g in guards) g.shootWaiting = 0f;
+        }
+        foreach (var g in guards)
+        {
+            int fired = 0;
+            foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
+            Assert.Equal(2 * g.myGun.times * g.myGun.bulletsAtShot, fired);
+        }
     }
 }
