@@ -11,8 +11,9 @@ namespace Swingshot;
 /// </summary>
 public static class MapBuilder
 {
-    /// <summary>The window's size and where its middle sits below the screen's.</summary>
-    public static readonly Vector2 ViewSize = new(1000f, 790f), ViewPosition = new(0f, -75f);
+    /// <summary>The window's size and where its middle sits below the screen's: its top just under the logo, its
+    /// bottom above the plate that names the point a tap plays, so no point hides behind that plate.</summary>
+    public static readonly Vector2 ViewSize = new(1000f, 720f), ViewPosition = new(0f, -40f);
     /// <summary>Distance between two zone slots: one zone's height.</summary>
     public static float SlotHeight => MapArt.ZoneSize.Y;
 

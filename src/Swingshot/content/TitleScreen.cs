@@ -18,20 +18,21 @@ public static class TitleScreen
     /// <summary>Makes the title screen (shown by the controller before the first frame).</summary>
     public static GameObject Build()
     {
+        const float NextLevelY = -462f; // the plate's top on the frame's lower border
         var screen = MakeScreen("TitleCanvas", 30);
         var manager = screen.AddComponent<TitleScreenManager>();
 
         MapBuilder.Build(screen.transform);
 
-        // The point a tap plays, along the map's lower edge on a dark plate of its own, so points scrolled under
-        // it never muddle the line; below the map, left of the gift chest, the prompt.
-        Panel(Rect("NextLevelPlate", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(500f, 76f)),
+        // The point a tap plays, on a dark plate of its own hung under the map's frame (over the window it hid the
+        // lowest points); below it, left of the gift chest, the prompt.
+        Panel(Rect("NextLevelPlate", screen.transform, Middle, new Vector2(-170f, NextLevelY), new Vector2(500f, 76f)),
             PlateColor.WithAlpha(0.85f));
-        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, -418f), new Vector2(640f, 64f)),
+        var level = Label(Rect("NextLevel", screen.transform, Middle, new Vector2(-170f, NextLevelY), new Vector2(640f, 64f)),
             TextKey.WorldLevel, 46, LogoGold);
         level.raycastTarget = false;
         manager.levelText = level;
-        var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -535f), new Vector2(640f, 100f)),
+        var prompt = Label(Rect("TapToPlay", screen.transform, Middle, new Vector2(-170f, -550f), new Vector2(640f, 100f)),
             Lang.Get(TextKey.TapToPlay), 76, Color.White);
         prompt.raycastTarget = false;
         PromptBuilder.Attach(prompt, TextKey.TapToPlay, TextKey.ClickToPlay, TextKey.PressToPlay, TextKey.PressToPlayPad);

@@ -22,9 +22,13 @@ public static class WinScreen
         var dim = Plate(Stretched("Dim", screen.transform), DimColor);
         dim.rectTransform.offsetMax = new Vector2(0f, -250f);
         _ = blocker;
-        // The bonus chest's card, beside the menu button, under the buttons so its light turns behind them.
-        var card = ChestCardBuilder.Build(screen.transform, new Vector2(-390f, -735f), animated: false, alwaysFlash: true);
+        // The bonus chest's card, beside the menu button, its light kept small enough to turn clear of NEXT
+        // MISSION's corner (at full size it swept behind it).
+        var card = ChestCardBuilder.Build(screen.transform, new Vector2(-390f, -770f), animated: false, alwaysFlash: true);
         card.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
+        var light = new Vector3(0.6f, 0.6f, 1f);
+        card.sun.transform.localScale = light;
+        if (card.flashTrans is { } rays) rays.localScale = light;
         card.gameObject.SetActive(false);
 
         Label(Rect("Title", screen.transform, Middle, new Vector2(0f, 610f), new Vector2(1040f, 160f)), TextKey.LevelComplete, 112, TitleScreen.LogoGold)

@@ -73,10 +73,15 @@ public partial class GameManager
         _revealing = StartCoroutine(_reveal.Restart());
     }
 
-    // The reveal's end: the level is counted and won.
+    // The reveal's end: the level is counted and won. The cards in the world fade (the level-won screen shows the
+    // prize on a card of its own; theirs peeked out between its panels).
     internal void RevealDone()
     {
         _revealing = null;
+        for (int i = 0; i < tempChests.Length; i++)
+            if (tempChests[i] && tempChests[i]!.GetComponentInChildren<WorldSpaceChestCard>() is { } standing)
+                standing.myCardPlash.SetAllAlphasFadeOut();
+        if (_paidCard) _paidCard!.myCardPlash.SetAllAlphasFadeOut();
         AddLevel();
         ShowWin();
     }

@@ -12,8 +12,10 @@ public partial class GameManager
         screens.Show(ScreenId.ButtonBar);
         threeButtonsManager?.SetNoMode(); // none of the bar's buttons is the gold screen's
         screens.Hide(ScreenId.Shop);
-        // The title's logo goes with the title; it would show dimmed round the panel. Closing brings the title back.
+        // The title's logo and its gift chest go with the title; they would show dimmed round the panel. Closing
+        // brings the title back with them.
         if (gameTitle) gameTitle.SetActive(false);
+        HideCurrentChest();
         // Hidden first, so a gold screen left up at alpha 0 by a switch fades in again with the offer worked out afresh.
         screens.Hide(ScreenId.GoldShop);
         screens.Show(ScreenId.GoldShop);

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
 namespace Swingshot;
@@ -172,6 +173,18 @@ public sealed class PointLvl : Behaviour
             Map.M?.CompletionSequenceFinished();
         }
         myImage.fillAmount = fill;
+    }
+
+    // The window cuts a point's picture at its edge but not a line of text: a number half out of the window would
+    // stand out over the frame and slip under the logo. It shows only while wholly inside.
+    protected override void LateUpdate()
+    {
+        if (!n || Map.M is not { myScrollRect.viewport: { } view }) return;
+        Span<Vector3> label = stackalloc Vector3[4], window = stackalloc Vector3[4];
+        ((RectTransform)n.transform).GetWorldCorners(label);
+        view.GetWorldCorners(window);
+        float top = MathF.Max(window[0].Y, window[1].Y), bottom = MathF.Min(window[0].Y, window[1].Y);
+        n.enabled = MathF.Max(label[0].Y, label[1].Y) <= top && MathF.Min(label[0].Y, label[1].Y) >= bottom;
     }
 
     /// <summary>The point's button. The rating point is no level: it opens the prompt and leaves the world and
