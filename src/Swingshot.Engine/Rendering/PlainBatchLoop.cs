@@ -37,8 +37,8 @@ public sealed class PlainBatchLoop : IDisposable
         var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
         bool bars = view.X != 0 || view.Y != 0 || view.Width != full.Width || view.Height != full.Height;
         if (bars) _device.Clear(Color.Black);
-        _device.Viewport = view; // MonoGame clears only the viewport
-        _device.Clear(OverBlack(background));
+        _device.Viewport = view;
+        ViewportClear.Clear(_device, OverBlack(background), !bars);
         list.Sort();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         float area = 0f;
