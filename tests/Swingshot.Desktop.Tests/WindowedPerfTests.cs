@@ -27,9 +27,9 @@ public class WindowedPerfTests
             Assert.True(p99 > 0 && max >= p99, $"p99 {p99} ms, longest {max} ms");
             Assert.InRange(p.GetProperty("smoothFrames").GetInt32(), frames + 200, 900);
             Assert.True(p.GetProperty("hitches").GetInt32() >= 0);
-            // The plain loop's background is a clear; the game's fill counts the background it draws, at most a screen.
+            // Both clear the background; the game's trimmed and culled quads cover less than the plain loop's.
             double fill = p.GetProperty("fillScreens").GetDouble(), bareFill = p.GetProperty("bareFillScreens").GetDouble();
-            Assert.True(bareFill > 0 && fill - 1 < bareFill, $"game {fill} screens, plain {bareFill}");
+            Assert.True(fill > 0 && fill < bareFill, $"game {fill} screens, plain {bareFill}");
         }
         finally { Directory.Delete(dir, true); }
     }

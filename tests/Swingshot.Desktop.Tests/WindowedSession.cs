@@ -68,6 +68,14 @@ internal static class WindowedSession
     }
 
     public static Session Play(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store, params string[] extra)
+        => Run(name, steps, frames, store, true, extra);
+
+    /// <summary>As <see cref="Play"/>, with the game taking no pictures of its own: its window then keeps the size the
+    /// save gives it (a capture always takes 540 × 960), and the session's shots are all there is.</summary>
+    public static Session PlaySized(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store)
+        => Run(name, steps, frames, store, false, []);
+
+    private static Session Run(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store, bool shots, string[] extra)
     {
         string dir = Path.Combine(Path.GetTempPath(), $"swingshot-{name}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
@@ -77,9 +85,11 @@ internal static class WindowedSession
         if (store is not null) store(new Swingshot.Engine.JsonFilePrefs(Path.Combine(dir, "prefs.json")));
         var psi = new ProcessStartInfo(XsessionTool.path!) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(dir, "xs"), stepsFile, "--", "env", "ALSOFT_DRIVERS=null", "dotnet", DesktopGame(),
-                     "--frames", frames.ToString(), "--prefs", Path.Combine(dir, "prefs.json"), "--report", report,
-                     "--screenshot", Path.Combine(dir, "shot.png"), "--screenshot-every", ShotEvery.ToString() })
+                     "--frames", frames.ToString(), "--prefs", Path.Combine(dir, "prefs.json"), "--report", report })
             psi.ArgumentList.Add(a);
+        if (shots)
+            foreach (var a in new[] { "--screenshot", Path.Combine(dir, "shot.png"), "--screenshot-every", ShotEvery.ToString() })
+                psi.ArgumentList.Add(a);
         foreach (var a in extra) psi.ArgumentList.Add(a);
         try
         {

@@ -5,8 +5,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Swingshot.Engine;
 
 /// <summary>
-/// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the window is
-/// cleared black, the view filled with the background colour, then every item in order (deferred batching,
+/// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the bars are
+/// cleared black, the view cleared to the background colour (filled, where it is see-through), then every item in order (deferred batching,
 /// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
 /// sampling). Textures are uploaded on first use and again when their version changes, premultiplied on the way
 /// (<see cref="TextureUploads{TGpu}"/>).
@@ -21,6 +21,7 @@ public sealed class SpriteBatchBackend : IDisposable
     private int _frame;
     private float _fill;
     private BlendState _blend = BlendState.AlphaBlend;
+    private bool _clearedBackground;
     private readonly DrawPlan _plan = new();
     private readonly GlyphRecorder _glyphs;
 
@@ -36,7 +37,8 @@ public sealed class SpriteBatchBackend : IDisposable
     /// <summary>Items drawn by the last <see cref="Render"/>.</summary>
     public int itemsDrawn { get; private set; }
 
-    /// <summary>Screens of pixels the last <see cref="Render"/> covered (quad area over view area, background included).</summary>
+    /// <summary>Screens of pixels the last <see cref="Render"/>'s quads covered (quad area over view area; a cleared
+    /// background is no quad).</summary>
     public float fillScreens { get; private set; }
 
     /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
@@ -55,7 +57,7 @@ public sealed class SpriteBatchBackend : IDisposable
         _textures = new TextureUploads<Texture2D>(new MonoGameTextures(device));
     }
 
-    /// <summary>Clears the window black, fills the view (<see cref="Screen"/>'s letterbox) with <paramref name="background"/>
+    /// <summary>Clears the bars black and the view (<see cref="Screen"/>'s letterbox) to <paramref name="background"/>
     /// and draws <paramref name="list"/> (sorted first if needed).</summary>
     public void Render(DrawList list, Color background)
     {
@@ -64,10 +66,12 @@ public sealed class SpriteBatchBackend : IDisposable
         var full = target is null ? new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight) : new Viewport(0, 0, target.Width, target.Height);
         _device.Viewport = full;
         var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
-        // With no bars and an opaque background every pixel is written below, so the clear would be wasted.
         bool bars = view.X != 0 || view.Y != 0 || view.Width != full.Width || view.Height != full.Height;
         if (bars || background.A != 255) _device.Clear(Color.Black);
         _device.Viewport = view;
+        // An opaque background is a clear of the view: far cheaper than any quad.
+        _clearedBackground = background.A == 255;
+        if (_clearedBackground) ViewportClear.Clear(_device, background, !bars);
         list.Sort();
         _plan.Build(list, view.Width, view.Height);
         DrawOpaqueFirst(list, background, view.Width, view.Height);
@@ -93,14 +97,15 @@ public sealed class SpriteBatchBackend : IDisposable
     /// <summary>The plan of the last <see cref="Render"/>: what it skipped and what it drew first.</summary>
     public DrawPlan plan => _plan;
 
-    // The background where no full-width cover lies, then the covers nothing earlier overlaps, all unblended.
+    // A see-through background where no full-width cover lies (an opaque one is cleared), then the covers nothing
+    // earlier overlaps, unblended.
     private void DrawOpaqueFirst(DrawList list, Color background, int w, int h)
     {
         var white = GetTexture(Texture.white);
         Color bg = background.Premultiply();
         _fill = 0f;
         Begin(SamplerState.LinearClamp, background.A == 255 ? BlendState.Opaque : BlendState.AlphaBlend);
-        for (int b = 0; b < _plan.backgroundBands; b++)
+        for (int b = 0; b < _plan.backgroundBands && !_clearedBackground; b++)
         {
             var (top, bottom) = _plan.BackgroundBand(b);
             int y0 = (int)MathF.Floor(top), y1 = (int)MathF.Ceiling(bottom);
