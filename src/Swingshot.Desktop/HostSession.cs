@@ -115,6 +115,8 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         Lang.Start(options.language);
         SceneManager.LoadNow(SceneRegistry.Loading);
         // A measuring run shows the shop and the map before it plays, so their openings are among its frames.
+        // A window that writes no report has no use for the quiet-frame meter's probe of the runtime's cast cache.
+        if (!simulatedRealTime && options.reportPath is null && options.perfPath is null) quiet.runtimeCacheSize = static () => 0;
         _autoplayer = !options.autoplay ? null : options.perfPath is not null ? Autoplay.CreateTour() : Autoplay.Create();
         _state = GameStateProbe.state;
         _states.Add(new StateChange(0, _state));

@@ -21,6 +21,8 @@ public static class Program
         {
             if (e.ExceptionObject is Exception ex) ReportCrash(ex);
         };
+        // The plain start (a player's double-click) has nothing to parse: it goes straight to the window.
+        if (args.Length == 0) return RunGuarded(new HostOptions());
         var cli = new HostCommandLine();
         var parsed = cli.root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -62,6 +64,16 @@ public static class Program
         catch (IOException) { }
     }
 
+    private static int RunGuarded(HostOptions options)
+    {
+        try { return Run(options); }
+        catch (Exception e)
+        {
+            ReportCrash(e);
+            return Crashed;
+        }
+    }
+
     /// <summary>The stack goes to the log file; standard error gets one line saying where it is. The save is as
     /// it was last written: every change is already on disk, and nothing is written on the way out.</summary>
     public static void ReportCrash(Exception e)
@@ -97,7 +109,7 @@ public static class Program
             Say(noDisplay.StartsWith("Swingshot ", StringComparison.Ordinal) ? noDisplay + "." : $"swingshot: {noDisplay}.");
             return WindowFailure.ExitCode;
         }
-        StartupReport.LogSystem();
+        // The version and system go to the log once the first frame is up (or with a window that cannot be made).
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
         SdlNative.SetEnvironment("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");
@@ -117,6 +129,7 @@ public static class Program
         {
             string why = WindowFailure.Describe(e, SdlNative.LastError());
             Log.toStderr = false; // the one line below is what the player reads; the log keeps the details
+            StartupReport.LogSystem();
             Log.Exception(why, e);
             Console.Error.WriteLine(why);
             return WindowFailure.ExitCode;

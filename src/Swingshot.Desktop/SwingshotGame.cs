@@ -51,7 +51,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = false; // the first frame is drawn at once, not after a step's sleep (see EndDraw)
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
         if (options.perfPath is not null) UnthrottleForPerf();
         IsMouseVisible = true;
@@ -78,7 +78,6 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         _session = new HostSession(_options, simulatedRealTime: false);
         Input.SetDevice(InputDevice.Mouse); // a desktop player holds a mouse until they press something else
         SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
-        StartupReport.LogWindow(GraphicsDevice);
         SetIcon();
         PlaceWindow();
         FitView();
@@ -233,7 +232,11 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         }
         if (_collected)
         {
-            try { _backend!.Render(_drawList, Background()); }
+            try
+            {
+                _backend!.opaqueFirst = Scene.Active is { buildIndex: > 0 }; // the loading screen in one blend state
+                _backend.Render(_drawList, Background());
+            }
             catch (Exception e) { DrawFailed(e); }
         }
         base.Draw(gameTime);
@@ -297,6 +300,11 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
         double ms = (DateTime.Now - started).TotalMilliseconds;
         if (_perf is not null) _perf.firstFrameMs = ms;
+        // The first frame went up at once; MonoGame's fixed step paces the frames from here on.
+        if (_options.perfPath is null) IsFixedTimeStep = true;
+        // What a bug report needs is written once the player sees the window, not before.
+        StartupReport.LogSystem();
+        StartupReport.LogWindow(GraphicsDevice);
         Log.Info($"First frame presented {ms:F0} ms after start.");
     }
 

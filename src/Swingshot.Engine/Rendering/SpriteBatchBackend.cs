@@ -21,7 +21,7 @@ public sealed class SpriteBatchBackend : IDisposable
     private int _frame;
     private float _fill;
     private BlendState _blend = BlendState.AlphaBlend;
-    private bool _clearedBackground;
+    private bool _clearedBackground, _opaquePass;
     private readonly DrawPlan _plan = new();
     private readonly GlyphRecorder _glyphs;
 
@@ -43,6 +43,11 @@ public sealed class SpriteBatchBackend : IDisposable
 
     /// <summary>The batch, for hosts that draw something of their own after the list (debug overlays).</summary>
     public SpriteBatch batch => _batch;
+
+    /// <summary>Large opaque quads go first in a pass of their own without blending (the default). Off, everything
+    /// is drawn in order in one blended pass: the same picture with one blend state, for a frame that must come up
+    /// quickly (the first ones, before the rasteriser has met the second state).</summary>
+    public bool opaqueFirst = true;
 
     /// <summary>When set, <see cref="Render"/> draws into this target instead of the window (offscreen frames,
     /// screenshots, benchmarks) and leaves the window's back buffer alone.</summary>
@@ -74,7 +79,9 @@ public sealed class SpriteBatchBackend : IDisposable
         if (_clearedBackground) ViewportClear.Clear(_device, background, !bars);
         list.Sort();
         _plan.Build(list, view.Width, view.Height);
-        DrawOpaqueFirst(list, background, view.Width, view.Height);
+        _opaquePass = opaqueFirst || !_clearedBackground; // a see-through background is filled in that pass
+        if (_opaquePass) DrawOpaqueFirst(list, background, view.Width, view.Height);
+        else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
         DrawItems(list, planned: true, view.Width, view.Height);
         _batch.End();
@@ -162,6 +169,7 @@ public sealed class SpriteBatchBackend : IDisposable
         for (int i = 0; i < n; i++)
         {
             var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
+            if (!_opaquePass && mode is DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst) mode = DrawPlan.Mode.Blended;
             if (mode is not (DrawPlan.Mode.Blended or DrawPlan.Mode.SplitFirst)) continue;
             ref readonly DrawItem it = ref list.Sorted(i);
             if (it.kind == DrawItemKind.Quad)
