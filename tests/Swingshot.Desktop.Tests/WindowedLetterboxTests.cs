@@ -9,9 +9,10 @@ public class WindowedLetterboxTests
     [XsessionFact]
     public void A_wide_window_shows_black_bars_beside_the_view()
     {
-        var steps = new List<string> { "wait 8", "shot wide" };
-        steps.AddRange(Waits(10));
-        using var s = PlaySized("letterbox", steps, 60 * 12, static p =>
+        // Generous: on a busy machine the loading scene takes a while to draw its first frames.
+        var steps = new List<string> { "wait 14", "shot wide" };
+        steps.AddRange(Waits(20));
+        using var s = PlaySized("letterbox", steps, 60 * 18, static p =>
         {
             p.SetInt("WindowWidth", 800);
             p.SetInt("WindowHeight", 600);
