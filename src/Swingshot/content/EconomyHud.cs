@@ -39,7 +39,7 @@ public static class EconomyHud
     // The level number written over the bar.
     private static Text BarLabel(GameObject plate, string name)
     {
-        var t = Label(Stretched(name, plate.transform), "lv. 1", 52, Color.White);
+        var t = Label(Stretched(name, plate.transform), Lang.Get(TextKey.LevelPrefix) + "1", 52, Color.White);
         t.raycastTarget = false;
         t.PrepareLengths(GameManager.LevelLabelLength); // a level won rewrites it in the label's own string
         return t;

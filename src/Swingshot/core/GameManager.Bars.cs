@@ -14,7 +14,16 @@ public partial class GameManager
     public const int LevelLabelLength = 15;
 
     // "lv. N" written into the label's own string, as a level won changes it in a frame that is otherwise quiet.
-    private static void SetLevelLabel(Text label, int level) => label.SetNumber(level, "lv. ");
+    private static void SetLevelLabel(Text label, int level) => label.SetNumber(level, Lang.Get(TextKey.LevelPrefix));
+
+    // A change of language writes both labels again, with the numbers they show.
+    private Action? _relabelLevelBars;
+
+    private void RelabelLevelBars()
+    {
+        if (lvText) SetLevelLabel(lvText!, GlobalLevel());
+        if (GlobText) SetLevelLabel(GlobText!, GlobalLevel() - (screens.IsShown(ScreenId.Win) ? 1 : 0));
+    }
 
     /// <summary>The level label and the level bar's target: full only after the boss's kill.</summary>
     public void UpdateLevelStats()

@@ -161,6 +161,7 @@ public partial class GameManager : Behaviour
         if (Progress.GlobalWorld.exists) globalWorld = Progress.GlobalWorld.value;
         SetWorldBarAtOnce();
         UpdateGlobalStats();
+        Lang.changed += _relabelLevelBars = RelabelLevelBars;
     }
 
     protected override void Start()
@@ -185,6 +186,7 @@ public partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        Lang.changed -= _relabelLevelBars;
         if (GM != this) return;
         GM = null;
         if (GameStateProbe.source == ReportState) GameStateProbe.source = null;

@@ -19,6 +19,7 @@ public enum TextKey
     PressToPlayPad,
     SpaceKey,
     WorldLevel,
+    LevelPrefix,
     TotalKills,
     ResetButton,
     ResetQuestion,
@@ -70,6 +71,8 @@ public enum TextKey
     FreeGold,
     ForOneAdvert,
     Watch,
+    WaitPrefix,
+    SecondsMark,
 
     // Settings, pause and quitting.
     Settings,

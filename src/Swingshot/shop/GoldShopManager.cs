@@ -21,10 +21,13 @@ public class GoldShopManager : Behaviour
     public Text? adsButtonText;
 
     /// <summary>What comes before the seconds of a wait on the advert button.</summary>
-    public const string WaitPrefix = "WAIT ";
+    public static string WaitPrefix => Lang.Get(TextKey.WaitPrefix);
 
     // The whole seconds the caption shows; 0 is "WATCH".
     private int _waitShown = -1;
+    // The caption's size for a wait, worked out once a language (the widest wait it shows must fit).
+    private int _waitSize;
+    private Language? _waitLanguage;
 
     private Action<ShowResult> _onAdvert = null!;
 
@@ -52,8 +55,27 @@ public class GoldShopManager : Behaviour
         if (seconds == _waitShown) return;
         _waitShown = seconds;
         if (seconds <= 0) LocalizedText.For(adsButtonText).Apply(); // its own text again, in the language in use
-        else adsButtonText.SetNumber(seconds, WaitPrefix, ResultCountdown.SecondsMark);
+        else
+        {
+            adsButtonText.SetNumber(seconds, WaitPrefix, ResultCountdown.SecondsMark);
+            adsButtonText.fontSize = WaitFontSize();
+        }
     }
+
+    /// <summary>The caption's size while it counts a wait: its own, or smaller where the widest wait ("WAIT 88 s"
+    /// in the language in use) would not fit the button.</summary>
+    public int WaitFontSize()
+    {
+        if (adsButtonText is null) return 0;
+        if (_waitLanguage == Lang.current) return _waitSize;
+        var own = LocalizedText.For(adsButtonText);
+        _waitSize = TextFit.Shrunk(adsButtonText, WidestWait, own.size, own.SmallestSize);
+        _waitLanguage = Lang.current;
+        return _waitSize;
+    }
+
+    /// <summary>The widest wait the caption shows, in the language in use.</summary>
+    public static string WidestWait => WaitPrefix + "88" + ResultCountdown.SecondsMark;
 
     /// <summary>The advert button is bright and pressable only while an advert is ready.</summary>
     public void ADScheckIfReady()

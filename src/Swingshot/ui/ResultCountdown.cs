@@ -13,7 +13,7 @@ namespace Swingshot;
 public sealed class ResultCountdown
 {
     /// <summary>What follows the seconds beside the bar.</summary>
-    public const string SecondsMark = " s";
+    public static string SecondsMark => Lang.Get(TextKey.SecondsMark);
 
     /// <summary>How far the pointer must move, in screen pixels, to count as a player reaching for the screen.</summary>
     public const float PointerSlack = 6f;

@@ -66,6 +66,7 @@ public class LanguageChoiceTests
                 // Every label already shown reads French: the settings, the title behind them, the switches.
                 Assert.Equal("FRANÇAIS", caption.text);
                 Assert.Equal("MONDE 1 · NIVEAU 1", Label("NextLevel").text);
+                Assert.Equal("niv. 1", gm.lvText!.text); // the level bar's own line, written by the controller
                 host.Step(2); // the prompt writes itself anew in its next frame
                 Assert.Equal(Prompt(), Label("TapToPlay").text);
                 Assert.Equal("OUI", ScreenScenario.Child(gm.settings_canvas, "MUSICSwitch").GetComponent<ButtonOnOff>()!.myText.text);

@@ -37,6 +37,10 @@ public class TextFitTests
             open();
             host.Step(30);
         }
+        // The gold screen's advert button counts the wait for the next advert in place of its word.
+        var gold = gm.goldShop_canvas.GetComponent<GoldShopManager>()!;
+        if (!TextFit.Fits(gold.adsButtonText!, GoldShopManager.WidestWait, gold.WaitFontSize()))
+            overflows.Add($"  the gold screen's wait \"{GoldShopManager.WidestWait}\" at {gold.WaitFontSize()}");
         Assert.True(overflows.Count == 0, $"{code}: {overflows.Count} texts overflow their labels:\n" + string.Join("\n", overflows));
     }
 
