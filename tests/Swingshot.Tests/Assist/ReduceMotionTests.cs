@@ -64,4 +64,30 @@ public class ReduceMotionTests
         Assert.Equal((x0, x1), (numbers[0].transform.position.X, numbers[1].transform.position.X));
 
     }
+
+    // The level-won screen's card: its light turns at full strength as ever, and with reduce motion stands still,
+    // softly lit.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReduceMotionStillsAndDimsTheLevelWonLight(bool reduce)
+    {
+        // Level 2 ends with the bonus chests, whose card the level-won screen shows again.
+        using var host = Swingshot.Tests.Screens.ScreenScenario.AtTitle(new Swingshot.Desktop.HostOptions(), () =>
+        {
+            PrefsStore.SetInt(PrefKeys.TutorialCompleted, 1);
+            PrefsStore.SetInt(PrefKeys.CurrentWorldLevel, 2);
+        });
+        AssistOptions.SetReduceMotion(reduce);
+        Swingshot.Tests.Screens.ScreenScenario.InRun(host);
+        Swingshot.Tests.Screens.ScreenScenario.WinLevel(host);
+        var card = GameManager.GM!.win_canvas.GetComponentInChildren<BonusChestCardPlash>(includeInactive: true)!;
+        Assert.True(card.alwaysFlash);
+        Assert.True(GameManager.GM.chestRound && card.gameObject.activeInHierarchy, "no card on the level-won screen");
+        var rays = card.flashTrans!.GetComponent<Image>()!;
+        float angle = card.flashRotation;
+        host.Step(30);
+        Assert.Equal(reduce, card.flashRotation == angle);
+        Assert.Equal(reduce ? BonusChestCardPlash.GentleRays : 1f, rays.color.A / 255f, 2);
+    }
 }
