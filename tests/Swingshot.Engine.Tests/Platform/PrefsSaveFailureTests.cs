@@ -92,6 +92,21 @@ public sealed class PrefsSaveFailureTests : IDisposable
         Assert.Equal((10, 2, 0), (Stored(path, "Money"), Stored(path, "TotalKills"), prefs.failedSaves));
     }
 
+    [Fact]
+    public void Temporary_files_of_the_games_own_names_left_by_a_kill_go_at_the_next_start()
+    {
+        File.WriteAllText(PrefsPath, "{}");
+        string leftover = PrefsPath + ".0a1b2c3d.tmp", notOurs = PrefsPath + ".notes.tmp", folder = PrefsPath + ".ffffffff.tmp";
+        File.WriteAllText(leftover, "{\"half\": {\"ty");
+        File.WriteAllText(notOurs, "mine");
+        Directory.CreateDirectory(folder);
+
+        _ = new JsonFilePrefs(PrefsPath);
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(notOurs) && Directory.Exists(folder));
+    }
+
     public static TheoryData<string> Planted => OperatingSystem.IsWindows() ? new() { "a stale half file", "a folder" } : new()
     {
         "a stale half file", "a link to a file", "a dangling link", "a link to a folder", "a folder",

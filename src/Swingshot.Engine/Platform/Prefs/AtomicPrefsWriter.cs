@@ -37,6 +37,34 @@ public sealed class AtomicPrefsWriter : IPrefsFileWriter
         }
     }
 
+    /// <summary>
+    /// Removes the temporary files of its own names (<c>prefs.json.1a2b3c4d.tmp</c>) that a save stopped by a kill
+    /// left beside <paramref name="path"/>: files and links only, never followed; anything else is left alone.
+    /// </summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string? dir = Path.GetDirectoryName(path);
+        if (dir is null || !Directory.Exists(dir)) return;
+        string head = Path.GetFileName(path) + ".";
+        try
+        {
+            foreach (string f in Directory.EnumerateFileSystemEntries(dir, head + "*.tmp"))
+            {
+                string name = Path.GetFileName(f);
+                if (name.Length != head.Length + 8 + 4 || !IsHex(name.AsSpan(head.Length, 8))) continue;
+                if (Directory.Exists(f) && new DirectoryInfo(f).LinkTarget is null) continue; // a real folder stays
+                File.Delete(f);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static bool IsHex(ReadOnlySpan<char> s)
+    {
+        foreach (char c in s) if (!char.IsAsciiHexDigitLower(c)) return false;
+        return true;
+    }
+
     // Unlinks what stands at the temporary name (a file left by a kill, a planted link); false when it stays.
     private static bool Cleared(string tmp)
     {

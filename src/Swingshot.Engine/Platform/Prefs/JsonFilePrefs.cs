@@ -134,6 +134,7 @@ public sealed class JsonFilePrefs : MemoryPrefs
     private void LoadFile()
     {
         var kind = PathKinds.Of(path);
+        if (kind is PathKind.Missing or PathKind.File) AtomicPrefsWriter.RemoveLeftovers(path);
         if (kind == PathKind.Missing) return;
         if (kind != PathKind.File)
         {
