@@ -18,29 +18,29 @@ public static class ItemTables
     public static readonly int[] WeaponPrices =
     {
         0,      //  0 Rookie 9   (the starting gun)
-        60,     //  1 Scout
+        22,     //  1 Scout
         -3,     //  2 Viper      (3 adverts; also the rating reward)
-        120,    //  3 Hornet
-        200,    //  4 Sheriff
-        320,    //  5 Outlaw
+        26,     //  3 Hornet
+        30,     //  4 Sheriff
+        34,     //  5 Outlaw
         -5,     //  6 Longhorn   (5 adverts)
-        500,    //  7 Sawn-off
-        750,    //  8 Judge
-        1100,   //  9 Pump
-        1600,   // 10 Carbine
+        55,     //  7 Sawn-off
+        65,     //  8 Judge
+        75,     //  9 Pump
+        85,     // 10 Carbine
         -8,     // 11 Ranger     (8 adverts)
-        2300,   // 12 Buzzsaw
-        3200,   // 13 Riot
-        4500,   // 14 Marksman
-        6000,   // 15 Stinger
-        8000,   // 16 Thunder
+        110,    // 12 Buzzsaw
+        125,    // 13 Riot
+        140,    // 14 Marksman
+        155,    // 15 Stinger
+        170,    // 16 Thunder
         -12,    // 17 Hunter     (12 adverts)
-        11000,  // 18 Typhoon
-        15000,  // 19 Warden
-        20000,  // 20 Dragon
-        27000,  // 21 Mauler
-        36000,  // 22 Longshot
-        50000,  // 23 Gatling
+        250,    // 18 Typhoon
+        320,    // 19 Warden
+        400,    // 20 Dragon
+        500,    // 21 Mauler
+        620,    // 22 Longshot
+        760,    // 23 Gatling
     };
 
     /// <summary>Price codes of the ordinary suits, by suit id (names and looks from <see cref="SuitStyles"/>).</summary>

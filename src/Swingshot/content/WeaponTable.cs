@@ -39,12 +39,15 @@ public static class WeaponTable
         new("Mauler",        GunFamily.MachineGun, 3, 10, 0.065f, 1, 6f, 0.035f, 36f, 66f), // 21
         new("Longshot",      GunFamily.Rifle,      3, 1, 0.10f, 1, 0f,  0.008f, 400f, 52f), // 22
         new("Gatling",       GunFamily.MachineGun, 3, 12, 0.05f, 1, 7f, 0.040f, 37f,  68f), // 23
-        // Premium set: one outfit each.
-        new("Golden Eagle",  GunFamily.Pistol,     4, 2, 0.10f, 1, 3f,  0.015f, 250f, 60f), // 24
-        new("Royal Ace",     GunFamily.Revolver,   4, 1, 0.10f, 1, 0f,  0.010f, 560f, 56f), // 25
-        new("Inferno",       GunFamily.Shotgun,    4, 2, 0.20f, 6, 12f, 0.055f, 52f,  60f), // 26
-        new("Phantom",       GunFamily.Rifle,      4, 3, 0.09f, 1, 3f,  0.015f, 230f, 58f), // 27
-        new("Apocalypse",    GunFamily.MachineGun, 4, 14, 0.05f, 1, 6f, 0.035f, 55f,  64f), // 28
+        // Premium set: one outfit each, taken rather than bought, so each is about as strong (power × bullets ×
+        // times a tap) as the best gun a good player owns by the end of a world — the Eagle and the Ace world 1's
+        // (the Outlaw's 74), the Inferno and the Phantom world 2's (the Carbine's 138), the Apocalypse world 3's
+        // (the Thunder's 234) — and far from the Gatling's 444.
+        new("Golden Eagle",  GunFamily.Pistol,     4, 2, 0.10f, 1, 3f,  0.015f, 38f,  60f), // 24
+        new("Royal Ace",     GunFamily.Revolver,   4, 1, 0.10f, 1, 0f,  0.010f, 90f,  56f), // 25
+        new("Inferno",       GunFamily.Shotgun,    4, 2, 0.20f, 6, 12f, 0.055f, 11f,  60f), // 26
+        new("Phantom",       GunFamily.Rifle,      4, 3, 0.09f, 1, 3f,  0.015f, 50f,  58f), // 27
+        new("Apocalypse",    GunFamily.MachineGun, 4, 14, 0.05f, 1, 6f, 0.035f, 16f,  64f), // 28
     };
 
     /// <summary>The enemies' guns; ordinary enemies use the first ones, bosses the last.</summary>

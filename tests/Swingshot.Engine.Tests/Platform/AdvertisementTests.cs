@@ -155,10 +155,14 @@ public sealed class AdvertisementTests : IDisposable
         Assert.Equal(new[] { ShowResult.Finished }, results);
         Assert.True(ads.overlay.parts.IsEmpty);
 
-        // Cool-down of about three seconds before the next advert.
-        for (int i = 0; i < 170; i++) { Advertisement.Update(Frame); Assert.False(Advertisement.IsReady()); }
+        // The wait before the next advert, counted down as it goes.
+        int wait = (int)MathF.Round(ads.cooldown * 60f);
+        Assert.Equal(ads.cooldown, Advertisement.SecondsUntilReady(), 2);
+        for (int i = 0; i < wait - 10; i++) { Advertisement.Update(Frame); Assert.False(Advertisement.IsReady()); }
+        Assert.InRange(Advertisement.SecondsUntilReady(), 0.1f, 0.2f);
         for (int i = 0; i < 20; i++) Advertisement.Update(Frame);
         Assert.True(Advertisement.IsReady());
+        Assert.Equal(0f, Advertisement.SecondsUntilReady());
     }
 
     [Fact]

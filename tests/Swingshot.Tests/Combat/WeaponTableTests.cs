@@ -22,7 +22,9 @@ public class WeaponTableTests
             if (id > 0 && id != ItemIds.OrdinaryWeapons)
                 Assert.True(s.PowerPerPull > t[id - 1].PowerPerPull, $"gun {id} is not stronger than {id - 1}");
         }
-        Assert.True(t[ItemIds.OrdinaryWeapons].PowerPerPull > t[ItemIds.OrdinaryWeapons - 1].PowerPerPull);
+        // Premium guns are taken, not bought: none is as strong as the top ordinary gun.
+        for (int id = ItemIds.OrdinaryWeapons; id < t.Length; id++)
+            Assert.True(t[id].PowerPerPull < t[ItemIds.OrdinaryWeapons - 1].PowerPerPull, $"premium gun {id} outguns the top ordinary one");
         Assert.Equal(5, families.Count);
         // Statistics differ from gun to gun.
         var stats = new HashSet<(int, float, int, float, float, float, float)>();

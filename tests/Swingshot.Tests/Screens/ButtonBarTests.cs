@@ -90,14 +90,14 @@ public class ButtonBarTests
     }
 
     [Theory]
-    [InlineData(59, false, false)]
-    [InlineData(60, true, false)] // the next weapon costs 60
-    [InlineData(150, true, true)] // the next suit costs 150
-    public void ShowingTheBarShowsAMarkExactlyWhenTheNextItemIsAffordable(int money, bool gunMark, bool suitMark)
+    [InlineData(false, -1, false, false)]
+    [InlineData(false, 0, true, false)] // just the next weapon's price
+    [InlineData(true, 0, true, true)] // the next suit's price, dearer than the weapon
+    public void ShowingTheBarShowsAMarkExactlyWhenTheNextItemIsAffordable(bool suit, int offset, bool gunMark, bool suitMark)
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
-        gm.money = money;
+        gm.money = (suit ? ItemTables.SuitPrices[1] : ItemTables.WeaponPrices[1]) + offset;
         gm.threeButtons_canvas.SetActive(false);
         gm.threeButtons_canvas.SetActive(true);
         Assert.Equal((gunMark, suitMark), (Bar.shopNew!.gameObject.activeSelf, Bar.suitNew!.gameObject.activeSelf));
@@ -138,11 +138,11 @@ public class ButtonBarTests
     {
         using var host = ScreenScenario.AtTitle(new HostOptions());
         var gm = GameManager.GM!;
-        gm.money = 100;
+        gm.money = ItemTables.WeaponPrices[3] - 1;
         gm.UpdateBarStats();
-        Assert.True(Bar.shopNew!.gameObject.activeSelf); // weapon 1 for 60 is within reach
+        Assert.True(Bar.shopNew!.gameObject.activeSelf); // weapon 1 is within reach
         PrefsStore.SetInt(PrefKeys.WeaponBought(1), 1);
-        gm.SetCharWeapon(1); // the next coin weapon beyond it costs 120
+        gm.SetCharWeapon(1); // the next coin weapon beyond it costs a coin more than there is
         Assert.False(Bar.shopNew.gameObject.activeSelf);
     }
 

@@ -10,14 +10,16 @@ public class AutoplayShoppingTests
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 1 });
         Assert.True(host.StepUntil(() => GameManager.GM is not null, 600));
-        // Scout (60) and then Hornet (120) are within 200 coins; Sheriff (200) is not, after them.
-        GameManager.GM!.money = 200;
-        PrefsStore.SetInt(PrefKeys.Money, 200);
+        // Scout and then Hornet are within the money; Sheriff is not, after them.
+        var prices = ItemTables.WeaponPrices;
+        int money = prices[1] + prices[3] + prices[4] - 1;
+        GameManager.GM!.money = money;
+        PrefsStore.SetInt(PrefKeys.Money, money);
         var gm = GameManager.GM!;
 
         Assert.True(host.StepUntil(() => PrefsStore.HasKey(PrefKeys.WeaponBought(3)), 3000), "the bot bought nothing");
         Assert.True(PrefsStore.HasKey(PrefKeys.WeaponBought(1)));
-        Assert.Equal(20, gm.money);
+        Assert.Equal(prices[4] - 1, gm.money);
         Assert.Equal(3, PrefsStore.GetInt(PrefKeys.WeaponEquipped));
         Assert.Equal(3, host.Counter("weaponsOwned"));
 

@@ -5,12 +5,13 @@ namespace Swingshot.Tests.Shop;
 
 public class ShopTileTests
 {
-    private const int Hornet = 3; // 120 coins, second row of the first page
+    private const int Hornet = 3; // second row of the first page
+    private static int HornetPrice => ItemTables.WeaponPrices[Hornet];
 
     [Fact]
     public void WithExactlyThePriceTheWeaponIsBoughtEquippedAndTheMoneyIsGone()
     {
-        using var host = ShopScenario.AtTitle(money: 120);
+        using var host = ShopScenario.AtTitle(money: HornetPrice);
         var gm = GameManager.GM!;
         var sm = ShopScenario.Open(host);
         var tile = ShopScenario.Tile(sm, Hornet);
@@ -41,7 +42,7 @@ public class ShopTileTests
     [Fact]
     public void OneCoinShortTheTileCannotBePressedAndShowsItsPriceInRedWithAPadlock()
     {
-        using var host = ShopScenario.AtTitle(money: 119);
+        using var host = ShopScenario.AtTitle(money: HornetPrice - 1);
         var gm = GameManager.GM!;
         var sm = ShopScenario.Open(host);
         var tile = ShopScenario.Tile(sm, Hornet);
@@ -49,11 +50,11 @@ public class ShopTileTests
         Assert.NotEqual(Microsoft.Xna.Framework.Color.White, tile.priceText.color);
         // Not by its colour alone: a padlock stands beside the price, and only there.
         Assert.True(tile.lockMark!.activeInHierarchy);
-        Assert.False(ShopScenario.Tile(sm, 1).lockMark!.activeInHierarchy); // 60 coins: within reach
+        Assert.False(ShopScenario.Tile(sm, 1).lockMark!.activeInHierarchy); // the Scout, cheaper: within reach
         Assert.False(ShopScenario.Tile(sm, 0).lockMark!.activeInHierarchy); // equipped
 
         ShopScenario.PressTile(host, sm, Hornet);
-        Assert.Equal(119, gm.money);
+        Assert.Equal(HornetPrice - 1, gm.money);
         Assert.False(PrefsStore.HasKey(PrefKeys.WeaponBought(Hornet)));
         Assert.Equal(0, gm.weaponSelected);
     }

@@ -185,8 +185,9 @@ public class WorldThemeTests
             Assert.True(secondHalf <= firstHalf + 40, $"objects keep growing in {theme}: {string.Join(",", list)}");
         }
         // A fixed ceiling: the screens, built once with the scene and hidden until used, count too (the assist page
-        // and the run's assist mark brought about forty).
-        Assert.True(all.Max() < 650, $"too many objects: {string.Join(",", all)}");
+        // and the run's assist mark brought about forty), and so do the bullets and casings of the machine guns the
+        // bot affords within these twenty minutes (about sixty more at a burst).
+        Assert.True(all.Max() < 750, $"too many objects: {string.Join(",", all)}");
         Assert.True(maxIdle < 150, $"the pool grew to {maxIdle}");
     }
 }

@@ -2,7 +2,7 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// The desktop's advert service: a pretend rewarded video played by <see cref="overlay"/>, about five seconds of
-/// real time that the player may watch or skip, ready again after a short <see cref="cooldown"/>. The host draws the
+/// real time that the player may watch or skip, ready again after a <see cref="cooldown"/> of a minute and a half. The host draws the
 /// overlay, sends it pointer events (<see cref="HandlePointer"/>) and pauses the game while it shows.
 /// </summary>
 public sealed class DesktopAdverts : IAdvertService
@@ -14,8 +14,9 @@ public sealed class DesktopAdverts : IAdvertService
     /// <summary>The overlay that plays the advert.</summary>
     public readonly AdvertOverlay overlay = new();
 
-    /// <summary>Real seconds after an advert before the next one is ready.</summary>
-    public float cooldown = 3f;
+    /// <summary>Real seconds after an advert before the next one is ready: long enough that gold adverts watched
+    /// back to back pay less a minute than playing a level does (the balance run measures both).</summary>
+    public float cooldown = 90f;
 
     /// <inheritdoc />
     public bool isShowing => overlay.active;
