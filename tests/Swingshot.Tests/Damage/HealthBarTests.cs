@@ -12,6 +12,30 @@ public class HealthBarTests
         return Assert.Single(bars);
     }
 
+    // The bars are told apart by shape, not only by who stands under them: the hero's frame has rounded ends, an
+    // enemy's pointed ones (their end columns differ), and both wear a light outline round the dark frame.
+    [Fact]
+    public void The_heros_bar_and_an_enemys_differ_in_shape_and_both_carry_a_light_outline()
+    {
+        using var f = new FightHost();
+        Assert.Same(HealthBarArt.HeroFrame, BarOf(f.hero).frame.sprite);
+        Assert.Same(HealthBarArt.Frame, BarOf(f.mob).frame.sprite);
+        var hero = HealthBarArt.HeroFrame.texture.pixels;
+        var enemy = HealthBarArt.Frame.texture.pixels;
+        int w = HealthBarArt.FrameWidth, h = HealthBarArt.FrameHeight;
+        int differing = 0;
+        for (int i = 0; i < hero.Length; i++) if ((hero[i].A > 127) != (enemy[i].A > 127)) differing++;
+        Assert.True(differing >= 12, $"the two frames differ in only {differing} pixels"); // three or more at each end
+        // The middle of the top edge is the light rim on both.
+        foreach (var px in new[] { hero, enemy })
+        {
+            var rim = px[w / 2];
+            Assert.True(rim.A > 200 && rim.R > 200 && rim.G > 200 && rim.B > 200, $"no light outline: {rim}");
+            var inside = px[(h / 2) * w + w / 2];
+            Assert.True(inside.R < 60, $"the frame's inside is not dark: {inside}");
+        }
+    }
+
     // The hero's bar shows while he is hurt, slides to the health left, and fades away once he is whole again.
     [Fact]
     public void The_heros_bar_shows_while_he_is_hurt_and_fades_when_he_is_whole()
