@@ -18,6 +18,7 @@ public sealed class HostCommandLine
     private readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG here, then exit (windowed)." };
     private readonly Option<int?> _screenshotEvery = new("--screenshot-every") { Description = "With --screenshot: also save one every N frames.", CustomParser = ParseFrameCount };
     private readonly Option<string?> _writeIcon = new("--write-icon") { Description = "Write the game's icon (256 pixels, PNG or .ico by the name) here, then exit (packaging)." };
+    private readonly Option<int?> _iconSize = new("--icon-size") { Description = "With --write-icon: the icon's size in pixels (16 to 1024; default 256)." };
     private readonly Option<string?> _perf = new("--perf") { Description = "Measure the game's frames against a plain SpriteBatch loop; write JSON here (windowed)." };
     private readonly Option<bool> _verbose = new("--verbose") { Description = "Write the developer's trace lines to the log, and every log line to the terminal too." };
     private readonly Option<string?> _lang = new("--lang") { Description = "Play in this language (en, de, fr, es, pt-BR, it, pl, ru) instead of the saved or the system's one.", CustomParser = ParseLanguage };
@@ -31,7 +32,7 @@ public sealed class HostCommandLine
     {
         root = new RootCommand("Swingshot: tap to fire, headshots count double.")
         {
-            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _lang, _verbose, _writeIcon, _perf,
+            _headless, _frames, _seed, _prefs, _ads, _autoplay, _tapFrames, _report, _screenshot, _screenshotEvery, _clock, _lang, _verbose, _writeIcon, _iconSize, _perf,
         };
         root.Validators.Add(r =>
         {
@@ -41,6 +42,10 @@ public sealed class HostCommandLine
                 r.AddError("--screenshot-every needs --screenshot.");
             if (r.GetValue(_headless) && r.GetValue(_perf) is not null)
                 r.AddError("--perf needs a window; leave out --headless.");
+            if (r.GetValue(_iconSize) is { } size && (size < 16 || size > 1024))
+                r.AddError("--icon-size must be between 16 and 1024.");
+            if (r.GetResult(_iconSize) is not null && r.GetValue(_writeIcon) is null)
+                r.AddError("--icon-size needs --write-icon.");
         });
     }
 
@@ -62,6 +67,7 @@ public sealed class HostCommandLine
         autoplay = r.GetValue(_autoplay) || r.GetValue(_perf) is not null,
         verbose = r.GetValue(_verbose),
         writeIconPath = r.GetValue(_writeIcon),
+        iconSize = r.GetValue(_iconSize) ?? HostOptions.DefaultIconSize,
     };
 
     /// <summary>Parses <paramref name="args"/>; on failure returns null and the error messages.</summary>

@@ -57,6 +57,13 @@ public sealed class HostOptions
     /// <summary>Write the game's icon as a PNG here and exit (<c>--write-icon</c>).</summary>
     public string? writeIconPath;
 
+    /// <summary>Size of the icon written (<c>--icon-size</c>): the menu's 256 pixels unless asked otherwise (the
+    /// window's is 64).</summary>
+    public int iconSize = DefaultIconSize;
+
+    /// <summary>The icon's size when none is asked for.</summary>
+    public const int DefaultIconSize = 256;
+
     /// <summary>Debug lines go to the log too (<c>--verbose</c>).</summary>
     public bool verbose;
 

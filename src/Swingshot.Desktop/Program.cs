@@ -94,7 +94,7 @@ public static class Program
             Say($"swingshot: {problem}");
             return UsageError;
         }
-        if (options.writeIconPath is { } icon) return WriteIcon(icon);
+        if (options.writeIconPath is { } icon) return WriteIcon(icon, options.iconSize);
         if (options.headless) return RunHeadless(options);
         // The log beside the save from the very start, so a window that cannot be made says why there too.
         Log.verbose = options.verbose;
@@ -143,12 +143,19 @@ public static class Program
 
     // The packaging's icon (the Linux menu entry as .png, the Windows executable as .ico), painted by the same code
     // as the window's.
-    private static int WriteIcon(string path)
+    private static int WriteIcon(string path, int size)
     {
-        const int size = 256;
         try
         {
-            if (Path.GetExtension(path).Equals(".ico", StringComparison.OrdinalIgnoreCase)) IcoWriter.Save(path, AppIcon.Rgba(size), size);
+            if (Path.GetExtension(path).Equals(".ico", StringComparison.OrdinalIgnoreCase))
+            {
+                if (size != HostOptions.DefaultIconSize)
+                {
+                    Console.Error.WriteLine($"swingshot: an .ico is written at {HostOptions.DefaultIconSize} pixels only.");
+                    return UsageError;
+                }
+                IcoWriter.Save(path, AppIcon.Rgba(size), size);
+            }
             else PngWriter.Save(path, AppIcon.Rgba(size), size, size);
             return 0;
         }

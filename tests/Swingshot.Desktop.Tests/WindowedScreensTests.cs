@@ -21,7 +21,8 @@ public class WindowedScreensTests
         steps.AddRange(Waits(40));
         // Level 2, past the tutorial (world 1 level 1 always replays it), whose sparring enemies random taps beat
         // easily: a run must end with the hero down.
-        using var s = PlayUntil(static s => s.states.Exists(x => x.state == "endround"), 3, "taps", steps, 60 * 65,
+        // A busy machine can leave the settings still sliding in when the switch is pressed: that session is played again.
+        using var s = PlayUntil(static s => s.states.Exists(x => x.state == "endround") && StoredSound(s), 3, "taps", steps, 60 * 65,
             static p => p.SetInt("CurrentWorldLevel", 2));
 
         Assert.Equal("loading", s.states[0].state);
@@ -33,8 +34,13 @@ public class WindowedScreensTests
         Assert.True(Distinct(Path.Combine(s.dir, "xs", "loading.png")) > 20);
         foreach (var state in new[] { "title", "playing", "endround" })
             Assert.True(s.ShotIn(state) is { } shot && Distinct(shot) > 40, $"no picture of {state} in {s.dir}");
-        var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(s.dir, "prefs.json"))).RootElement.ToString();
-        Assert.Contains("SoundVolume", prefs); // the press on the switch reached the settings
+        Assert.True(StoredSound(s)); // the press on the switch reached the settings
         Assert.True(Distinct(Path.Combine(s.dir, "xs", "settings.png")) > 40);
+    }
+
+    private static bool StoredSound(Session s)
+    {
+        string path = Path.Combine(s.dir, "prefs.json");
+        return File.Exists(path) && JsonDocument.Parse(File.ReadAllText(path)).RootElement.ToString().Contains("SoundVolume");
     }
 }

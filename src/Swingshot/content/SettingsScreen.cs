@@ -111,6 +111,7 @@ public static class SettingsScreen
         var fillImage = Plate(fill, ScreenArt.Gold);
         fillImage.sprite = ScreenArt.barFill;
         var handleArea = ScreenBuilder.Stretched("HandleArea", go.transform);
+        ((RectTransform)handleArea.transform).sizeDelta = new Vector2(-72f, 0f); // the knob stops short of the buttons
         // The knob's rect spans the row's height (its anchors), less this.
         var handle = Rect("Handle", handleArea.transform, Middle, Vector2.Zero, new Vector2(76f, -24f));
         var handleImage = handle.AddComponent<Image>();
