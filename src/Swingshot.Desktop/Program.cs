@@ -110,6 +110,7 @@ public static class Program
             return WindowFailure.ExitCode;
         }
         // The version and system go to the log once the first frame is up (or with a window that cannot be made).
+        AlsaErrors.Install(); // before OpenAL probes ALSA: its complaints go to the log, not the terminal
         // The window's class and the program's name as the desktop shows them, and sharp pixels on high-DPI screens.
         SdlNative.SetEnvironment("SDL_VIDEO_X11_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_VIDEO_X11_WMCLASS", "Swingshot");

@@ -73,6 +73,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
         SdlEventWatch.Install();
         X11Errors.Install();
+        // A vibration rumbles the first gamepad too (nothing happens without one).
+        Device.rumble.motor = strength => GamePad.SetVibration(PlayerIndex.One, strength, strength);
         _backend = new SpriteBatchBackend(GraphicsDevice);
         _warmUp?.Wait(); // nothing touches the font library until its loading is done
         _session = new HostSession(_options, simulatedRealTime: false);
@@ -318,6 +320,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             s.Dispose();
         }
         SdlEventWatch.intercept = null;
+        Device.rumble.Stop();
+        Device.rumble.motor = null;
         _plain?.Dispose();
         _backend?.Dispose();
         base.OnExiting(sender, args);

@@ -6,9 +6,9 @@ namespace Swingshot;
 
 /// <summary>
 /// The settings screen: a panel that slides up from below the view with the game's logo, three on/off switches
-/// (music, sound, vibration), the master volume (a slider between a minus and a plus button, which the focus ring
-/// reaches, and a hint of the - and + keys), the language (a globe and its name in its own words), the menu button,
-/// the privacy policy's panel and a close button.
+/// (music, sound, and "shake & rumble", the desktop's vibration), the master volume (a slider between a minus and
+/// a plus button, which the focus ring reaches, and a hint of the - and + keys), the language (a globe and its name
+/// in its own words), the menu button, the privacy policy's panel and a close button.
 /// </summary>
 public static class SettingsScreen
 {
@@ -32,7 +32,7 @@ public static class SettingsScreen
 
         var music = Switch(panel.transform, 290f, TextKey.Music);
         var sound = Switch(panel.transform, 150f, TextKey.Sound);
-        var vibro = Switch(panel.transform, 10f, TextKey.Vibration);
+        var vibro = Switch(panel.transform, 10f, TextKey.Vibration, 58); // "SHAKE & RUMBLE": the screen, and a pad's motors
         var volume = VolumeRow(panel.transform, -125f, out var quieter, out var louder);
 
         // Each press steps to the next language; the button reads the one in use, in that language's own words.

@@ -57,7 +57,7 @@ public class SettingsScreenTests
         host.Step(40);
         var gm = GameManager.GM!;
         var device = (RecordingDevice)Device.device;
-        var sw = ScreenScenario.Child(gm.settings_canvas, "VIBRATIONSwitch");
+        var sw = ScreenScenario.Child(gm.settings_canvas, "SHAKE & RUMBLESwitch");
         Assert.Equal(1, PrefsStore.GetInt(PrefKeys.Vibration)); // stored at start
 
         ScreenScenario.Press(host, sw);

@@ -4,7 +4,8 @@ using System.Diagnostics;
 namespace Swingshot.Engine;
 
 /// <summary>
-/// The desktop's device: a vibration is a short screen shake (<see cref="Device.shake"/>), addresses open with the
+/// The desktop's device: a vibration is a short screen shake (<see cref="Device.shake"/>) and, with a gamepad
+/// connected, as short a rumble of its motors (<see cref="Device.rumble"/>); addresses open with the
 /// system's opener (<c>xdg-open</c>, <c>open</c> on macOS, the shell on Windows) given the address as one argument,
 /// never through a command line, and the screen is kept awake through SDL.
 /// </summary>
@@ -14,7 +15,11 @@ public sealed class DesktopDevice : IDevice
     public string opener = OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     /// <inheritdoc />
-    public void Vibrate() => Device.shake.Start();
+    public void Vibrate()
+    {
+        Device.shake.Start();
+        Device.rumble.Start();
+    }
 
     /// <inheritdoc />
     public void OpenURL(Uri address)

@@ -16,6 +16,9 @@ public static class Device
     /// <summary>The shake that stands in for vibration on the desktop.</summary>
     public static readonly ScreenShake shake = new();
 
+    /// <summary>A gamepad's rumble that goes with the shake, where the host gives it the pad's motors.</summary>
+    public static readonly Rumble rumble = new();
+
     /// <summary>The device services in use.</summary>
     public static IDevice device => s_device;
 
@@ -82,10 +85,11 @@ public static class Device
     /// <summary>The shake's current draw offset in view pixels.</summary>
     public static Vector2 shakeOffset => shake.offset;
 
-    /// <summary>Advances the shake by real seconds and hands its offset to the renderer.</summary>
+    /// <summary>Advances the shake (and the pad's rumble) by real seconds and hands its offset to the renderer.</summary>
     public static void UpdateShake(float realDt)
     {
         shake.Update(realDt);
+        rumble.Update(realDt);
         RenderSettings.shakeOffset = shake.offset;
     }
 }
