@@ -5,14 +5,6 @@ namespace Swingshot.Tests.Texts;
 
 public partial class EveryLanguageTests
 {
-    public static TheoryData<string> Translations()
-    {
-        var data = new TheoryData<string>();
-        foreach (var l in Languages.All)
-            if (l != Languages.English) data.Add(l.code);
-        return data;
-    }
-
     [GeneratedRegex(@"\{\d\}|\{key\}|</?color[^>]*>|\n")]
     private static partial Regex Marks();
 
@@ -26,7 +18,7 @@ public partial class EveryLanguageTests
     }
 
     [Theory]
-    [MemberData(nameof(Translations))]
+    [MemberData(nameof(LanguageData.Translations), MemberType = typeof(LanguageData))]
     public void EveryLanguageHasEveryKeyWithTheEnglishPlaceholdersAndMarkup(string code)
     {
         Log.Clear();
@@ -44,7 +36,7 @@ public partial class EveryLanguageTests
     }
 
     [Theory]
-    [MemberData(nameof(Translations))]
+    [MemberData(nameof(LanguageData.Translations), MemberType = typeof(LanguageData))]
     public void EveryCharacterOfEveryLanguageIsInTheGamesFace(string code)
     {
         var face = FontLibrary.LoadEmbedded()!;

@@ -16,6 +16,16 @@ public class LangTableTests
     }
 
     [Fact]
+    public void TheEnglishItemNamesAreTheItemTablesOwn()
+    {
+        // The tables name the items for the log and the tests; the texts name them for the player.
+        for (int id = 0; id <= ItemIds.LastWeapon; id++) Assert.Equal(WeaponTable.Hero[id].name, Lang.English(TextKey.Weapon0 + id));
+        for (int id = 0; id <= ItemIds.LastSuit; id++) Assert.Equal(SuitStyles.Names[id], Lang.English(TextKey.Suit0 + id));
+        Assert.Equal(TextKey.Count, TextKey.Suit0 + ItemIds.LastSuit + 1); // the suits end the keys
+        Assert.Equal(TextKey.Suit0, TextKey.Weapon0 + ItemIds.LastWeapon + 1);
+    }
+
+    [Fact]
     public void AnEntryNoKeyNamesOrThatIsNoTextIsLeftOutAndLogged()
     {
         Log.Clear();

@@ -116,15 +116,8 @@ public class LanguageChoiceTests
         finally { Lang.Use(Languages.English); }
     }
 
-    public static TheoryData<string> Codes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var l in Languages.All) data.Add(l.code);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Codes))]
+    [MemberData(nameof(LanguageData.All), MemberType = typeof(LanguageData))]
     public void TheBotWinsALevelInEveryLanguageWithoutAFault(string code)
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 1, language = code });

@@ -8,15 +8,8 @@ namespace Swingshot.Tests.Texts;
 /// interface's reference size, after the label has shrunk as far as it may.</summary>
 public class TextFitTests
 {
-    public static TheoryData<string> Codes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var l in Languages.All) data.Add(l.code);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Codes))]
+    [MemberData(nameof(LanguageData.All), MemberType = typeof(LanguageData))]
     public void EveryTextFitsItsLabel(string code)
     {
         var overflows = new List<string>();
