@@ -4,8 +4,11 @@ using Swingshot.Tests.Damage;
 
 namespace Swingshot.Tests.Assist;
 
-public class ReduceMotionTests
+public sealed class ReduceMotionTests : IDisposable
 {
+    // The switch is process-wide: the tests after these (the banner's drift among them) expect it off.
+    public void Dispose() => AssistOptions.SetReduceMotion(false);
+
     // A barrel's blast jolts the picture; with reduce motion on the camera and the picture stay still through it,
     // and the muzzle flash shows softly.
     [Theory]
