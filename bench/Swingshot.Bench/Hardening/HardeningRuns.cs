@@ -6,7 +6,8 @@ namespace Swingshot.Bench.Hardening;
 /// <summary>
 /// The long proofs of the game's robustness, each printing its figures and exiting non-zero on a failure:
 /// <c>--soak [hours] [seed] [ads]</c>, <c>--soak-all [total hours] [processes]</c>, <c>--kill9 [trials] [parallel]</c>,
-/// <c>--hostile-saves [count] [seed]</c>, <c>--random-input [events] [seed]</c>, <c>--full-disk</c>.
+/// <c>--hostile-saves [count] [seed]</c>, <c>--random-input [events] [seed]</c>, <c>--full-disk</c>,
+/// <c>--continue-soak [game hours] [seeds]</c>.
 /// </summary>
 public static class HardeningRuns
 {
@@ -31,6 +32,9 @@ public static class HardeningRuns
                 return true;
             case "--hostile-saves":
                 exitCode = HostileSaveRun.Run(I(1, 1000), I(2, 1));
+                return true;
+            case "--continue-soak":
+                exitCode = ContinueSoakRun.Run(D(1, 20), I(2, 4));
                 return true;
             case "--full-disk":
                 exitCode = FullDiskRun.Run();
