@@ -48,10 +48,10 @@ public static class ContinueSoakRun
                     int now = world * 100 + level;
                     if (now < progress)
                     {
-                        seedLost++;
-                        Console.WriteLine($"  seed {seed}: the stored progress went back from world {progress / 100} level {progress % 100} to world {world} level {level} at frame {host.frame}");
+                        if (++seedLost <= 3)
+                            Console.WriteLine($"  seed {seed}: the stored progress went back from world {progress / 100} level {progress % 100} to world {world} level {level} at frame {host.frame}");
                     }
-                    progress = Math.Max(progress, now);
+                    progress = now; // each time it goes back counts once
                     stored = Math.Max(stored, world);
                     if (host.Counter("stallRecoveries") is int s) seedStalls = Math.Max(seedStalls, s);
                 }
