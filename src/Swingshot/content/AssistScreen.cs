@@ -15,10 +15,7 @@ public static class AssistScreen
     /// <summary>Makes the page (hidden until the settings' button opens it).</summary>
     public static GameObject Build()
     {
-        var screen = MakeScreen("AssistCanvas", 62);
-        Backdrop(screen.transform, DimColor);
-        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
-        Panel(panel, new Color(36, 44, 72, 255)); // opaque: the settings under it do not show through
+        var screen = PageOverSettings("AssistCanvas", out var panel);
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 545f), new Vector2(860f, 90f)), AssistTexts.Header, 64, Color.White);
 
         Section(panel.transform, 440f, AssistTexts.AssistSection);

@@ -13,10 +13,7 @@ public static class PrivacyScreen
     /// <summary>Makes the panel (hidden until the settings' PRIVACY POLICY opens it).</summary>
     public static GameObject Build()
     {
-        var screen = MakeScreen("PrivacyCanvas", 62);
-        Backdrop(screen.transform, DimColor);
-        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
-        Panel(panel, new Color(36, 44, 72, 255)); // opaque: the settings under it do not show through
+        var screen = PageOverSettings("PrivacyCanvas", out var panel);
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 545f), new Vector2(860f, 90f)), TextKey.PrivacyHeader, 72, Color.White);
         Body(panel.transform, "Policy", 215f, 520f, TextKey.PrivacyText);
         var folder = Label(Rect("Folder", panel.transform, Middle, new Vector2(0f, -120f), new Vector2(820f, 150f)), "", 40, TitleScreen.LogoGold);

@@ -98,6 +98,17 @@ public static class ScreenBuilder
         return img;
     }
 
+    /// <summary>A page shown over the settings (hidden until opened): the dimming and an opaque panel of the settings'
+    /// size, so the settings under it do not show through. <paramref name="panel"/> returns the panel.</summary>
+    public static GameObject PageOverSettings(string name, out GameObject panel)
+    {
+        var screen = MakeScreen(name, 62);
+        Backdrop(screen.transform, DimColor);
+        panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
+        Panel(panel, new Color(36, 44, 72, 255));
+        return screen;
+    }
+
     /// <summary>A full-screen dimming that takes the presses, so nothing under the screen is tapped through it.</summary>
     public static Image Backdrop(Transform screen, Color color)
     {
