@@ -120,7 +120,7 @@ internal sealed class ContinueSoakPlayer
         {
             continues++;
             if (_heroFelled) continuesAroundTheBoss++;
-            Press(host, ads);
+            SoakPlayer.Press(host, ads);
             return true;
         }
         return false; // the soak player picks retry, menu or waiting
@@ -130,24 +130,6 @@ internal sealed class ContinueSoakPlayer
     {
         if (++_pauseStage < 4) return;
         _pauseStage = 0;
-        if (PauseMenu.current is { isPaused: true } pause) Press(host, Find(pause.pausePanel.transform, "Title"));
-    }
-
-    private static void Press(HeadlessHost host, GameObject? button)
-    {
-        if (button is null || !button.activeInHierarchy) return;
-        var p = button.transform.position;
-        host.Tap(new Vector2(p.X, p.Y));
-    }
-
-    private static GameObject? Find(Transform t, string name)
-    {
-        for (int i = 0; i < t.childCount; i++)
-        {
-            var c = t.GetChild(i);
-            if (string.Equals(c.gameObject.name, name, StringComparison.Ordinal)) return c.gameObject;
-            if (Find(c, name) is { } found) return found;
-        }
-        return null;
+        if (PauseMenu.current is { isPaused: true } pause) SoakPlayer.Press(host, SoakPlayer.Find(pause.pausePanel.transform, "Title"));
     }
 }

@@ -115,14 +115,14 @@ public sealed class SoakPlayer : IAutoplayer
         }
     }
 
-    private static void Press(IAutoplayHost host, GameObject? button)
+    internal static void Press(IAutoplayHost host, GameObject? button)
     {
         if (button is null || !button.activeInHierarchy) return;
         var p = button.transform.position; // a screen-space canvas's world space is the screen
         host.Tap(new Vector2(p.X, p.Y));
     }
 
-    private static GameObject? Find(Transform t, string name)
+    internal static GameObject? Find(Transform t, string name)
     {
         for (int i = 0; i < t.childCount; i++)
         {

@@ -157,12 +157,7 @@ public class BarrelTests
             f.Step();
             foreach (var b in f.Bullets("Enemy")) seen.Add(b);
         }
-        foreach (var g in guards)
-        {
-            int fired = 0;
-            foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
-            Assert.Equal(g.myGun.times * g.myGun.bulletsAtShot, fired);
-        }
+        AssertPulls(seen, guards, 1);
         Assert.True(back.hp < 1000f, "the shot never reached the guard behind");
         Assert.Equal(0, f.host.exceptions);
     }
@@ -194,12 +189,7 @@ public class BarrelTests
             foreach (var b in f.Bullets("Enemy")) seen.Add(b);
         }
         Assert.True(target.hp <= 998f, $"{1000f - target.hp} hits"); // two hits or three within the 0.7 s
-        foreach (var g in guards)
-        {
-            int fired = 0;
-            foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
-            Assert.Equal(g.myGun.times * g.myGun.bulletsAtShot, fired);
-        }
+        AssertPulls(seen, guards, 1);
     }
 
     // Every hit on a guard asks for a volley of its own, 0.7 s after it: with the guards ready to fire again (kept
@@ -222,11 +212,17 @@ public class BarrelTests
             foreach (var b in f.Bullets("Enemy")) seen.Add(b);
             foreach (var g in guards) g.shootWaiting = 0f;
         }
+        AssertPulls(seen, guards, 2);
+    }
+
+    // Each guard fired exactly <paramref name="pulls"/> pulls of its gun among the bullets seen.
+    private static void AssertPulls(HashSet<Bullet> seen, List<Character> guards, int pulls)
+    {
         foreach (var g in guards)
         {
             int fired = 0;
             foreach (var b in seen) if (b.shooter == g.gameObject) fired++;
-            Assert.Equal(2 * g.myGun.times * g.myGun.bulletsAtShot, fired);
+            Assert.Equal(pulls * g.myGun.times * g.myGun.bulletsAtShot, fired);
         }
     }
 }
