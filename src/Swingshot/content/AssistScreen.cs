@@ -25,7 +25,7 @@ public static class AssistScreen
         Section(panel.transform, -70f, AssistTexts.LookSection);
         var motion = SettingsScreen.Switch(panel.transform, -175f, AssistTexts.ReduceMotion, 56);
         var aimLine = SettingsScreen.Switch(panel.transform, -315f, AssistTexts.BigAimLine, 56);
-        var back = MakeButton("Back", panel.transform, Middle, new Vector2(0f, -510f), new Vector2(560f, 150f),
+        var back = MakeButton("Back", panel.transform, Middle, new Vector2(0f, -545f), new Vector2(560f, 150f),
             ScreenArt.Gold, AssistTexts.Back, 64);
 
         var page = screen.AddComponent<AssistPage>();
@@ -57,8 +57,8 @@ public static class AssistScreen
     {
         var c = Label(Rect("GameSpeedCaption", panel, Middle, new Vector2(-180f, y), new Vector2(420f, 120f)), AssistTexts.GameSpeed, 56, Color.White);
         c.alignment = TextAlignment.MiddleLeft;
-        slower = MakeButton("Slower", panel, Middle, new Vector2(90f, y), new Vector2(110f, 110f), ScreenArt.Blue, "-", 64);
-        faster = MakeButton("Faster", panel, Middle, new Vector2(370f, y), new Vector2(110f, 110f), ScreenArt.Blue, "+", 64);
-        return Label(Rect("GameSpeedValue", panel, Middle, new Vector2(230f, y), new Vector2(170f, 100f)), AssistTexts.Speed(100), 56, Color.White);
+        slower = MakeButton("Slower", panel, Middle, new Vector2(80f, y), new Vector2(110f, 110f), ScreenArt.Blue, "-", 64);
+        faster = MakeButton("Faster", panel, Middle, new Vector2(380f, y), new Vector2(110f, 110f), ScreenArt.Blue, "+", 64);
+        return Label(Rect("GameSpeedValue", panel, Middle, new Vector2(230f, y), new Vector2(170f, 100f)), AssistTexts.Speed(100), 50, Color.White);
     }
 }

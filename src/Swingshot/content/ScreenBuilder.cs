@@ -104,7 +104,7 @@ public static class ScreenBuilder
     {
         var screen = MakeScreen(name, 62);
         Backdrop(screen.transform, DimColor);
-        panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1300f));
+        panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), SettingsScreen.PanelSize);
         Panel(panel, new Color(36, 44, 72, 255));
         return screen;
     }

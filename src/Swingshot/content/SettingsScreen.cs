@@ -12,6 +12,9 @@ namespace Swingshot;
 /// </summary>
 public static class SettingsScreen
 {
+    /// <summary>The panel's size; the pages shown over the settings cover it exactly.</summary>
+    public static readonly Vector2 PanelSize = new(920f, 1400f);
+
     /// <summary>Makes the screen (hidden until the settings button opens it).</summary>
     public static GameObject Build(GameManager gm)
     {
@@ -20,7 +23,7 @@ public static class SettingsScreen
         var start = Rect("StartPos", screen.transform, Middle, new Vector2(0f, -1700f), Vector2.Zero);
         var need = Rect("NeedPos", screen.transform, Middle, new Vector2(0f, -20f), Vector2.Zero);
 
-        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), new Vector2(920f, 1400f));
+        var panel = Rect("Panel", screen.transform, Middle, new Vector2(0f, -20f), PanelSize);
         Panel(panel, new Color(36, 44, 72, 250));
         var logo = Label(Rect("Logo", panel.transform, Middle, new Vector2(-30f, 530f), new Vector2(640f, 120f)), "SWINGSHOT", 92, TitleScreen.LogoGold);
         Label(Rect("Header", panel.transform, Middle, new Vector2(0f, 420f), new Vector2(860f, 90f)), TextKey.Settings, 72, Color.White);
