@@ -97,6 +97,7 @@ public static class Lang
             for (int i = 0; i < objects.Count; i++)
                 if (objects[i].GetComponent<LocalizedText>() is { } label) label.Refresh();
         }
+        AdvertTexts.Apply();
         changed?.Invoke();
     }
 }

@@ -110,6 +110,16 @@ public enum TextKey
     BigAimLine,
     Back,
 
+    // The desktop's stand-in advert.
+    AdLabel,
+    AdTitle,
+    AdLine,
+    AdPlay,
+    AdPretend,
+    AdSkip,
+    AdRewardIn,
+    AdRewardUnlocked,
+
     // The rating prompt.
     EnjoyingTheGame,
     RateAsk,

@@ -116,6 +116,31 @@ public class LanguageChoiceTests
         finally { Lang.Use(Languages.English); }
     }
 
+    [Fact]
+    public void TheDesktopsStandInAdvertSpeaksTheLanguageInUse()
+    {
+        var service = Advertisement.service;
+        var desktop = new DesktopAdverts();
+        try
+        {
+            Lang.Use(Languages.English);
+            Advertisement.Use(desktop);
+            Lang.Use(Languages.Find("de")!);
+            desktop.overlay.Begin();
+            var texts = new List<string>();
+            foreach (var p in desktop.overlay.parts)
+                if (p.text is { } t) texts.Add(t);
+            Assert.Contains("WERBUNG", texts);
+            Assert.Contains("Belohnung in 5 s", texts);
+            Assert.Contains("WEITER", texts);
+        }
+        finally
+        {
+            Advertisement.Use(service);
+            Lang.Use(Languages.English);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LanguageData.All), MemberType = typeof(LanguageData))]
     public void TheBotWinsALevelInEveryLanguageWithoutAFault(string code)

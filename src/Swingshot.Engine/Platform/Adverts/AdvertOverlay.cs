@@ -35,6 +35,10 @@ public sealed class AdvertOverlay
     private readonly AdvertPart[] _parts = new AdvertPart[24];
     private int _partCount;
     private string[] _countdown = Array.Empty<string>();
+    private AdvertWords? _countdownWords;
+
+    /// <summary>The advert's words; the countdown's lines are made again from new ones at the next start.</summary>
+    public AdvertWords words = new();
     // Set by HandlePointer, which the host may call from its event thread; read by Update on the main thread.
     private volatile bool _pressed, _skipAsked;
     private ShowResult? _ending;
@@ -61,12 +65,13 @@ public sealed class AdvertOverlay
     public void Begin()
     {
         int seconds = Math.Max(1, (int)MathF.Ceiling(duration));
-        if (_countdown.Length != seconds + 1)
+        if (_countdown.Length != seconds + 1 || _countdownWords != words)
         {
-            // Texts made once per length, so a frame never builds a string.
+            // Texts made once per length and words, so a frame never builds a string.
             _countdown = new string[seconds + 1];
-            _countdown[0] = "Reward unlocked!";
-            for (int i = 1; i <= seconds; i++) _countdown[i] = $"Reward in {i} s";
+            _countdown[0] = words.rewardUnlocked;
+            for (int i = 1; i <= seconds; i++) _countdown[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, words.rewardIn, i);
+            _countdownWords = words;
         }
         active = true;
         elapsed = 0f;
@@ -131,6 +136,12 @@ public sealed class AdvertOverlay
             string text = p.text ?? "";
             float em = p.textSize * s;
             Vector2 m = font.Measure(text, em);
+            // A line wider than its place is set smaller (a longer word than the English one).
+            if (m.X > size.X * 0.94f && m.X > 0f)
+            {
+                em *= size.X * 0.94f / m.X;
+                m = font.Measure(text, em);
+            }
             list.AddText(font, text, 0, text.Length, em, p.color, topLeft + (size - m) * 0.5f, 0f, Vector2.One, band, i);
         }
     }
@@ -146,10 +157,10 @@ public sealed class AdvertOverlay
     {
         _partCount = 0;
         Rect(new Rectangle(0, 0, ReferenceWidth, ReferenceHeight), Backdrop);
-        Text(new Rectangle(0, 80, 600, 90), "ADVERTISEMENT", 44, BarBack);
+        Text(new Rectangle(0, 80, 600, 90), words.label, 44, BarBack);
         Rect(new Rectangle(90, 340, 900, 1120), CardBody);
         Rect(new Rectangle(90, 340, 900, 300), CardTop);
-        Text(new Rectangle(90, 420, 900, 140), "GOLDEN GUN PACK", 76, Ink);
+        Text(new Rectangle(90, 420, 900, 140), words.title, 76, Ink);
         // The product: a chunky golden pistol with a few glints.
         Rect(new Rectangle(330, 760, 380, 110), Gold);
         Rect(new Rectangle(710, 782, 190, 52), DarkGold);
@@ -158,15 +169,15 @@ public sealed class AdvertOverlay
         Rect(new Rectangle(280, 716, 26, 26), Sparkle);
         Rect(new Rectangle(870, 726, 20, 20), Sparkle);
         Rect(new Rectangle(640, 900, 16, 16), Sparkle);
-        Text(new Rectangle(90, 1100, 900, 100), "Shoot twice as shiny!", 68, Ink);
-        Text(new Rectangle(90, 1210, 900, 80), "Play Swingshot today", 52, Ink);
-        Text(new Rectangle(90, 1350, 900, 70), "(this is a pretend advert)", 40, BarBack);
+        Text(new Rectangle(90, 1100, 900, 100), words.line, 68, Ink);
+        Text(new Rectangle(90, 1210, 900, 80), words.play, 52, Ink);
+        Text(new Rectangle(90, 1350, 900, 70), words.pretend, 40, BarBack);
         Rect(progressBar, BarBack);
         Rect(new Rectangle(progressBar.X, progressBar.Y, (int)(progressBar.Width * progress), progressBar.Height), BarFill);
         int left = (int)MathF.Ceiling(duration - elapsed - 1e-4f);
         Text(new Rectangle(0, 1690, ReferenceWidth, 90), _countdown[Math.Clamp(left, 0, _countdown.Length - 1)], 56, Button);
         Rect(skipButton, _pressed ? ButtonPressed : Button);
-        Text(skipButton, "SKIP", 60, Ink);
+        Text(skipButton, words.skip, 60, Ink);
     }
 
     private void Rect(Rectangle r, Color c) => _parts[_partCount++] = new AdvertPart { kind = AdvertPartKind.Rect, rect = r, color = c };
