@@ -71,9 +71,16 @@ internal static class WindowedSession
         => Run(name, steps, frames, store, true, extra);
 
     /// <summary>As <see cref="Play"/>, with the game taking no pictures of its own: its window then keeps the size the
-    /// save gives it (a capture always takes 540 × 960), and the session's shots are all there is.</summary>
+    /// save gives it (a capture always takes 540 × 960), and the session's shots are all there is. A session whose
+    /// window the tool did not find (a busy machine) is played again, up to three times.</summary>
     public static Session PlaySized(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store)
-        => Run(name, steps, frames, store, false, []);
+    {
+        for (int i = 1; ; i++)
+        {
+            try { return Run(name, steps, frames, store, false, []); }
+            catch (Exception e) when (i < 3 && e.Message.Contains("no window appeared", StringComparison.Ordinal)) { }
+        }
+    }
 
     private static Session Run(string name, IEnumerable<string> steps, int frames, Action<Swingshot.Engine.JsonFilePrefs>? store, bool shots, string[] extra)
     {
