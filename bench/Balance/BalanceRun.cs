@@ -1,5 +1,9 @@
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
 namespace Swingshot.Balance;
 

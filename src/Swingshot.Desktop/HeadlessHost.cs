@@ -1,4 +1,6 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

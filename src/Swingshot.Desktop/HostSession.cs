@@ -1,6 +1,10 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Swingshot.Bots;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
 namespace Swingshot.Desktop;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using Swingshot.Content;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swingshot.Actors;
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

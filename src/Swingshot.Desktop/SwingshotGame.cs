@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Content;
 using Swingshot.Engine;
 
 namespace Swingshot.Desktop;

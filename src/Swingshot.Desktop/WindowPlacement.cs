@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Save;
 
 namespace Swingshot.Desktop;
 

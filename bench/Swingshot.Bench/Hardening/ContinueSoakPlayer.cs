@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Actors;
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Bench.Hardening;
 

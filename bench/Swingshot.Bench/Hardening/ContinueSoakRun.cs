@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 
 namespace Swingshot.Bench.Hardening;
 

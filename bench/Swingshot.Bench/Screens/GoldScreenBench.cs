@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 

@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.World;
 
 namespace Swingshot.Bench.World;
 

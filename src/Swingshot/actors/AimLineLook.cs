@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Draws an aim picture (the direction marker, a half of the aim semicircle) thin, or twice as thick while
 /// the player has asked for the bigger aim line.</summary>

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks the automatic-aim control.</summary>
 public class AutoAIM : Behaviour

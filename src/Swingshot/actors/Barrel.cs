@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// The explosive barrel and its three to five guards. Hurting a guard (or missing the barrel) makes every guard fire;

@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// The miss detector: a trigger zone behind a fighter. A hostile bullet passing through it is a miss, and half a

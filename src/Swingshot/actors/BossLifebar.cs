@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// The boss's life bar in the in-run interface: attached to a boss it slides in (in the tutorial it simply stands in place),

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// A shot in flight: pushed once along its own direction, it hurts the first fighter of the other side it

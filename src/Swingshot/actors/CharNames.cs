@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>The surnames bosses are called by on their life bar, one drawn at random for each boss.</summary>
 public static class CharNames

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 // Aiming and the trigger: how the gun is posed each frame and when a trigger pull fires.
 public partial class Character

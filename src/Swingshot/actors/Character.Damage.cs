@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 // Damage, death and kill value: what a hit does, what a death reports, the coins and the damage number.
 public partial class Character

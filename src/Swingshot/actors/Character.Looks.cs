@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 // Looks and names: the gun held, the suit worn, the boss's name.
 public partial class Character

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 // Walking to the marker, strolling to the standing point, the walking body, the shadow, depth order, and
 // the removal of a fallen body with what it sets off.

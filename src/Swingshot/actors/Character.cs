@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// Every fighter: the hero (tag "Player"), enemies, mini-bosses and bosses (tag "Enemy"), a barrel's guards,

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks a body part; a body hit passes its damage to the owner.</summary>
 public class CharacterBody : Behaviour

@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks a head part that carries its own collider; bullets pass such parts by.</summary>
 public class CharacterHead : Behaviour

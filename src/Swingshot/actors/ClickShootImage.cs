@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks the picture of the tap-to-shoot control.</summary>
 public class ClickShootImage : Behaviour

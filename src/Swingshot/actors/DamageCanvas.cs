@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// A floating damage number: a small world-space canvas that rises 2 units a second and, after a second, fades out

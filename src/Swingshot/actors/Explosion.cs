@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>The barrel's explosion: its frames shown 0.07 s each, then the picture goes.</summary>
 public class Explosion : Behaviour

@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>The white sparkle of a hit, softened to a faint glint while the player has asked for less motion.</summary>
 public class GentleSparkle : Behaviour

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// A cartridge casing thrown out of the gun: it pops up, drifts backwards, spins and falls, and vanishes

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// A small health bar over a fighter's head, so a hit and the danger of the next one can be read at a glance: the

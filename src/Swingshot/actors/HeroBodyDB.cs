@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks the hero's animated body.</summary>
 public class HeroBodyDB : Behaviour

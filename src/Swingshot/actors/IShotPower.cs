@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// What one trigger pull of a weapon brings: the step generator reads it from the best weapon ever

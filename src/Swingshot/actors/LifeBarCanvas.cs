@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// A fighter's own life bar. It only survives on a fighter whose health at creation is -1 or lower (none of the

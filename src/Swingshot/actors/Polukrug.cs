@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Marks the aim semicircle's object.</summary>
 public class Polukrug : Behaviour

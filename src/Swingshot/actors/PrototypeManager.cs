@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// The control-mode switch of the aiming test scene: automatic swing or slide-to-aim, stored under "Slider".

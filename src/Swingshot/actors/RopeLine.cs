@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// Draws the helicopter's rope from its end (this object) up to the winch under the belly by stretching a short

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Makes a rotor blade seen edge-on look as if it spins, by swinging its width through its mirror image.</summary>
 public sealed class RotorSpin : Behaviour

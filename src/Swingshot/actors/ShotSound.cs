@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>
 /// Where guns send their shot sound. The game's sound player plugs itself in here (it owns the effect

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>On a static body: the animated-body template for each suit id and where it sits under the fighter.</summary>
 public class SuitDB : Behaviour

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>An animated body's material for each suit id.</summary>
 public class SuitMaterialset : Behaviour

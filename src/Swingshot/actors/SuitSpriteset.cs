@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>One body part's picture for each suit id (head, static body, hands).</summary>
 public class SuitSpriteset : Behaviour

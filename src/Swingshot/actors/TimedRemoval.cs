@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Actors;
 
 /// <summary>Removes its object <see cref="life"/> seconds of game time after its first frame (one-shot effects).</summary>
 public class TimedRemoval : Behaviour

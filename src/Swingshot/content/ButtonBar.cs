@@ -1,8 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The main button bar along the bottom edge: weapons, map, suits and the premium set, each a big pale button with

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The in-run interface parts of the duel: the first level's hint to shoot, in the words of the device in hand.</summary>
 public static class CombatHud

@@ -1,8 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The fight's part of the in-run interface: the boss life bar (a dark plate with a skull, the red bar and the boss's

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The game scene's background work for the loading screen, a slice per frame so the progress bar moves:

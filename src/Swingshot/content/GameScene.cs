@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Builds the "Game" scene, top to bottom: the camera, the controller, the interface's event system and

@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The game scene's screens, from the bottom up: the play area, the in-run interface, the title screen with the

@@ -1,8 +1,12 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Rewards;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The gift chest of the game scene: it stands at the front of the band, right of the title screen's map, with its

@@ -1,8 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Shop;
+using Swingshot.Texts;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The gold screen: a plate with a big coin pile, the coins one advert pays, the advert button and a close

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The silhouette a gun is drawn with and the sound it makes.</summary>
 public enum GunFamily

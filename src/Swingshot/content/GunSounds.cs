@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The shot sound of each gun family, synthesised once: a burst of filtered noise for the blast and
 /// a falling tone for the body of the shot; bigger guns boom lower and longer.</summary>

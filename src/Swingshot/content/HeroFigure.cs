@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The dressed hero standing on an interface screen (the shop, the premium set): body, head, gun arm, gun and the

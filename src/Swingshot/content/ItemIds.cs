@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The ids of the items, defined here and nowhere else. Ids are stored in the save ("WeaponEquipped",

@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Shop;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// What the shop sells, by item id: the price code of each ordinary weapon and suit, and the five outfits of the

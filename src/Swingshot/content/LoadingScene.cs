@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Builds the loading scene: the game's logo, the loading bar fed by the game scene's background load,
 /// and, once it is ready, the prompt to play in place of the "LOADING" caption.</summary>

@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Ui;
+using Swingshot.World;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The world map of the title screen: a framed window in the middle of the screen onto a sea, scrolled up and

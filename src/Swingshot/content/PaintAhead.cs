@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The loading's pictures that share nothing with the cast, painted on worker threads: the Green world's scenery,

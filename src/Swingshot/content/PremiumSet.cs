@@ -1,4 +1,5 @@
-namespace Swingshot;
+using Swingshot.Shop;
+namespace Swingshot.Content;
 
 /// <summary>The five premium outfits as the shop's records: outfit n carries weapon 24 + n and its suit from
 /// <see cref="ItemTables.PremiumSuits"/>, pictured as the hero wearing the suit.</summary>

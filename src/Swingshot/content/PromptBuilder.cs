@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Makes a label into a <see cref="DevicePrompt"/>: the four wordings and the glyph that shows the key or
 /// pad button in the line.</summary>

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The aiming test scene: the hero and an enemy on two sliding platforms, no controller. The control-mode switch

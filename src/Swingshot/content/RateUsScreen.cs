@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The rating prompt: over the title, a card with the weapon it gives, a rate button and a close button.</summary>
 public static class RateUsScreen

@@ -1,6 +1,8 @@
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The game's scenes in build order: the loading scene first, then the game scene. The host calls

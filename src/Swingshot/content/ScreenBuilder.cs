@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Makes the game's screens: a canvas with its group opacity and its own fade, and the plates, buttons, bars,

@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Shop;
+using Swingshot.Texts;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The shop screen: the dressed hero and the table's name at the top, a legend of the gun's two statistics in the

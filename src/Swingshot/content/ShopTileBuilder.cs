@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Shop;
+using Swingshot.Texts;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The shop's ordinary page: six item tiles in two columns and three rows. A tile is a plate the player presses

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Makes a world's theme record from its paintings: layer and cloud templates, the sky's pieces, the
 /// ground and the cast.</summary>

@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The title screen: the world map in the middle, under it the world and level a tap will play, the tap-to-play

@@ -1,8 +1,11 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.ScreenBuilder;
+using Swingshot.Shop;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using static Swingshot.Content.ScreenBuilder;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The premium screen: the dressed hero and "PREMIUM" at the top, the five outfits on pages of three,
 /// dots and arrows above the button bar.</summary>

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// One row of the weapon table: the name and look of a gun and the tuning its <see cref="Gun"/> gets.

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Every gun of the game in one place. Hero guns are indexed by weapon id: 0–23 ordinary (sold in the shop,

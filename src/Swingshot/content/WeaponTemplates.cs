@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Builds the gun templates of the weapon table (the controller's <c>playerGun</c> and <c>mobGun</c>) and the

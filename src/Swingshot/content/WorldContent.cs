@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The world part of the game scene: the templates the controller creates fighters, markers, ground and the

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// One kind of world, as a row of <see cref="WorldTable"/>: its name (stored as "CurrentWorldName", so never

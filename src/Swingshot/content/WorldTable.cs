@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The kinds of world, in the order the worlds take them (world 1 the first, world 4 the first again). Everything

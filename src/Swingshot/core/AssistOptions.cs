@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The player's assist, motion and colour choices, read from the save when the game scene opens and stored the

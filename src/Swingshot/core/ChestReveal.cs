@@ -1,6 +1,8 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The chests left standing show what they held, one a second, and then the level is won: a second's pause, each

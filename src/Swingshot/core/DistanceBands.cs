@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// How far beyond the marker a step's enemy stands, by the level number shown to the player: a roll c

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>The world-space box of the painted (not transparent) part of a sprite: what a player sees of it.</summary>
 public readonly struct DrawnRect

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// Keeps the hero in view: follows him to the right only and only horizontally. Its height stays the one it

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>The web address the game may open, in one place. Only http and https addresses are ever opened.</summary>
 public static class GameLinks

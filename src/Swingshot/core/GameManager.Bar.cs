@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The main button bar's part of the controller: its new-item marks follow what the player can have.
 public partial class GameManager

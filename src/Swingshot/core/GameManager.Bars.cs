@@ -1,6 +1,9 @@
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The level bar (kills towards the boss) and the world bar (levels done in the world, on the level-won screen).
 public partial class GameManager

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // Bonus chests: what they hold, the shot chest's card, the other chests revealing what was left, the level won.
 public partial class GameManager

@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The gift chest on the title screen.
 public partial class GameManager

@@ -1,4 +1,5 @@
-namespace Swingshot;
+using Swingshot.Ui;
+namespace Swingshot.Core;
 
 // The gold screen: opened by the gold button from the title or over a shop, closed by it again.
 public partial class GameManager

@@ -1,6 +1,9 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // Whether a new item is within the player's reach: the "new" hint of the button bar.
 public partial class GameManager

@@ -1,6 +1,8 @@
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // Levels and worlds: their numbering, the progress stored as levels are won, and the theme of each world.
 // The bars that show them are in GameManager.Bars.cs.

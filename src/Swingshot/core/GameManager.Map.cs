@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework.Input;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The world map's calls into the controller: the bar's map button, the rating prompt and its reward.
 public partial class GameManager

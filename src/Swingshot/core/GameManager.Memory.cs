@@ -1,6 +1,9 @@
+using Swingshot.Actors;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // What the controller restores from the preference store and writes back: equipment and highest items.
 // Coins are in GameManager.Money.cs, the stored progress in GameManager.Levels.cs.

@@ -1,6 +1,8 @@
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 public partial class GameManager
 {

@@ -1,6 +1,8 @@
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The coin total, its count-up on the coin counter, and the level's kill-value tally.
 public partial class GameManager

@@ -1,6 +1,7 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The level-won screen's next mission: the run goes on into the next level without the title in between.
 public partial class GameManager

@@ -1,6 +1,8 @@
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // What the controller tells the host's run report: the state of the run and its counters.
 public partial class GameManager

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The life of a run: starting it, bringing the hero in, counting kills, slow motion, taps.
 public partial class GameManager

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // Switching between the title, playing, end-of-run and level-won screens, through the screen registry.
 public partial class GameManager

@@ -1,6 +1,10 @@
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The shop's doors: the weapon and suit shops, the switch between them, the premium set, and closing them.
 public partial class GameManager

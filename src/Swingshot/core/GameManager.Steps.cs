@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The step generator: each step is ground laid ahead, an end-of-step marker 12 to 14 units on, and beyond
 // it one enemy (or the boss, a barrel, four bonus chests, or nothing after the boss).

@@ -1,6 +1,8 @@
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // The targeted point: the furthest world and level reached, which a tap on the title plays.
 public partial class GameManager

@@ -1,6 +1,7 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 // Keeping the run moving: a hero brought back has to carry on from what is still alive, and a run that
 // stands still with nothing to fight, no screen and nothing on its way is put back on its feet.

@@ -1,6 +1,12 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
 using Swingshot.Engine;
-namespace Swingshot;
+using Swingshot.Save;
+using Swingshot.Shop;
+using Swingshot.Texts;
+using Swingshot.Ui;
+using Swingshot.World;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The controller of the game scene: owns the run (hero, steps, kills, deaths), switches between the

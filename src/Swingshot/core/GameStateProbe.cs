@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// Tells the host which screen the game is on, for the run report and the autoplay bot. The game's

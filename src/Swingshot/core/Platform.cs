@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// A platform that glides back and forth between two points for ever, each leg eased and lasting

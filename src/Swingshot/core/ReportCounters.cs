@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// Named values the game exposes to the host's run report (kills, money, the hero's x …). A subsystem

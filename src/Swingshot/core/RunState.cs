@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The counters of play the controller keeps: the kills of the sitting (since the game scene was loaded) and,

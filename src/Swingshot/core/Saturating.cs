@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// Whole-number sums for coins and counts that stop at the int limits instead of wrapping: a player far into

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The counters of the whole session for the run report (from the start of the game or of a headless host to its

@@ -1,6 +1,9 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Core;
 
 /// <summary>
 /// The invisible end-of-step marker: it takes the hero's height once, and when the hero walks into it he stops

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>Hands the desktop's stand-in advert its words in the language in use.</summary>
 public static class AdvertTexts

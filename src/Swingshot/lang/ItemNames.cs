@@ -1,4 +1,5 @@
-namespace Swingshot;
+using Swingshot.Content;
+namespace Swingshot.Texts;
 
 /// <summary>The texts of the items' names by group, for the labels that may show any of them.</summary>
 public static class ItemNames

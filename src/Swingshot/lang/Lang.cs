@@ -1,7 +1,9 @@
 using System.Globalization;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// The game's texts in the language in use. A screen asks for its texts when it is built and again when the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// One language's texts read from its table, an embedded JSON object of key name → text (texts/<c>code</c>.json):

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// The languages the game speaks, in the order the settings' language button steps through them. Adding one is

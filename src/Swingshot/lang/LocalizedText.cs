@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// A label that shows one of the game's texts: the text of its key in the language in use, its {0} and {1}

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// The language the system asks for. The game runs with invariant globalization, so .NET's cultures say nothing:

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// Whether a text fits its label's rectangle, measured with the label's own face as it will be drawn (wrapped at

@@ -1,4 +1,6 @@
-namespace Swingshot;
+using Swingshot.Ui;
+using Swingshot.World;
+namespace Swingshot.Texts;
 
 /// <summary>
 /// Every text of the game's own, by name: each language's table (texts/xx.json) holds one entry per key, under

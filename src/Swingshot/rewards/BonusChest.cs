@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// What a bonus chest holds — a sum of coins or a weapon — and the cards that show it: the one that flies out of

@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// A reward card: a plate in its chest's colours with the prize on it — "GOLD" and a heap of coins with their

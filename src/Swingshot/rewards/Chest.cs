@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// The gift chest on the title screen. It opens once per waiting period: 5 minutes after the very first launch,

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// The gift chest's picture: while coins spill out it swings back and forth about its base; asked to stop, it

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// A coin body thrown out by a killed enemy: it hops up and to the left and falls. It is never picked up by

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// A flying coin on the in-run interface: it travels from where it was made to the coin counter's icon in half a

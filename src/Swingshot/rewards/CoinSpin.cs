@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>Turns a coin by stepping through its frames, on a sprite in the world or an image on the interface.</summary>
 public class CoinSpin : Behaviour

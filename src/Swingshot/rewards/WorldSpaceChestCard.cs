@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Rewards;
 
 /// <summary>
 /// Holds a reward card in the world: it flies the card to a point (paying the card's reward on arrival) and grows

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>
 /// Every key the game keeps in the preference store (declared with its rule in <see cref="Progress"/>). The names are the save format: a store written by an

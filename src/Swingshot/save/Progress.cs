@@ -1,6 +1,9 @@
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>
 /// What the game keeps between launches, and the one way into the preference store. Every stored value is

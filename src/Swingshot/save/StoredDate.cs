@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>
 /// A date of the save, stored as text in <see cref="PrefKeys.DatePattern"/> (local time). One that does not parse

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>A flag of the save (the tutorial done, an item owned): only its presence counts, whatever it holds;
 /// it is always written as 1.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>
 /// One whole number of the save: its key and the rule it is read by (<see cref="StoredIntRule"/>, min, max and

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>How a stored whole number is checked when it is read.</summary>
 public enum StoredIntRule

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>A name of the save (the theme of the world reached), one of the names the game knows. One of another
 /// type, or a name it does not know, is removed at start (<see cref="Progress.CheckAll"/>).</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Save;
 
 /// <summary>A stored volume from 0 to 1. A value outside (NaN, infinite, negative, huge) or of another type reads
 /// as the fallback, which is stored back and logged once.</summary>

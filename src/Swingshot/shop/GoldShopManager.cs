@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// The gold screen: one finished rewarded advert pays <see cref="adsCoinBonus"/> coins, a twenty-fifth of what

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>One page dot under the shop's pages: lit for the page shown. A dot marked as an offer keeps its
 /// picture. A dot removes itself when its screen is hidden; the screen makes its dots again at each showing.</summary>

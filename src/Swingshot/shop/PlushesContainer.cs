@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>One ordinary page of the shop: six tiles showing items 6·page to 6·page + 5 of its table.</summary>
 public sealed class PlushesContainer : Behaviour

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>The premium outfits, in the order the shop shows them.</summary>
 public sealed class SOPcollection : Behaviour

@@ -1,6 +1,7 @@
+using Swingshot.Content;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>One premium outfit: its suit and weapon names, its picture, its number in the set and the two item
 /// ids it equips (weapon 24 + number, a premium suit).</summary>

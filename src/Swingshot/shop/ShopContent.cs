@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// One item table of the shop (the weapons or the suits): three parallel arrays indexed by item id. A price of

@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// The shop screen: the controller's current table (weapons or suits) as pages of six tiles, rebuilt from the

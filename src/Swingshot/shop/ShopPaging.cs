@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// A row of pages the player swipes sideways, shared by the shop and the premium set: the row rests with page p

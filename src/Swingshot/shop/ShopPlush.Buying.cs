@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 // The buying animation (the picture swells to twice its size and back while rays turn behind it) and the
 // advert button's readiness.

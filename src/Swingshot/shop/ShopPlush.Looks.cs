@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 // The tile's four looks: buy for coins, watch adverts, take, equipped.
 public partial class ShopPlush

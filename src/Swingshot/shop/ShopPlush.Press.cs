@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 // The tile's press: buy, take, or ask for an advert; and what a watched advert brings.
 public partial class ShopPlush

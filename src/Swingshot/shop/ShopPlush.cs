@@ -1,8 +1,12 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// One tile of the weapon or suit shop: the item's picture, name and price, and the one button through which it

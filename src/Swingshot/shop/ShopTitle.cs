@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>The shop's name over its pages: "WEAPONS" or "SUITS", after the table shown.</summary>
 public sealed class ShopTitle : Behaviour

@@ -1,8 +1,14 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// The tile of one premium outfit, on the premium screen and on the suit shop's last pages: the outfit's

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>One page of premium outfit tiles.</summary>
 public sealed class VIPPlushesContainer : Behaviour

@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Shop;
 
 /// <summary>
 /// The premium screen: the five outfits on pages of their own, paged like the shop. The pages stand one

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The readiness look shared by the screens' rewarded-advert buttons.</summary>
 public static class AdvertButton

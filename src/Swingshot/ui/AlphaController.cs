@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// Fades one picture or text on its own object in or out: once (stopping at 0 or 1), in a loop bouncing between

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>Keeps the caption and icon of a button as opaque as the button's own image, so a dimmed advert
 /// button reads as dimmed as a whole.</summary>

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>Slides an interface element from one anchored position to another, eased, each time it is shown.</summary>
 public class AnchoredFadeMoving : Behaviour

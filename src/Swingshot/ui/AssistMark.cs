@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The small "ASSIST" mark of the in-run interface: shown while any assist is on, whatever it is.</summary>
 public class AssistMark : Behaviour

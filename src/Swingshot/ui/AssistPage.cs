@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The page of assist, motion and colour options, opened from the settings and shown over them: the game speed

@@ -1,4 +1,6 @@
-namespace Swingshot;
+using Swingshot.Core;
+using Swingshot.Texts;
+namespace Swingshot.Ui;
 
 /// <summary>The texts of the assist page and the in-run assist mark (each in the table of every language).</summary>
 public static class AssistTexts

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// Escape (a gamepad's B and Start come in as Escape) does what "back" does on a phone: it closes the topmost

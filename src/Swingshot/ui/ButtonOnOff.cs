@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>One on/off switch of the settings screen: its picture and its caption, which sits on the side
 /// the knob has left.</summary>

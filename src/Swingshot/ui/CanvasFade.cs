@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// A screen's own fade: each time the screen is shown it fades in; <see cref="FadeOut"/> fades it out and

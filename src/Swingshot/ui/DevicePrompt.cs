@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// A prompt that names the device in the player's hand ("TAP TO PLAY", "CLICK TO PLAY", "PRESS SPACE", "PRESS A"),

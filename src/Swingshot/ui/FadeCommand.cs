@@ -1,4 +1,5 @@
-namespace Swingshot;
+using Swingshot.Content;
+namespace Swingshot.Ui;
 
 /// <summary>What the full-screen fade does on its fully black frame.</summary>
 public enum FadeCommand

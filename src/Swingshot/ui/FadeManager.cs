@@ -1,6 +1,8 @@
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The full-screen black fade between the title and a run. It darkens at one alpha unit per second of game

@@ -1,6 +1,7 @@
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The in-run interface: its gold button (which leads to the gold screen) and the boss life bar.</summary>
 public class LevelUImanager : Behaviour

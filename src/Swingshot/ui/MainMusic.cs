@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The music player (<see cref="MM"/>): loops the battle track from the moment the game scene starts.</summary>
 public sealed class MainMusic : Behaviour

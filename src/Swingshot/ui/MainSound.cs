@@ -1,6 +1,9 @@
+using Swingshot.Actors;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The sound-effect player (<see cref="MS"/>): every named effect and every weapon shot is a one-shot on its one

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework.Input;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The master volume over music and effects alike: - and + (the main keys or the keypad's) turn it down and up by

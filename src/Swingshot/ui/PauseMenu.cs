@@ -1,6 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The pause screen (an overlay over the run) and the question before quitting (over the title). Pausing stops

@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The privacy panel's behaviour: it names the folder the save is kept in each time it is shown, and its
 /// back button fades it out.</summary>

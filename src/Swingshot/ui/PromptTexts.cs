@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The prompts that name the device in the player's hand: tap on a touch screen, click with a mouse, a key or a

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>Makes an interface element swell and shrink between two scales (new-item marks and similar highlights).</summary>
 public class Pulsing : Behaviour

@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The rating prompt over the title: a card with the weapon it gives, a button that gives it and opens the

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The red banner of the in-run interface ("Headshot!", "HEADSHOT!!!", "BOSS!"): it fades in, drifts to the

@@ -1,6 +1,8 @@
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// Tells the player when the save cannot be written (a full disk, a folder made read-only or taken away) and when

@@ -1,4 +1,5 @@
-namespace Swingshot;
+using Swingshot.Content;
+namespace Swingshot.Ui;
 
 /// <summary>Every screen of the game scene, declared once in the <see cref="ScreenRegistry"/>.</summary>
 public enum ScreenId

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>Where a screen lives. The full screens replace each other; overlays stack above them.</summary>
 public enum ScreenLayer

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The one place that knows the game's screens: each is declared once with its canvas and its layer, and

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The settings screen: its panel slides in each time it opens; three switches (music, sound effects,

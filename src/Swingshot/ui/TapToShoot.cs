@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The "tap to shoot" hint of the very first level: it fades in when the hero reaches his standing point on

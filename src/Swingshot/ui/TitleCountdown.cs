@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The red bar that runs the end-of-run and level-won screens back to the title: it empties in
 /// 8 seconds of game time.</summary>

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The game's title logo: it flies off the top of the screen, faster and faster, when a run begins.</summary>
 public class TitleLogotip : Behaviour

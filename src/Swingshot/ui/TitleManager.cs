@@ -1,6 +1,7 @@
+using Swingshot.Content;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The loading scene: it loads the game scene in the background with its opening held back, shows the load on a

@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>The title screen's total-kills line and the world and level a tap will play, refreshed each time the
 /// screen is shown.</summary>

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Ui;
 
 /// <summary>
 /// The level-won screen: it counts up the level's kills, then its coins, then the player's money, offers to

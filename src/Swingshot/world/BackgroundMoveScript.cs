@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>Endless scrolling: the object slides left with game time and wraps back every
 /// <see cref="scrollOffset"/> units, so a strip twice that long seems to roll for ever.</summary>

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// One world's look and cast: its four layers of background scenery, its clouds, its enemy, mini-boss and boss

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// Gives a cloud its look when it appears: most are small, fairly solid and slow; about one in five is large,

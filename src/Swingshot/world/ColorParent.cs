@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// Passes a button's colour on to other images: every frame each image of <see cref="imageToColor"/> takes this

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>A flame that never burns quite the same: its height and brightness waver on a few mixed waves.</summary>
 public sealed class Flicker : Behaviour

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>A veil image on the interface; one marked <see cref="destroyWhenTransparent"/> goes away once it has
 /// faded out.</summary>

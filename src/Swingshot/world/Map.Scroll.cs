@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 // Scrolling the map: the limit below world 1, the window sliding by one world as the player pulls older worlds
 // into view or goes back towards the world reached, and the keyboard's Up and Down.

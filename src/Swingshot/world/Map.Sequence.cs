@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 // After a level started from its targeted point is won: the point turns to done, the target fades in on the
 // next one, and when that opens a new world, the fog over it lifts. Also the clouds and waves over the map.

@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// The world map on the title screen: the scrolled content of a vertical scroll view, holding a window of five

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>A cloud drifting across the map inside its area; leaving it, it comes back in from one side.</summary>
 public class MapCloud : Behaviour

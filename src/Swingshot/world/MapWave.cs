@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>A glint of water under the zones: it fades in and out in a loop and each time it has faded out it
 /// reappears somewhere else (its <see cref="AlphaController"/> calls <see cref="SetRandomPos"/>).</summary>

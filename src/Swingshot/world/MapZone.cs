@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>One world's zone on the map: a painted landscape with ten level points along its path.</summary>
 public sealed class MapZone : Behaviour

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>The zone templates of one zone kind (the map takes the first).</summary>
 public sealed class MapZoneArray

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// Moves a scenery object or a cloud: a layer object follows the walking hero at a share of his speed (so it

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// An older, simpler layer piece: it keeps its offset from the camera as it was made, and once the camera has

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// One level point of a zone: a button with a picture and a number. Done points show their completed picture,

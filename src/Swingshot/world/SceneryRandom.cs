@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// The scenery's own random sequence (where layer pieces and clouds go, how clouds look, how flames waver), kept

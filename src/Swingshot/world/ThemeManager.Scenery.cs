@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 // Building the scenery: the layers' first objects around the camera, each layer kept filled 20 units ahead of it,
 // the sky's clouds, and the two lists that bound what is built.

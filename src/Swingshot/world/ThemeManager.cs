@@ -1,7 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>
 /// Holds the worlds' themes and applies one (the sky, the ground's sprite, the ground laid from now on), and

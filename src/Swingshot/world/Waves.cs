@@ -1,6 +1,7 @@
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.World;
 
 /// <summary>A pulsing highlight whose image's opacity follows its <see cref="Pulsing"/>: 0.8 at the largest
 /// scale, clear at the smallest (its colour kept).</summary>

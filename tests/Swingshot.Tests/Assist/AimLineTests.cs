@@ -1,3 +1,5 @@
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Damage;
 

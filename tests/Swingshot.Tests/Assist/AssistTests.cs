@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Damage;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Assist;
 

@@ -1,5 +1,6 @@
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
 
 namespace Swingshot.Tests.Assist;

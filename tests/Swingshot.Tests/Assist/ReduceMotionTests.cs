@@ -1,6 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
 using Swingshot.Tests.Damage;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Assist;
 

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Audio;
 

@@ -1,3 +1,4 @@
+using Swingshot.Content;
 using Swingshot.Engine;
 
 namespace Swingshot.Tests.Audio;

@@ -1,5 +1,9 @@
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Audio;
 

@@ -1,5 +1,8 @@
 using System.Text.Json;
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Desktop;
 
 namespace Swingshot.Tests.Combat;

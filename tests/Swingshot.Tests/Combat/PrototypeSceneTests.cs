@@ -1,5 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 
 namespace Swingshot.Tests.Combat;
 

@@ -1,3 +1,5 @@
+using Swingshot.Actors;
+using Swingshot.Content;
 using Swingshot.Engine;
 
 namespace Swingshot.Tests.Combat;

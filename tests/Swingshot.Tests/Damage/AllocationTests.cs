@@ -1,4 +1,5 @@
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Damage;
 

@@ -1,4 +1,6 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
 

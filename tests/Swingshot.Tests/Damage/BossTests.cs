@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Damage;
 

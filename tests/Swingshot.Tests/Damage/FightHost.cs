@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
 
 namespace Swingshot.Tests.Damage;

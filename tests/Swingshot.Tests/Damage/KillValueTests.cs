@@ -1,5 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Damage;
 

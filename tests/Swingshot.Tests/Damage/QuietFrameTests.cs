@@ -1,3 +1,5 @@
+using Swingshot.Actors;
+using Swingshot.Rewards;
 using Swingshot.Tests.Run;
 using Swingshot.Tests.Screens;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Swingshot.Core;
 using Swingshot.Desktop;
 
 namespace Swingshot.Tests.Damage;

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Damage;
 

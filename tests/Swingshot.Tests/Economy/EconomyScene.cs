@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
 namespace Swingshot.Tests.Economy;
 

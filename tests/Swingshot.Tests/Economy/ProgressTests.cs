@@ -1,3 +1,4 @@
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using StbImageSharp;
+using Swingshot.Content;
 using Swingshot.Desktop;
 
 namespace Swingshot.Tests.Host;

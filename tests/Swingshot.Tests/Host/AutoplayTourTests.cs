@@ -1,4 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
+using Swingshot.Shop;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Host;
 

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 

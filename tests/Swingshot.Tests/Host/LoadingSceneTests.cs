@@ -1,5 +1,7 @@
+using Swingshot.Content;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Host;
 

@@ -1,5 +1,6 @@
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Host;
 

@@ -1,8 +1,14 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
 using Swingshot.Tests.Damage;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Rewards;
 

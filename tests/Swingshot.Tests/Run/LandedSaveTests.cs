@@ -1,6 +1,8 @@
 using System.Globalization;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 
 namespace Swingshot.Tests.Run;
 

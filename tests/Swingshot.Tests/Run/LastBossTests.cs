@@ -1,5 +1,9 @@
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Run;
 

@@ -1,4 +1,7 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Tests.Run;

@@ -1,4 +1,7 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Run;
 

@@ -1,4 +1,7 @@
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Run;
 

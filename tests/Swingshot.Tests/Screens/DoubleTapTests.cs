@@ -1,5 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Screens;
 

@@ -1,5 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 
@@ -92,7 +96,7 @@ public class GoldScreenTests
         host.Step(30);
         var button = Advert(gm);
         Assert.False(button.GetComponent<Button>()!.interactable);
-        Assert.Equal(Swingshot.AdvertButton.NotReady, button.GetComponent<Image>()!.color);
+        Assert.Equal(Swingshot.Ui.AdvertButton.NotReady, button.GetComponent<Image>()!.color);
         int before = gm.money;
         ScreenScenario.Press(host, button);
         host.Step(30);

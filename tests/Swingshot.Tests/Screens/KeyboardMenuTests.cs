@@ -1,7 +1,12 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Bots;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Screens;
 

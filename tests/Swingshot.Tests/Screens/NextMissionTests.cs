@@ -1,9 +1,13 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
 using Swingshot.Tests.Economy;
 using Swingshot.Tests.Run;
 using Swingshot.Tests.World;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

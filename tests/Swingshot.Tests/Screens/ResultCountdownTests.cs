@@ -1,8 +1,10 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.World;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

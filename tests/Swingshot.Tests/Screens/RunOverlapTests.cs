@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

@@ -1,5 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

@@ -1,4 +1,6 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

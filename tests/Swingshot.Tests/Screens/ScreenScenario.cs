@@ -1,4 +1,6 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;

@@ -1,5 +1,9 @@
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

@@ -1,5 +1,8 @@
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

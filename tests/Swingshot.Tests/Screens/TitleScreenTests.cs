@@ -1,6 +1,10 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Screens;
 

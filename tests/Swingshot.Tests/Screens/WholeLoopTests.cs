@@ -1,7 +1,10 @@
 using System.Text.Json;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Screens;
 

@@ -1,5 +1,9 @@
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 
 namespace Swingshot.Tests.Shop;
 

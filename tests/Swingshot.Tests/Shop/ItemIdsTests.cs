@@ -1,3 +1,6 @@
+using Swingshot.Content;
+using Swingshot.Core;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
 
 namespace Swingshot.Tests.Shop;

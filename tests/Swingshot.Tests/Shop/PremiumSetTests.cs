@@ -1,5 +1,9 @@
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
 using Swingshot.Tests.Screens;
 
 namespace Swingshot.Tests.Shop;

@@ -1,3 +1,4 @@
+using Swingshot.Core;
 namespace Swingshot.Tests.Shop;
 
 public class ShopAllocationTests

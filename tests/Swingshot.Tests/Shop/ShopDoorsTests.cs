@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Shop;
 

@@ -1,5 +1,8 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Shop;
 
 namespace Swingshot.Tests.Shop;
 

@@ -1,6 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
 using Swingshot.Tests.Screens;
 
 namespace Swingshot.Tests.Shop;

@@ -1,5 +1,10 @@
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Shop;
 

@@ -1,4 +1,5 @@
 using Swingshot;
+using Swingshot.Core;
 
 namespace Swingshot.Tests.Steps;
 

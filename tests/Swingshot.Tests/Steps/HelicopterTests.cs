@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
 namespace Swingshot.Tests.Steps;

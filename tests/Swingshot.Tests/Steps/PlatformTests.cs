@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
 namespace Swingshot.Tests.Steps;

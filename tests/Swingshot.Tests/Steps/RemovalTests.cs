@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
 namespace Swingshot.Tests.Steps;
 

@@ -1,5 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Steps;
 

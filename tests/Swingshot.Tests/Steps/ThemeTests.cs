@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.World;
 
 namespace Swingshot.Tests.Steps;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
 namespace Swingshot.Tests.Texts;
 

@@ -1,5 +1,7 @@
 using System.Text;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Texts;
 
 namespace Swingshot.Tests.Texts;
 

@@ -1,7 +1,11 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
 using Swingshot.Tests.Screens;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Texts;
 

@@ -1,3 +1,4 @@
+using Swingshot.Texts;
 namespace Swingshot.Tests.Texts;
 
 /// <summary>The languages as theory data: every one, or every translation (all but English).</summary>

@@ -1,3 +1,4 @@
+using Swingshot.Texts;
 namespace Swingshot.Tests.Texts;
 
 public class SystemLanguageTests

@@ -1,6 +1,10 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Shop;
 using Swingshot.Tests.Run;
+using Swingshot.Texts;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.Texts;
 

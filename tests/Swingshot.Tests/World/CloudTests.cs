@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

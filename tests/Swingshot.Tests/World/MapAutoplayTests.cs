@@ -1,6 +1,9 @@
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

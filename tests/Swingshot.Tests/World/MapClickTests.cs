@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.World;
 

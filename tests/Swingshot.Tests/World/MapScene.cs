@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 
@@ -20,7 +22,7 @@ internal static class MapScene
         Progress.NeedTimeForGift.Set(new DateTime(2000, 1, 1));
     });
 
-    public static Map Map => Swingshot.Map.M!;
+    public static Map Map => Swingshot.World.Map.M!;
 
     /// <summary>The point of <paramref name="level"/> in the zone of <paramref name="world"/> in the window.</summary>
     public static PointLvl Point(int world, int level)

@@ -1,9 +1,13 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Economy;
 using Swingshot.Tests.Run;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,6 +1,11 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Rewards;
+using Swingshot.Save;
+using Swingshot.Shop;
 using Swingshot.Tests.Economy;
 using Swingshot.Tests.Screens;
+using Swingshot.Ui;
 
 namespace Swingshot.Tests.World;
 

@@ -1,4 +1,5 @@
 using Swingshot.Engine;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,6 +1,10 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,5 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,4 +1,6 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Economy;
 using Swingshot.Tests.Run;
 

@@ -1,5 +1,8 @@
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Tests.Run;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

@@ -1,7 +1,13 @@
 using System.Text.Json;
+using Swingshot.Actors;
+using Swingshot.Content;
+using Swingshot.Core;
 using Swingshot.Desktop;
 using Swingshot.Engine;
+using Swingshot.Save;
 using Swingshot.Tests.Run;
+using Swingshot.Ui;
+using Swingshot.World;
 
 namespace Swingshot.Tests.World;
 

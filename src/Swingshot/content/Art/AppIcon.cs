@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The game's own icon (window, task bar, the Linux menu entry): the red crosshair emblem over a patch of sky and

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Interface pictures of the fight: the red banner (a ribbon with cut ends), the boss bar's plate and track, and the

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The explosive barrel: a red steel drum with two ribs, a yellow-and-black hazard band and a flame sign, shaded on

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The bonus chests and their reward cards. Four chests of rising worth — wood, iron, silver, gold — each a little

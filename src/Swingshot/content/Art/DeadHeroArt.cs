@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The end-of-run screen's picture of the fallen hero: his standing body and head in one picture
 /// (the screen lays it on its back), with crosses for eyes.</summary>

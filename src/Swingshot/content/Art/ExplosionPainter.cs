@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The barrel's explosion in eight frames: a white flash, a fireball that swells with orange and red lobes, then a

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The sprites of one fighter, all at <see cref="FighterPainter.PixelsPerUnit"/>: the static body (legs, torso

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Paints a fighter's parts from a <see cref="FighterStyle"/>: flat colours, shading on the right (away from the

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The colours and features a fighter is painted with.</summary>
 public sealed class FighterStyle

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Who wears what: the hero in blue, the Green world's enemies in reds, browns and greys, each with a
 /// head gear of its own; bosses are stockier (and drawn larger by their templates).</summary>

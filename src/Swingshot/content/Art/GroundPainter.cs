@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The Green world's ground piece: a grass band (where the fighters stand, y 2.5 far to -5 near) between two

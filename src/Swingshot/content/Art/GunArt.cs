@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Paints the guns. Each family has its own silhouette (pistol, revolver, rifle, shotgun, machine gun); the

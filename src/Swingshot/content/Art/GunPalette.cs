@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The colours of one gun: steel, wood, grip and the accent that grows with rarity.</summary>
 public readonly record struct GunPalette(Color metal, Color metalDark, Color wood, Color grip, Color accent, bool accented)

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>What a fighter wears on the head: the quickest way to tell fighters apart.</summary>
 public enum HeadGear

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The rescue helicopter that brings the hero: a round orange body with a big window, a tail boom,
 /// skids, a rotor blade seen edge-on, and a rope.</summary>

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The second hand of two-handed guns, painted in the colours of a fighter's own gun arm (its sleeve and skin read

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The game's shared colours: one ink for every outline, the shading tones, and the Green world.</summary>
 public static class Palette

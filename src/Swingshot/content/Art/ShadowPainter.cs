@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>A fighter's soft oval shadow on the grass, and the never-seen marker's sprite.</summary>
 public static class ShadowPainter

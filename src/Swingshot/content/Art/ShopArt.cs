@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The shop's own pictures, painted once on first use in the house style: the tile plates (a bright one for

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The hit splash's pieces: a round drop with a glint, and a bright chip for the impact's sparkle.</summary>
 public static class SplashArt

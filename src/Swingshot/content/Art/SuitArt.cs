@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The hero's look in every suit, painted once on first use (suit 0 is the hero's own painted look).</summary>
 public static class SuitArt

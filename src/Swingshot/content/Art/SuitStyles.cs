@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The hero's suits by suit id: 0 his blue everyday outfit, 1–5 the ordinary suits of the shop, 6 and up the premium

@@ -1,6 +1,8 @@
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Builds the game scene's sound-effect and music players and hands their sources to the controller,
 /// whose slow motion bends their pitch.</summary>

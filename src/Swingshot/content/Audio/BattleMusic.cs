@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// "battle1", the game's one music track: 32 bars at 120 beats a minute (64 s) in A minor, in four sections

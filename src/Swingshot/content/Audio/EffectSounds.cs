@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The game's named sound effects, synthesised once at load: short, punchy and never shrill, so they can

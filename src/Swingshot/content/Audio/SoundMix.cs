@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The balance between music and effects, measured from the game's real output (a wave recording of each alone):

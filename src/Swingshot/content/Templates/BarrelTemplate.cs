@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The explosive barrel (the controller's <c>barrelPrefab</c>): a shootable fighter tagged "Enemy" with the barrel flag,

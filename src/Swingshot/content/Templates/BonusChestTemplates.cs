@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The four bonus chests (the controller's <c>chestPrefabs</c>), from the plain wooden one nearest the hero to the

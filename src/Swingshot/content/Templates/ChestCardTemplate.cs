@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The holder of a bonus chest's reward card in the world: a plain object carrying the

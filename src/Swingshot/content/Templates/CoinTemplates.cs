@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.Rewards;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The coin body a killed enemy throws (the fighters' <c>coin</c>) and the flying coin it turns into, which

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Enemy templates: tag "Enemy", facing left (their bullets fly left), bosses drawn larger.</summary>
 public static class EnemyTemplates

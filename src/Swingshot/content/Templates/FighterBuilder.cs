@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Builds a fighter's object tree from its look: a "model" holding every part (so bosses can be drawn larger

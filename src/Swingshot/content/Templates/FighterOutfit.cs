@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Dresses a freshly built fighter for equipping and the fight: a picture list per body part and an animated body per

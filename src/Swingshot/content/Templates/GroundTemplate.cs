@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>A ground piece: 14.3 units of grass band and earth, drawn behind everything that stands on it.</summary>
 public static class GroundTemplate

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The hero: tag "Player", drawn in blue, facing right.</summary>
 public static class HeroTemplate

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Templates of the scenery: layer pieces (a sprite that follows the hero at a share of his speed), clouds and
@@ -57,7 +58,7 @@ public static class SceneryTemplates
         r.sprite = sprite;
         r.sortingOrder = CloudOrder;
         go.AddComponent<NewParallax>();
-        go.AddComponent<Swingshot.Cloud>().largeSortingOrder = LargeCloudOrder;
+        go.AddComponent<Swingshot.World.Cloud>().largeSortingOrder = LargeCloudOrder;
         return go;
     });
 

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>A fighter's shadow: a soft oval at the feet that fades in when the fighter appears.</summary>
 public static class ShadowTemplate

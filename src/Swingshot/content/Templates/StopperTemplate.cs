@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The end-of-step marker: a tall thin trigger the hero walks into; its sprite is hidden.</summary>
 public static class StopperTemplate

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The walking rig's one clip, "animtion0": a brisk run (the hero covers 10 units a second) with the legs

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// A fighter's animated body for one look, as a template (a suit's entry in <see cref="SuitDB.myDB"/>): hips with two

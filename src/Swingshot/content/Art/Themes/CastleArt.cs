@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The Castle world's paintings: a warm evening sky with a low sun, castles, towers and walls with
 /// banners and torches, the courtyard's cobbles and its cast.</summary>

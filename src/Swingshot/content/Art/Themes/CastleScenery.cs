@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The Castle world's scenery, farthest first: castles on far hills, pale in the evening haze; round and square

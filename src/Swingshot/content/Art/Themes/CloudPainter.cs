@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// Puffy clouds: a flat-bottomed heap of round puffs with a lit top and a shaded belly in the world's colours,

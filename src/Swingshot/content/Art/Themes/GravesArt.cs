@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The Graves world's paintings: a dusk sky going from deep purple to orange, stars and a big moon,
 /// the graveyard's scenery, its earth and its cast.</summary>

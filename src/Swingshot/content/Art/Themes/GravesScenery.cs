@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The Graves world's scenery, farthest first: purple hills against the dusk with a chapel or a mill, bare

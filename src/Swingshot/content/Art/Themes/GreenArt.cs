@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>The Green countryside's scenery: a clear blue sky with the sun, mountains, hills with farms, trees,
 /// bushes and a fence, and white clouds. Each piece is painted on its own from its own seed, so they can be painted

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The Green world's scenery, farthest first: pale blue mountains with snow, rolling hills with a farm or a

@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The worlds' paintings, one per kind of <see cref="WorldTable"/>. The first (the Green countryside, where every

@@ -1,8 +1,8 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Engine;
-using static Swingshot.SceneryPainter;
+using static Swingshot.Content.SceneryPainter;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>
 /// The Graves and Castle ground pieces, with the Green piece's measures: the band where the fighters stand

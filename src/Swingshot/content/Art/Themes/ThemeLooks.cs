@@ -1,6 +1,6 @@
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Content;
 
 /// <summary>Everything one world is painted with: its sky, four layers of scenery (farthest first), clouds, its
 /// ground piece and its cast.</summary>

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
 
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// Plays like a patient player. Between fights it taps through the screens, and on the title buys the next weapon

@@ -1,4 +1,7 @@
-namespace Swingshot;
+using Swingshot.Core;
+using Swingshot.Ui;
+using Swingshot.World;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// The simplest player: taps once a second, which is enough to leave the loading screen and start runs. On the

@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>A bot that plays the game as a player would; the host calls it once per frame before the frame runs.</summary>
 public interface IAutoplayer

@@ -1,7 +1,9 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// A player for long unattended runs: fights like <see cref="AutoplayBot"/>, now and then fires wildly so the

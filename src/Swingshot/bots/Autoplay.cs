@@ -1,4 +1,4 @@
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// Where the host finds the autoplay bot for <c>--autoplay</c>. The game sets <see cref="factory"/> (from

@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework.Input;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Shop;
+using Swingshot.Ui;
+using Swingshot.World;
 
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// The measuring run's player: before it plays like <see cref="AutoplayBot"/> it shows every kind of screen once, so

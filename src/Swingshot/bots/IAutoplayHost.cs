@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>What the host offers an autoplay bot: the frame count and taps, as a player's finger would give.</summary>
 public interface IAutoplayHost

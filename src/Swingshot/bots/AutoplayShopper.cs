@@ -1,7 +1,11 @@
 using Microsoft.Xna.Framework;
+using Swingshot.Core;
 using Swingshot.Engine;
+using Swingshot.Save;
+using Swingshot.Shop;
+using Swingshot.Ui;
 
-namespace Swingshot;
+namespace Swingshot.Bots;
 
 /// <summary>
 /// The autoplay bot's trips to the weapon shop between runs: on the title screen, when the coins reach the
