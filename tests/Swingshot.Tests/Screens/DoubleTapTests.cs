@@ -7,7 +7,7 @@ using Swingshot.World;
 namespace Swingshot.Tests.Screens;
 
 /// <summary>
-/// Double and triple presses on the title's buttons (the bar's four, the gold button, the gold screen's close), in
+/// Double and triple presses on the title's buttons (the bar's four, the gold button, the gold screen's close, the gear and the settings' close), in
 /// each window of the screens' fades: whatever was pressed, the game settles on one screen fully shown, and the
 /// doors work as ever after (a shop opened and closed goes back to the title, not to another shop or the gold screen).
 /// </summary>
@@ -21,8 +21,17 @@ public class DoubleTapTests
         "PREMIUM" => gm.threeButtonsManager!.vipButton!.gameObject,
         "GOLD" => LevelUImanager.LUIM!.goldPressPlace,
         "CLOSE" => ScreenScenario.Child(gm.goldShop_canvas, "Close"),
+        "GEAR" => Named("SettingsButton"),
+        "SETTINGS_CLOSE" => ScreenScenario.Child(gm.settings_canvas, "Close"),
         _ => throw new ArgumentException(name),
     };
+
+    private static Engine.GameObject? Named(string name)
+    {
+        foreach (var o in Engine.Scene.Active!.objects)
+            if (!o.IsDestroyed && o.name == name) return o;
+        return null;
+    }
 
     private static readonly ScreenId[] FullScreens = { ScreenId.Title, ScreenId.Shop, ScreenId.GoldShop, ScreenId.Vip };
 
@@ -34,6 +43,7 @@ public class DoubleTapTests
         foreach (var id in FullScreens)
             if (gm.screens.IsShown(id)) up.Add(id);
         Assert.True(up.Count == 1, $"{when}: the full screens up are [{string.Join(", ", up)}]");
+        Assert.False(gm.screens.IsShown(ScreenId.Settings), $"{when}: the settings stayed up");
         var group = gm.screens.Canvas(up[0]).GetComponent<CanvasGroup>()!;
         Assert.True(group.alpha == 1f && group.interactable, $"{when}: {up[0]} rests at alpha {group.alpha}, input {group.interactable}");
         if (up[0] == ScreenId.Title) Assert.True(Map.M is { } map && map.gameObject.activeInHierarchy, $"{when}: a title without its map");
@@ -84,7 +94,8 @@ public class DoubleTapTests
             "WEAPONS | SUITS SUITS", "WEAPONS | GOLD GOLD", "PREMIUM | PREMIUM PREMIUM", "PREMIUM | PREMIUM PREMIUM PREMIUM",
             "WEAPONS WEAPONS", "WEAPONS WEAPONS WEAPONS", "SUITS SUITS", "GOLD GOLD", "GOLD GOLD GOLD", "GOLD | CLOSE CLOSE",
             "WEAPONS | PREMIUM PREMIUM", "PREMIUM | WEAPONS WEAPONS", "PREMIUM | GOLD GOLD", "GOLD | WEAPONS WEAPONS",
-            "SUITS | WEAPONS WEAPONS WEAPONS", "WEAPONS | MAP MAP", "MAP MAP",
+            "SUITS | WEAPONS WEAPONS WEAPONS", "WEAPONS | MAP MAP", "MAP MAP", "GEAR | SETTINGS_CLOSE SETTINGS_CLOSE",
+            "WEAPONS | GEAR | SETTINGS_CLOSE SETTINGS_CLOSE SETTINGS_CLOSE",
         };
         // After the press's own three frames: at once, 0.15 s apart, near the end of a fade, after it.
         int[] gaps = { 0, 6, 14, 30 };
