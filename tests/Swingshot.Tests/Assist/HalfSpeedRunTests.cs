@@ -8,16 +8,18 @@ namespace Swingshot.Tests.Assist;
 public class HalfSpeedRunTests
 {
     // The bot plays level 3 from the title to its won screen, at full speed and at half speed with the hero unhurt:
-    // the same level takes about twice the frames, and the slow one ends in a win, never in the hero's fall.
+    // the same level takes about twice the frames, the slow one ends in a win, never in the hero's fall, and the
+    // assists change nothing else: the same kills, coins and next level.
     [Fact]
     public void AtHalfSpeedWithTheHeroUnhurtTheBotWinsTheLevelInAboutTwiceTheTime()
     {
-        int full = FramesToWin(100, unhurt: false);
-        int half = FramesToWin(50, unhurt: true);
-        Assert.InRange(half / (float)full, 1.6f, 2.4f);
+        var full = Win(100, unhurt: false);
+        var half = Win(50, unhurt: true);
+        Assert.InRange(half.frames / (float)full.frames, 1.6f, 2.4f);
+        Assert.Equal(full.outcome, half.outcome);
     }
 
-    private static int FramesToWin(int speed, bool unhurt)
+    private static (int frames, (int kills, int money, int level) outcome) Win(int speed, bool unhurt)
     {
         using var host = GameScenario.AtTitle(new HostOptions { autoplay = true, seed = 3 }, () =>
         {
@@ -32,6 +34,6 @@ public class HalfSpeedRunTests
         Assert.Equal("won", host.state);
         Assert.Equal(0, (int)host.Counter("heroDeaths")!);
         Assert.Equal(0, host.exceptions);
-        return host.frame - start;
+        return (host.frame - start, ((int)host.Counter("kills")!, (int)host.Counter("money")!, (int)host.Counter("currentLevel")!));
     }
 }
