@@ -8,13 +8,18 @@ namespace Swingshot.Bots;
 /// title it presses the map's targeted point where it is drawn; elsewhere, and when that point is out of the
 /// map's view, it taps the play area. On the end-of-run and level-won screens it keeps its hands off, as a player
 /// who walked away: their countdowns take it back to the title. If a late tap of a fight has held a countdown, it
-/// presses MENU, as a player who touched the screen would choose. Fighting bots fall back on it for the screens
+/// reads the screen for a few seconds and presses MENU, as a player who touched the screen would choose. Fighting bots fall back on it for the screens
 /// between fights.
 /// </summary>
 public sealed class TapThroughPlayer : IAutoplayer
 {
     /// <summary>Frames between taps.</summary>
     public int interval = 60;
+
+    /// <summary>Taps it lets pass on a held result screen before it presses MENU.</summary>
+    public int readTaps = 3;
+
+    private int _heldTaps;
 
     /// <inheritdoc />
     public void OnFrame(IAutoplayHost host)
@@ -23,8 +28,10 @@ public sealed class TapThroughPlayer : IAutoplayer
         if (host.frame <= 0 || host.frame % interval != 0) return;
         if (GameStateProbe.state is GameStateProbe.EndRound or GameStateProbe.Won)
         {
-            if (HeldResultScreen() is { } screen && FindChild(screen.transform, "Menu") is { } menu)
+            if (HeldResultScreen() is not { } screen) _heldTaps = 0;
+            else if (++_heldTaps > readTaps && FindChild(screen.transform, "Menu") is { } menu)
             {
+                _heldTaps = 0;
                 var m = menu.transform.position; // a screen-space canvas's world space is the screen
                 host.Tap(new Microsoft.Xna.Framework.Vector2(m.X, m.Y));
             }
