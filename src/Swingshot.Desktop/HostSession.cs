@@ -207,6 +207,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         {
             _state = now;
             _states.Add(new StateChange(frame, now));
+            Log.Info($"State: {now} (frame {frame})."); // what the player went through, for a bug report
             if (now == "playing") quiet.runStarted = true;
         }
     }

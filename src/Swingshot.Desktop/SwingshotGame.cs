@@ -201,7 +201,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             if (_drawnFrame >= limit && _options.screenshotPath is null) Exit();
             return;
         }
-        if (_plainTurn)
+        if (_plainTurn || ShotFrames.HoldsBack(session.frame, _drawnFrame, _options.screenshotEvery))
         {
             base.Update(gameTime);
             return;
@@ -251,7 +251,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
             SaveScreenshot(shot);
             Exit();
         }
-        else if (_options.screenshotEvery is { } every && _session.frame % every == 0 && _session.frame != _lastShotFrame)
+        else if (ShotFrames.Due(_session.frame, _options.screenshotEvery) && _session.frame != _lastShotFrame)
         {
             _lastShotFrame = _session.frame;
             SaveScreenshot(NumberedPath(shot, _session.frame));

@@ -9,9 +9,8 @@ public class WindowedLetterboxTests
     [XsessionFact]
     public void A_wide_window_shows_black_bars_beside_the_view()
     {
-        // Generous: on a busy machine the loading scene takes a while to draw its first frames.
-        var steps = new List<string> { "wait 14", "shot wide" };
-        steps.AddRange(Waits(20));
+        // On a busy machine the loading scene takes a while to draw its first frame: the shot waits for it.
+        var steps = new List<string> { "until First frame presented", "wait 2", "shot wide" };
         using var s = PlaySized("letterbox", steps, 60 * 18, static p =>
         {
             p.SetInt("WindowWidth", 800);

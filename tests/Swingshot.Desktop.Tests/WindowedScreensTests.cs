@@ -10,15 +10,15 @@ public class WindowedScreensTests
     [XsessionFact]
     public void TapsOpenTheGameOpenAndCloseTheSettingsPlayAndShowTheEndOfRunScreen()
     {
-        // Waits long enough for each screen to settle even on a busy machine: the loading scene, which stays until
-        // a tap, is given time to finish; the settings panel slides in for a second.
-        var steps = new List<string> { "wait 2.5", "shot loading", "wait 2", $"tap {Sky}", "wait 2", $"tap {Gear}", "wait 2.5", "shot settings", $"tap {SoundSwitch}",
-            "wait 1.5", $"tap {SettingsClose}", "wait 2", $"tap {Sky}", "wait 5" };
+        // The loading screen is pictured once its first frame is up and left once the game says it has loaded (both
+        // take long on a busy machine); the settings panel slides in for a second.
+        var steps = new List<string> { "until First frame presented", "shot loading", $"until {Loaded}", $"tap {Sky}", $"until {StateIs("title")}",
+            "wait 2", $"tap {Gear}", "wait 2.5", "shot settings", $"tap {SoundSwitch}", "wait 1.5", $"tap {SettingsClose}", "wait 2", $"tap {Sky}",
+            $"until {StateIs("playing")}", "wait 3" };
         // Taps at uneven intervals, so the shots fall at every point of the aim's swing (at a steady beat they can
         // keep catching it at the same angle, always hitting or always missing).
         string[] beat = ["0.3", "0.7", "0.45", "0.55"];
         for (int i = 0; i < 75; i++) { steps.Add($"tap {Sky}"); steps.Add("wait " + beat[i % beat.Length]); }
-        steps.AddRange(Waits(40));
         // Level 2, past the tutorial (world 1 level 1 always replays it), whose sparring enemies random taps beat
         // easily: a run must end with the hero down.
         // A busy machine can leave the settings still sliding in when the switch is pressed: that session is played again.

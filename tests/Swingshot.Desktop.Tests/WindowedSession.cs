@@ -51,7 +51,7 @@ internal static class WindowedSession
     /// <summary>
     /// Plays sessions until one shows <paramref name="until"/> (at most <paramref name="attempts"/>): taps land at
     /// moments of the real clock, not of the game's, so a run of random taps may be won instead of lost; and a
-    /// session whose window the tool did not find (a busy machine) is played again. Every check is then made on
+    /// session whose window the tool did not find (a busy machine), or whose display was another session's, is played again. Every check is then made on
     /// the session kept.
     /// </summary>
     public static Session PlayUntil(Predicate<Session> until, int attempts, string name, IEnumerable<string> steps, int frames,
@@ -61,7 +61,9 @@ internal static class WindowedSession
         {
             Session s;
             try { s = Play(name, steps, frames, store, extra); }
-            catch (Exception e) when (i < attempts && e.Message.Contains("no window appeared", StringComparison.Ordinal)) { continue; }
+            catch (Exception e) when (i < attempts && (e.Message.Contains("no window appeared", StringComparison.Ordinal)
+                || e.Message.Contains(SessionFeed.OtherDisplay, StringComparison.Ordinal)))
+            { continue; }
             if (until(s) || i >= attempts) return s;
             s.Dispose();
         }
@@ -86,12 +88,14 @@ internal static class WindowedSession
     {
         string dir = Path.Combine(Path.GetTempPath(), $"swingshot-{name}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
-        string stepsFile = Path.Combine(dir, "steps.txt");
-        File.WriteAllLines(stepsFile, steps);
+        File.WriteAllLines(Path.Combine(dir, "steps.txt"), steps); // what was played, for a kept session
+        string pipe = Path.Combine(dir, "steps.pipe");
+        using (var mkfifo = Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
         string report = Path.Combine(dir, "report.json");
         if (store is not null) store(new Swingshot.Engine.JsonFilePrefs(Path.Combine(dir, "prefs.json")));
         var psi = new ProcessStartInfo(XsessionTool.path!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Path.Combine(dir, "xs"), stepsFile, "--", "env", "ALSOFT_DRIVERS=null", "dotnet", DesktopGame(),
+        foreach (var a in new[] { Path.Combine(dir, "xs"), pipe, "--", "bash", "-c", OwnDisplayOnly, "own-display",
+                     "env", "ALSOFT_DRIVERS=null", "dotnet", DesktopGame(),
                      "--frames", frames.ToString(), "--prefs", Path.Combine(dir, "prefs.json"), "--report", report })
             psi.ArgumentList.Add(a);
         if (shots)
@@ -101,8 +105,12 @@ internal static class WindowedSession
         try
         {
             using var p = Process.Start(psi)!;
-            string output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+            var feed = new SessionFeed(p, pipe, Path.Combine(dir, "swingshot.log"), Path.Combine(dir, "xs", "program.log"));
+            bool played = feed.Play(steps, out string failure);
             Assert.True(p.WaitForExit(240_000), "the session did not end");
+            p.WaitForExit();
+            string output = feed.output;
+            Assert.True(played, failure + "\n" + output + ProgramLog(dir));
             // The game leaves by itself after its frames, which may fall inside the session's last wait.
             Assert.True(p.ExitCode == 0 || output.Contains("exited during the session"), output + ProgramLog(dir));
             Assert.True(File.Exists(report), "no report: the game did not leave normally\n" + output + ProgramLog(dir));
@@ -119,6 +127,19 @@ internal static class WindowedSession
             throw;
         }
     }
+
+    // The tool takes a display number at random and, when another session's server already holds it, goes on with
+    // that server: the game's window would then open over the other session's and take its presses. The game starts
+    // only on a display whose server is the tool's own child (its lock file names it); otherwise no window appears
+    // and the session is played again.
+    private const string OwnDisplayOnly = """
+        n=${DISPLAY#:}; n=${n%%.*}
+        server=$(tr -d ' \n' </tmp/.X$n-lock 2>/dev/null)
+        parent=$(awk '{print $4}' /proc/$server/stat 2>/dev/null)
+        if [ -z "$server" ] || [ "$parent" != "$PPID" ]; then echo "display $DISPLAY is another session's"; exit 3; fi
+        echo "display $DISPLAY is this session's own"
+        exec "$@"
+        """;
 
     private static void Remove(string dir)
     {
@@ -145,6 +166,12 @@ internal static class WindowedSession
     }
 
     private static string DesktopGame() => Path.Combine(AppContext.BaseDirectory, "Swingshot.Desktop.dll");
+
+    /// <summary>The game's log line once the loading screen has loaded the game and takes a press.</summary>
+    public const string Loaded = "Scene Game loaded";
+
+    /// <summary>The game's log line when it comes to <paramref name="state"/> (a state of the run report).</summary>
+    public static string StateIs(string state) => $"State: {state} ";
 
     // Window pixels of the 540 × 960 window: the reference space halved.
     public const string Sky = "270 170", Gear = "46 75", SettingsClose = "455 210", SoundSwitch = "400 415";

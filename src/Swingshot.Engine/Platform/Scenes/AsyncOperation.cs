@@ -40,7 +40,12 @@ public sealed class AsyncOperation
             try { more = _work!.MoveNext(); }
             catch (Exception e) { Log.Exception($"Loading {sceneName} failed in its work", e); more = false; }
             if (more) progress = Math.Clamp(_work!.Current, 0f, 1f) * 0.9f;
-            else { _workDone = true; progress = 0.9f; }
+            else
+            {
+                _workDone = true;
+                progress = 0.9f;
+                Log.Info($"Scene {sceneName} loaded; it opens once let in.");
+            }
             KeepHeapSmall(!more);
         }
         return _workDone && allowSceneActivation;
