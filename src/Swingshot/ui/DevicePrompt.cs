@@ -64,12 +64,8 @@ public sealed class DevicePrompt : Behaviour
         {
             if (glyph) glyph.gameObject.SetActive(false);
             string plain = mark < 0 ? template : template.Replace(PromptTexts.KeyMark, name ?? "", StringComparison.Ordinal);
-            label.fontSize = _baseSize;
             label.text = plain;
-            float w = label.preferredWidth;
-            if (w > width && w > 0f) label.fontSize = Math.Max(16, (int)(_baseSize * width / w));
-            // Glyph widths round to whole pixels, so the scaled line can still be a pixel too wide.
-            while (label.fontSize > 16 && label.preferredWidth > width) label.fontSize--;
+            label.fontSize = TextFit.Shrunk(label, plain, _baseSize, 16);
             return;
         }
         string before = template[..mark].TrimEnd(), after = template[(mark + PromptTexts.KeyMark.Length)..].TrimStart();
