@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using Swingshot.Texts;
 
 namespace Swingshot.Desktop;
@@ -83,37 +82,25 @@ public sealed class HostCommandLine
 
     private static int[] ParseFrameList(ArgumentResult result)
     {
-        var frames = new SortedSet<int>();
-        foreach (var token in result.Tokens)
-        {
-            foreach (var part in token.Value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            {
-                if (!int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int f) || f < 1)
-                {
-                    result.AddError($"--tap-frames: \"{part}\" is not a frame number (1 or more).");
-                    return [];
-                }
-                frames.Add(f);
-            }
-        }
-        return [.. frames];
+        var texts = new List<string>();
+        foreach (var token in result.Tokens) texts.Add(token.Value);
+        if (OptionText.TryFrameList(texts, out int[] frames, out string bad)) return frames;
+        result.AddError($"--tap-frames: \"{bad}\" is not a frame number (1 or more).");
+        return [];
     }
-
-    private static readonly string[] AdsEndings = ["finished", "skipped", "failed", "none"];
 
     private static string ParseAds(ArgumentResult result)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        foreach (string ending in AdsEndings)
-            if (string.Equals(text, ending, StringComparison.OrdinalIgnoreCase)) return ending;
-        result.AddError($"--ads: \"{text}\" is not one of {string.Join(", ", AdsEndings)}.");
+        if (OptionText.TryAds(text, out string ending)) return ending;
+        result.AddError($"--ads: \"{text}\" is not one of {string.Join(", ", OptionText.AdsEndings)}.");
         return "finished";
     }
 
     private static int? ParseFrameCount(ArgumentResult result)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1) return n;
+        if (OptionText.TryFrameCount(text, out int n)) return n;
         string option = result.Parent is OptionResult o ? o.Option.Name : "--frames";
         result.AddError($"{option}: \"{text}\" is not a frame count (1 or more).");
         return null;
@@ -122,7 +109,7 @@ public sealed class HostCommandLine
     private static string? ParseLanguage(ArgumentResult result)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (Languages.Find(text) is { } language) return language.code;
+        if (OptionText.TryLanguage(text, out string code)) return code;
         var codes = new List<string>();
         foreach (var l in Languages.All) codes.Add(l.code);
         result.AddError($"--lang: \"{text}\" is not a language of the game ({string.Join(", ", codes)}).");
@@ -132,8 +119,7 @@ public sealed class HostCommandLine
     private static DateTime? ParseClock(ArgumentResult result)
     {
         string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-        if (DateTime.TryParseExact(text, HostOptions.ClockFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
-            return t;
+        if (OptionText.TryClock(text, out var t)) return t;
         result.AddError($"--clock: \"{text}\" is not a date in the form {HostOptions.ClockFormat}.");
         return null;
     }

@@ -24,6 +24,8 @@ public static class Program
         };
         // The plain start (a player's double-click) has nothing to parse: it goes straight to the window.
         if (args.Length == 0) return RunGuarded(new HostOptions());
+        // So do the plain lines that scripts start it with; help and mistakes go through the full parser.
+        if (QuickCommandLine.TryRead(args) is { } plain) return RunGuarded(plain);
         var cli = new HostCommandLine();
         var parsed = cli.root.Parse(args);
         if (parsed.Errors.Count > 0)
