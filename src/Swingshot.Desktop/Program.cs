@@ -120,12 +120,18 @@ public static class Program
         SdlNative.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", "Swingshot");
         SdlNative.SetHint("SDL_APP_NAME", "Swingshot");
         SdlNative.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
-        // Reading the font takes a moment; do it while the window and GL context come up.
-        var fontReady = Task.Run(() => FontLibrary.Default);
+        // Reading the font, the save and the texts and setting up the loading screen take a while: the game has a
+        // worker do it while the window and its GL context come up (nothing there needs a window; the font comes
+        // first, as the loading screen lays out its text).
+        var sessionReady = new Task<HostSession>(() =>
+        {
+            _ = FontLibrary.Default;
+            return new HostSession(options, simulatedRealTime: false);
+        });
         SwingshotGame? game = null;
         try
         {
-            game = new SwingshotGame(options, fontReady);
+            game = new SwingshotGame(options, sessionReady);
             game.Run();
             return game.exitCode;
         }
@@ -141,6 +147,13 @@ public static class Program
         finally
         {
             game?.Dispose();
+            // A window that never came up never took its session: it lets go of the save all the same.
+            if ((game is null || !game.started) && sessionReady.Status != TaskStatus.Created)
+            {
+                try { sessionReady.Wait(); }
+                catch (AggregateException) { } // already told as the window's failure, or lost behind it
+                if (sessionReady.IsCompletedSuccessfully) sessionReady.Result.Dispose();
+            }
             Log.SetFile(null);
         }
     }

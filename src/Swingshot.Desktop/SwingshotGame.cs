@@ -15,7 +15,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
 {
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
-    private readonly Task? _warmUp;
+    private readonly Task<HostSession> _sessionReady;
+    private bool _beforeLoop;
     private readonly HashSet<Keys> _keysDown = new();
     private HostSession? _session;
     private SpriteBatchBackend? _backend;
@@ -38,10 +39,12 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
     /// <summary>Process exit code once the window closed.</summary>
     public int exitCode { get; private set; }
 
-    public SwingshotGame(HostOptions options, Task? warmUp = null)
+    /// <summary>The game in a window over the session <paramref name="sessionReady"/> sets up (it is started here, and
+    /// runs while the window comes up).</summary>
+    public SwingshotGame(HostOptions options, Task<HostSession> sessionReady)
     {
         _options = options;
-        _warmUp = warmUp;
+        _sessionReady = sessionReady;
         _padKey = OnPadKey;
         _keeper = new WindowKeeper(this);
         _graphics = new GraphicsDeviceManager(this)
@@ -58,6 +61,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         IsMouseVisible = true;
         Window.Title = "Swingshot";
         Window.AllowUserResizing = true;
+        sessionReady.Start(); // on a worker, while Run brings the window up
     }
 
     protected override void Initialize()
@@ -77,8 +81,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         // A vibration rumbles the first gamepad too (nothing happens without one).
         Device.rumble.motor = strength => GamePad.SetVibration(PlayerIndex.One, strength, strength);
         _backend = new SpriteBatchBackend(GraphicsDevice);
-        _warmUp?.Wait(); // nothing touches the font library until its loading is done
-        _session = new HostSession(_options, simulatedRealTime: false);
+        // The session (the save, the texts, the loading screen) was set up on a worker while the window came up.
+        _session = _sessionReady.GetAwaiter().GetResult();
         Input.SetDevice(InputDevice.Mouse); // a desktop player holds a mouse until they press something else
         SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
         SetIcon();
@@ -192,8 +196,22 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         if (_session is not null) StorePlacement();
     }
 
+    protected override void BeginRun()
+    {
+        base.BeginRun();
+        _beforeLoop = true;
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        if (_beforeLoop)
+        {
+            // MonoGame updates once before its loop begins, a whole game frame that nobody would see: the game's
+            // first frame is the one the first tick draws.
+            _beforeLoop = false;
+            base.Update(gameTime);
+            return;
+        }
         var session = _session!;
         if (FrameLimit() is { } limit && session.frame >= limit)
         {
