@@ -85,6 +85,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         _session = _sessionReady.GetAwaiter().GetResult();
         Input.SetDevice(InputDevice.Mouse); // a desktop player holds a mouse until they press something else
         SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
+        AudioSystem.freeSamplesOnLoad = true; // OpenAL's buffers are the sounds' only copies
         SetIcon();
         PlaceWindow();
         FitView();

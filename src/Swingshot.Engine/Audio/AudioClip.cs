@@ -5,7 +5,9 @@ namespace Swingshot.Engine;
 
 /// <summary>
 /// A sound: mono float samples (−1..1) at 44.1 kHz or 22.05 kHz, made in code (see <see cref="Synth"/>).
-/// The sound card copy is a 16-bit WAV handed to MonoGame the first time the clip plays.
+/// The sound card copy is made of the same samples in 16 bits the first time the clip plays (or when the loading
+/// screen hands it over, <see cref="AudioSystem.Preload"/>). In a window (<see cref="AudioSystem.freeSamplesOnLoad"/>)
+/// the float samples are let go then: OpenAL's buffer is the only copy, and <see cref="data"/> is gone.
 /// </summary>
 public sealed class AudioClip
 {
@@ -19,17 +21,23 @@ public sealed class AudioClip
     /// <summary>Name for logs and look-ups.</summary>
     public string name;
 
-    /// <summary>The samples, mono, −1..1 (values beyond are clipped when converted).</summary>
-    public float[] data { get; }
+    private float[]? _data;
+
+    /// <summary>The samples, mono, −1..1 (values beyond are clipped when converted). Throws once they were let go
+    /// to the sound card (<see cref="hasSamples"/>).</summary>
+    public float[] data => _data ?? throw new InvalidOperationException($"The samples of {name} are on the sound card only.");
+
+    /// <summary>False once the samples live only on the sound card.</summary>
+    public bool hasSamples => _data is not null;
 
     /// <summary>Samples per second.</summary>
     public int frequency { get; }
 
     /// <summary>Number of samples.</summary>
-    public int samples => data.Length;
+    public int samples { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float length => data.Length / (float)frequency;
+    public float length => samples / (float)frequency;
 
     /// <summary>Always 1: clips are mono.</summary>
     public int channels => 1;
@@ -40,7 +48,8 @@ public sealed class AudioClip
         ArgumentNullException.ThrowIfNull(data);
         if (frequency < 8000 || frequency > 48000) throw new ArgumentOutOfRangeException(nameof(frequency), frequency, "8 to 48 kHz.");
         this.name = name;
-        this.data = data;
+        _data = data;
+        samples = data.Length;
         this.frequency = frequency;
     }
 
@@ -50,6 +59,7 @@ public sealed class AudioClip
     /// <summary>The clip as a 16-bit PCM mono WAV file.</summary>
     public byte[] ToWav()
     {
+        var data = this.data;
         int dataBytes = data.Length * 2;
         var wav = new byte[44 + dataBytes];
         var s = wav.AsSpan();
@@ -66,9 +76,13 @@ public sealed class AudioClip
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);          // bits per sample
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
-        for (int i = 0; i < data.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + 2 * i)..], ToPcm16(data[i]));
+        WritePcm16(data, s[44..]);
         return wav;
+    }
+
+    private static void WritePcm16(float[] data, Span<byte> into)
+    {
+        for (int i = 0; i < data.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(into[(2 * i)..], ToPcm16(data[i]));
     }
 
     /// <summary>One sample to 16 bits: clipped to −1..1, rounded; NaN becomes silence.</summary>
@@ -79,7 +93,17 @@ public sealed class AudioClip
     }
 
     /// <summary>The MonoGame sound, made on first use (throws what MonoGame throws without a sound device).</summary>
-    internal SoundEffect soundEffect => _effect ??= SoundEffect.FromStream(new MemoryStream(ToWav()));
+    internal SoundEffect soundEffect => _effect ??= MakeEffect();
+
+    // The 16-bit samples of the WAV straight into OpenAL's buffer, which copies them; then, in a window, the floats go.
+    private SoundEffect MakeEffect()
+    {
+        var pcm = new byte[samples * 2];
+        WritePcm16(data, pcm);
+        var effect = new SoundEffect(pcm, frequency, AudioChannels.Mono);
+        if (AudioSystem.freeSamplesOnLoad) _data = null;
+        return effect;
+    }
 
     /// <summary>True once the sound card copy exists.</summary>
     public bool isLoaded => _effect is not null;

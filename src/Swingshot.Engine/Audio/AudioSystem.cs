@@ -53,6 +53,22 @@ public static class AudioSystem
     /// <summary>The volume the last clip was started at (source volume × scale, before the master volume).</summary>
     public static float lastVolume { get; private set; }
 
+    /// <summary>When true (a window), a clip's float samples are let go once OpenAL holds its 16-bit copy: the sound
+    /// card's buffer is then the only one. Off by default, so a process that reads samples back (tests) keeps them.</summary>
+    public static bool freeSamplesOnLoad { get; set; }
+
+    /// <summary>Hands <paramref name="clip"/> to the sound card now, opening the device if need be, so a loading
+    /// screen lets its samples go before it compacts the heap. Nothing happens unless <see cref="freeSamplesOnLoad"/>
+    /// is on and a device is there.</summary>
+    public static void Preload(AudioClip clip)
+    {
+        if (!freeSamplesOnLoad || clip.samples == 0) return;
+        if (s_state == State.Unopened) TryOpen();
+        if (s_state != State.Open) return;
+        try { _ = clip.soundEffect; }
+        catch (Exception e) { Fail(e); }
+    }
+
     /// <summary>Keeps the game silent without touching the sound device.</summary>
     public static void Disable()
     {

@@ -82,6 +82,33 @@ public sealed class AudioSourceTests : IDisposable
         Assert.False(src.isPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]  // a window: OpenAL's buffer is the only copy once it has one
+    [InlineData(false)] // any other process keeps the samples it may read
+    public void A_clip_handed_to_the_sound_card_lets_its_samples_go_only_in_a_window(bool window)
+    {
+        var clip = new AudioClip("bed", Synth.Tone(Waveform.Sine, 220f, 0.5f, 0.3f));
+        int samples = clip.samples;
+        AudioSystem.freeSamplesOnLoad = window;
+        try
+        {
+            AudioSystem.Preload(clip);
+            var (fx, src) = Scene();
+            src.clip = clip;
+            src.Play();
+            fx.Tick(3);
+            Assert.True(src.isPlaying); // plays on from the sound card's copy
+            Assert.Equal(samples, clip.samples);
+            Assert.Equal(0.5f, clip.length, 3);
+            // Without a device nothing went to a sound card: the samples stay wherever this runs.
+            bool gone = window && AudioSystem.deviceOpen;
+            Assert.Equal(!gone, clip.hasSamples);
+            if (gone) Assert.Throws<InvalidOperationException>(() => clip.data);
+            else Assert.Equal(samples, clip.data.Length);
+        }
+        finally { AudioSystem.freeSamplesOnLoad = false; }
+    }
+
     [Fact]
     public void A_clip_plays_for_its_length_and_pitch_changes_playing_clips_and_one_shots()
     {

@@ -22,12 +22,18 @@ public static class AudioPlayers
     /// <summary>Forgets the track, so it is made afresh (tests of the unheard run).</summary>
     internal static void ForgetMusic() => s_music = s_silence = null;
 
-    /// <summary>Renders the music an instrument a step (unless it is already there), yielding the share done.</summary>
+    /// <summary>Renders the music an instrument a step (unless it is already there), yielding the share done, then
+    /// hands it to the sound card (<see cref="AudioSystem.Preload"/>): within the loading, so its float samples are
+    /// gone by the loading's last collection.</summary>
     public static IEnumerator<float> PreloadMusic()
     {
-        if (s_music is not null || !renderMusic) { _ = Music; yield return 1f; yield break; }
-        var steps = BattleMusic.Render(c => s_music ??= c);
-        while (steps.MoveNext()) yield return steps.Current;
+        if (s_music is not null || !renderMusic) yield return 1f;
+        else
+        {
+            var steps = BattleMusic.Render(c => s_music ??= c);
+            while (steps.MoveNext()) yield return steps.Current;
+        }
+        AudioSystem.Preload(Music);
     }
 
     /// <summary>Makes the two players under the scene root and registers their sources with <paramref name="gm"/>.</summary>
