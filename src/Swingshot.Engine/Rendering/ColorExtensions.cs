@@ -25,6 +25,16 @@ public static class ColorExtensions
     public static Color Premultiply(this Color c) => new(
         (byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
+    /// <summary>The straight-alpha colour of a premultiplied one: exact where alpha is 255, the nearest colour that
+    /// premultiplies back to it elsewhere, and clear black where alpha is 0.</summary>
+    public static Color Unpremultiply(this Color c) => c.A switch
+    {
+        0 => Color.Transparent,
+        255 => c,
+        _ => new Color((byte)Math.Min(255, (c.R * 255 + c.A / 2) / c.A), (byte)Math.Min(255, (c.G * 255 + c.A / 2) / c.A),
+            (byte)Math.Min(255, (c.B * 255 + c.A / 2) / c.A), c.A),
+    };
+
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the '#' is optional).</summary>
     public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {

@@ -16,4 +16,10 @@ public interface IGpuTextures<TGpu> where TGpu : class
 
     /// <summary>Frees <paramref name="gpu"/> (again is harmless).</summary>
     void Free(TGpu gpu);
+
+    /// <summary>True when <see cref="Read"/> works: only then are textures' CPU copies freed after upload.</summary>
+    bool canRead => false;
+
+    /// <summary>Reads <paramref name="gpu"/>'s premultiplied pixels back into <paramref name="into"/>.</summary>
+    void Read(TGpu gpu, Color[] into) => throw new NotSupportedException("This device does not read textures back.");
 }

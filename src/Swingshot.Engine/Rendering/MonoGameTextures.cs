@@ -16,4 +16,8 @@ internal sealed class MonoGameTextures(GraphicsDevice device) : IGpuTextures<Tex
     {
         if (!gpu.IsDisposed) gpu.Dispose();
     }
+
+    public bool canRead => true;
+
+    public void Read(Texture2D gpu, Color[] into) => gpu.GetData(into);
 }

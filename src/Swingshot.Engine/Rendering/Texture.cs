@@ -7,6 +7,9 @@ namespace Swingshot.Engine;
 /// top (y down, as image files are). The drawing backend uploads it lazily the first time it is drawn and again
 /// whenever <see cref="version"/> changes, premultiplying alpha as it goes. Change pixels, then call
 /// <see cref="Apply"/>.
+/// A window frees the CPU copy once it is uploaded (<see cref="FreeCpuCopy"/>) unless <see cref="keepPixels"/> is
+/// set: the opaque rows, visible boxes and solid boxes are answered from a small alpha mask after that, and anything
+/// that still asks for <see cref="pixels"/> gets them read back from the GPU, kept from then on.
 /// </summary>
 public sealed class Texture
 {
@@ -21,8 +24,20 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public int height { get; }
 
-    /// <summary>The pixels, straight alpha, index = y * width + x with y = 0 the top row.</summary>
-    public Color[] pixels { get; }
+    private Color[]? _pixels;
+    private TextureMask? _mask;
+    private int _maskVersion = -1;
+    private ITextureReadBack? _readBack;
+
+    /// <summary>The pixels, straight alpha, index = y * width + x with y = 0 the top row. Read back from the GPU (and
+    /// kept from then on) when the CPU copy was freed.</summary>
+    public Color[] pixels => _pixels ?? ReadBack();
+
+    /// <summary>True while the CPU copy is there (false once a window freed it after the upload).</summary>
+    public bool hasCpuCopy => _pixels is not null;
+
+    /// <summary>Keep the CPU copy after upload: set for a texture painted again later or read back often.</summary>
+    public bool keepPixels;
 
     /// <summary>Bumped by <see cref="Apply"/>; the backend re-uploads when it differs from what it has.</summary>
     public int version { get; private set; }
@@ -36,6 +51,9 @@ public sealed class Texture
     /// <summary>The <see cref="version"/> the GPU copy was made from.</summary>
     internal int gpuVersion = -1;
 
+    /// <summary>The set of uploads that looks after the GPU copy (frees it when this texture is gone).</summary>
+    internal object? gpuOwner;
+
     /// <summary>A blank (transparent) texture.</summary>
     public Texture(int width, int height, string name = "texture")
     {
@@ -43,7 +61,7 @@ public sealed class Texture
         this.width = width;
         this.height = height;
         this.name = name;
-        pixels = new Color[width * height];
+        _pixels = new Color[width * height];
         LoadCounter.Count();
     }
 
@@ -55,7 +73,7 @@ public sealed class Texture
         this.width = width;
         this.height = height;
         this.name = name;
-        this.pixels = pixels;
+        _pixels = pixels;
         LoadCounter.Count();
     }
 
@@ -66,7 +84,7 @@ public sealed class Texture
         {
             if (s_white is null)
             {
-                s_white = new Texture(1, 1, "white");
+                s_white = new Texture(1, 1, "white") { keepPixels = true };
                 s_white.pixels[0] = Color.White;
             }
             return s_white;
@@ -93,22 +111,25 @@ public sealed class Texture
     /// over rows that are opaque from edge to edge. Worked out once per <see cref="version"/>.</summary>
     public bool IsOpaque(Rectangle source)
     {
-        if (_opaqueRowsVersion != version)
-        {
-            _opaqueRows ??= new bool[height];
-            for (int y = 0; y < height; y++)
-            {
-                bool opaque = true;
-                int row = y * width;
-                for (int x = 0; x < width && opaque; x++) opaque = pixels[row + x].A == 255;
-                _opaqueRows[y] = opaque;
-            }
-            _opaqueRowsVersion = version;
-        }
+        if (_opaqueRowsVersion != version) FindOpaqueRows();
         int top = Math.Max(0, source.Top), bottom = Math.Min(height, source.Bottom);
         if (bottom <= top) return false;
         for (int y = top; y < bottom; y++) if (!_opaqueRows![y]) return false;
         return true;
+    }
+
+    private void FindOpaqueRows()
+    {
+        var px = pixels;
+        _opaqueRows ??= new bool[height];
+        for (int y = 0; y < height; y++)
+        {
+            bool opaque = true;
+            int row = y * width;
+            for (int x = 0; x < width && opaque; x++) opaque = px[row + x].A == 255;
+            _opaqueRows[y] = opaque;
+        }
+        _opaqueRowsVersion = version;
     }
 
     private Dictionary<Rectangle, Rectangle>? _visibleBoxes;
@@ -147,23 +168,68 @@ public sealed class Texture
         int right = Math.Min(width, source.Right), bottom = Math.Min(height, source.Bottom);
         if (right <= left || bottom <= top) return Rectangle.Empty;
         // Scan one texel beyond the source where the texture goes on: what lies there is sampled at the edge too.
-        int x0 = Math.Max(0, left - 1), y0 = Math.Max(0, top - 1), x1 = Math.Min(width, right + 1), y1 = Math.Min(height, bottom + 1);
+        var box = PaintedBox(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 1), Math.Min(height, bottom + 1), 1);
+        if (box.IsEmpty) return Rectangle.Empty;
+        int l = Math.Max(left, box.Left - 1), t = Math.Max(top, box.Top - 1), r = Math.Min(right, box.Right + 1), b = Math.Min(bottom, box.Bottom + 1);
+        return r > l && b > t ? new Rectangle(l, t, r - l, b - t) : Rectangle.Empty;
+    }
+
+    /// <summary>The box round the pixels of <paramref name="source"/> (clipped to the texture) whose alpha is at least
+    /// <see cref="TextureMask.SolidAlpha"/>: the part a player sees. Empty when there are none.</summary>
+    public Rectangle SolidBox(Rectangle source)
+        => PaintedBox(Math.Max(0, source.Left), Math.Max(0, source.Top), Math.Min(width, source.Right), Math.Min(height, source.Bottom), TextureMask.SolidAlpha);
+
+    // The box round the pixels of [x0, x1) × [y0, y1) with an alpha of at least minAlpha (1 or SolidAlpha), from the
+    // pixels or, once they are freed, from the mask of this version.
+    private Rectangle PaintedBox(int x0, int y0, int x1, int y1, byte minAlpha)
+    {
+        var px = _pixels;
+        var mask = _maskVersion == version ? _mask : null;
+        if (px is null && mask is null) px = pixels;
         int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
         for (int y = y0; y < y1; y++)
         {
             int row = y * width;
             for (int x = x0; x < x1; x++)
             {
-                if (pixels[row + x].A == 0) continue;
+                bool painted = px is not null ? px[row + x].A >= minAlpha : minAlpha == 1 ? mask!.Shows(row + x) : mask!.Solid(row + x);
+                if (!painted) continue;
                 if (x < minX) minX = x;
                 if (x > maxX) maxX = x;
                 if (y < minY) minY = y;
                 maxY = y;
             }
         }
-        if (maxX < 0) return Rectangle.Empty;
-        int l = Math.Max(left, minX - 1), t = Math.Max(top, minY - 1), r = Math.Min(right, maxX + 2), b = Math.Min(bottom, maxY + 2);
-        return r > l && b > t ? new Rectangle(l, t, r - l, b - t) : Rectangle.Empty;
+        return maxX < 0 ? Rectangle.Empty : new Rectangle(minX, minY, maxX + 1 - minX, maxY + 1 - minY);
+    }
+
+    /// <summary>Lets the CPU copy go once the GPU holds the pixels (the window's upload calls it), keeping what the
+    /// readers need: the opaque rows and an alpha mask. <see cref="pixels"/> reads them back through
+    /// <paramref name="from"/> if anything asks later. Nothing happens for a texture that keeps its pixels.</summary>
+    internal void FreeCpuCopy(ITextureReadBack from)
+    {
+        if (keepPixels || _pixels is null) return;
+        if (_opaqueRowsVersion != version) FindOpaqueRows();
+        _mask = new TextureMask(_pixels);
+        _maskVersion = version;
+        _readBack = from;
+        _pixels = null;
+    }
+
+    private Color[] ReadBack()
+    {
+        var px = _readBack?.ReadBack(this);
+        if (px is null || px.Length != width * height)
+        {
+            Log.Once("texture-lost:" + name, $"The pixels of {this} could not be read back; it is blank on the CPU from now on.");
+            px = new Color[width * height];
+        }
+        _pixels = px;
+        _readBack = null;
+        _mask = null;
+        _maskVersion = -1;
+        keepPixels = true; // something reads it: reading it back every time would cost more than the copy
+        return px;
     }
 
     /// <summary>Marks the pixels changed so the backend uploads them again.</summary>

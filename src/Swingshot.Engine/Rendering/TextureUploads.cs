@@ -7,8 +7,11 @@ namespace Swingshot.Engine;
 /// again when its version changes. A first upload, and a texture larger than any before it (the premultiplying
 /// buffer grows), is art arriving on the GPU: it counts as a load (<see cref="LoadCounter"/>), so the quiet-frame
 /// meters leave that frame out. Re-uploading a texture at a size already seen allocates nothing.
+/// Where the device can read textures back, a texture's CPU copy is freed once it is up (unless it keeps its pixels,
+/// <see cref="Texture.keepPixels"/>); a texture asked for its pixels again gets them read back from its GPU copy, and
+/// <see cref="FreeAll"/> reads back those it frees, so they can go up afresh.
 /// </summary>
-public sealed class TextureUploads<TGpu> where TGpu : class
+public sealed class TextureUploads<TGpu> : ITextureReadBack where TGpu : class
 {
     private readonly IGpuTextures<TGpu> _gpu;
     private readonly List<(WeakReference<Texture> owner, TGpu gpu)> _uploaded = new();
@@ -23,6 +26,9 @@ public sealed class TextureUploads<TGpu> where TGpu : class
     /// <summary>Bytes of the pixel buffers behind the textures uploaded so far.</summary>
     public long uploadedBytes { get; private set; }
 
+    /// <summary>Bytes of the CPU copies freed after upload so far (less the masks kept in their place).</summary>
+    public long freedBytes { get; private set; }
+
     /// <summary>Bytes of the buffer textures are premultiplied into on their way up.</summary>
     public long scratchBytes => _scratch.Length * 4L;
 
@@ -31,13 +37,18 @@ public sealed class TextureUploads<TGpu> where TGpu : class
     {
         var gpu = tex.gpuTexture as TGpu;
         bool fits = gpu is not null && _gpu.Fits(gpu, tex);
-        if (fits && tex.gpuVersion == tex.version) return gpu!;
+        if (fits && tex.gpuVersion == tex.version)
+        {
+            if (!ReferenceEquals(tex.gpuOwner, this)) Adopt(tex, gpu!);
+            return gpu!;
+        }
         bool load = !fits;
         if (!fits)
         {
             if (gpu is not null) _gpu.Free(gpu);
             gpu = _gpu.Create(tex);
             tex.gpuTexture = gpu;
+            tex.gpuOwner = this;
             _uploaded.Add((new WeakReference<Texture>(tex), gpu));
             uploadedBytes += tex.width * (long)tex.height * 4;
         }
@@ -53,7 +64,29 @@ public sealed class TextureUploads<TGpu> where TGpu : class
         _gpu.Write(gpu!, _scratch, n);
         tex.gpuVersion = tex.version;
         uploads++;
+        if (_gpu.canRead && !tex.keepPixels)
+        {
+            tex.FreeCpuCopy(this);
+            freedBytes += n * 4L - (((n + 63) >> 6) * 16L);
+        }
         return gpu!;
+    }
+
+    // A GPU copy an earlier set of uploads left behind (its texture had no CPU copy to go up again from): ours now.
+    private void Adopt(Texture tex, TGpu gpu)
+    {
+        tex.gpuOwner = this;
+        _uploaded.Add((new WeakReference<Texture>(tex), gpu));
+    }
+
+    /// <inheritdoc />
+    Color[]? ITextureReadBack.ReadBack(Texture tex)
+    {
+        if (tex.gpuTexture is not TGpu gpu || !_gpu.Fits(gpu, tex)) return null;
+        var px = new Color[tex.width * tex.height];
+        _gpu.Read(gpu, px);
+        for (int i = 0; i < px.Length; i++) px[i] = px[i].Unpremultiply();
+        return px;
     }
 
     /// <summary>Frees the GPU copies of textures that are gone or have a newer copy.</summary>
@@ -68,13 +101,21 @@ public sealed class TextureUploads<TGpu> where TGpu : class
         }
     }
 
-    /// <summary>Frees every GPU copy; the textures upload afresh on their next use.</summary>
+    /// <summary>Frees every GPU copy; the textures upload afresh on their next use. A texture whose pixels are only
+    /// on the GPU keeps its copy there (reading it back would cost, and at the end may fail), for the next set of
+    /// uploads to take over.</summary>
     public void FreeAll()
     {
         foreach (var (owner, gpu) in _uploaded)
         {
+            if (owner.TryGetTarget(out var t) && ReferenceEquals(t.gpuTexture, gpu))
+            {
+                t.gpuOwner = null;
+                if (!t.hasCpuCopy) continue;
+                t.gpuTexture = null;
+                t.gpuVersion = -1;
+            }
             _gpu.Free(gpu);
-            if (owner.TryGetTarget(out var t)) { t.gpuTexture = null; t.gpuVersion = -1; }
         }
         _uploaded.Clear();
     }

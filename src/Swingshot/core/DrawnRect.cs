@@ -41,19 +41,9 @@ public readonly struct DrawnRect
     {
         if (s_painted.TryGetValue(s, out var box)) return box;
         var r = s.rect;
-        var px = s.texture.pixels;
-        int w = s.texture.width;
-        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
-        for (int y = r.Top; y < r.Bottom; y++)
-            for (int x = r.Left; x < r.Right; x++)
-                if (px[y * w + x].A >= 128)
-                {
-                    if (x < minX) minX = x;
-                    if (x > maxX) maxX = x;
-                    if (y < minY) minY = y;
-                    if (y > maxY) maxY = y;
-                }
-        if (maxX < 0) { minX = r.Left; maxX = r.Right - 1; minY = r.Top; maxY = r.Bottom - 1; }
+        var solid = s.texture.SolidBox(r); // from the pixels, or from the mask a window keeps once they are uploaded
+        if (solid.IsEmpty) solid = r;
+        int minX = solid.Left, minY = solid.Top, maxX = solid.Right - 1, maxY = solid.Bottom - 1;
         // Texture rows run down; sprite units run up from the pivot.
         Vector2 pivotPx = s.pivotPixels;
         float inv = 1f / s.pixelsPerUnit;

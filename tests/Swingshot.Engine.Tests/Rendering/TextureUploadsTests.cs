@@ -29,6 +29,7 @@ public class TextureUploadsTests
         Assert.Equal(new Color(128, 0, 0, 128), copy.first); // premultiplied on its way
         Assert.Same(copy, uploads.Get(art)); // up to date: nothing written
         Assert.Equal(1, copy.writes);
+        Assert.True(art.hasCpuCopy); // a device that cannot read textures back leaves the CPU copy alone
 
         art.pixels[0] = Color.White;
         art.Apply();

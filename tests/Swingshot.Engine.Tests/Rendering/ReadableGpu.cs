@@ -1,0 +1,35 @@
+using Microsoft.Xna.Framework;
+
+namespace Swingshot.Engine.Tests.Rendering;
+
+/// <summary>A stand-in device that keeps what was written into each texture and reads it back, as a window's does.</summary>
+internal sealed class ReadableGpu : IGpuTextures<ReadableGpu.Copy>
+{
+    public sealed class Copy(int w, int h)
+    {
+        public readonly int width = w, height = h;
+        public readonly Color[] pixels = new Color[w * h];
+        public bool freed;
+        public int writes, reads;
+    }
+
+    public Copy Create(Texture tex) => new(tex.width, tex.height);
+
+    public bool Fits(Copy gpu, Texture tex) => !gpu.freed && gpu.width == tex.width && gpu.height == tex.height;
+
+    public void Write(Copy gpu, Color[] pixels, int count)
+    {
+        Array.Copy(pixels, gpu.pixels, count);
+        gpu.writes++;
+    }
+
+    public void Free(Copy gpu) => gpu.freed = true;
+
+    public bool canRead => true;
+
+    public void Read(Copy gpu, Color[] into)
+    {
+        Array.Copy(gpu.pixels, into, into.Length);
+        gpu.reads++;
+    }
+}
