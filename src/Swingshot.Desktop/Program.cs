@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Swingshot.Content;
 using Swingshot.Engine;
@@ -26,6 +27,14 @@ public static class Program
         if (args.Length == 0) return RunGuarded(new HostOptions());
         // So do the plain lines that scripts start it with; help and mistakes go through the full parser.
         if (QuickCommandLine.TryRead(args) is { } plain) return RunGuarded(plain);
+        return RunParsed(args);
+    }
+
+    // Apart, so that a start that never parses never loads System.CommandLine either (a method's code is bound to
+    // every type it names before it first runs).
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunParsed(string[] args)
+    {
         var cli = new HostCommandLine();
         var parsed = cli.root.Parse(args);
         if (parsed.Errors.Count > 0)
