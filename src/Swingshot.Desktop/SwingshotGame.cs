@@ -16,6 +16,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
     private readonly GraphicsDeviceManager _graphics;
     private readonly HostOptions _options;
     private readonly Task<HostSession> _sessionReady;
+    private readonly Task<byte[]> _icon;
+    private const int IconSize = 64;
     private bool _beforeLoop;
     private readonly HashSet<Keys> _keysDown = new();
     private HostSession? _session;
@@ -62,6 +64,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         Window.Title = "Swingshot";
         Window.AllowUserResizing = true;
         sessionReady.Start(); // on a worker, while Run brings the window up
+        _icon = Task.Run(() => AppIcon.Rgba(IconSize)); // painted meanwhile too
     }
 
     protected override void Initialize()
@@ -98,8 +101,7 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
 
     private void SetIcon()
     {
-        const int size = 64;
-        if (!SdlNative.SetWindowIcon(Window.Handle, AppIcon.Rgba(size), size, size)) Log.Debug("Window icon not set.");
+        if (!SdlNative.SetWindowIcon(Window.Handle, _icon.GetAwaiter().GetResult(), IconSize, IconSize)) Log.Debug("Window icon not set.");
     }
 
     private Rectangle[] Screens()
