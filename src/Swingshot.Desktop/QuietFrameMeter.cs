@@ -6,7 +6,8 @@ namespace Swingshot.Desktop;
 /// <summary>
 /// What the game's frames cost once nothing is happening: bytes allocated in quiet frames (no object made or
 /// removed, no scene loading or switched, no art painted, no save written, the runtime's shared cast cache not grown;
-/// a frame that only runs <c>Start</c> of last frame's objects is still quiet), gen-2 collections after the first run
+/// a frame that only runs <c>Start</c> of last frame's objects is still quiet; a frame that changes a stored value
+/// writes the save), gen-2 collections after the first run
 /// began outside loads, and game seconds stepped per wall second.
 /// </summary>
 internal sealed class QuietFrameMeter
@@ -103,7 +104,9 @@ internal sealed class QuietFrameMeter
         Add(bytes);
     }
 
-    private static long Saves() => PrefsStore.backend is JsonFilePrefs file ? file.saves : 0;
+    // Writes of the save file, and changes to the stored values (each of which the game writes at once; the
+    // headless host keeps them in memory, where a new key still grows the table).
+    private static long Saves() => (PrefsStore.backend is JsonFilePrefs file ? file.saves : 0) + PrefsStore.changes;
 
     private void Add(long bytes)
     {

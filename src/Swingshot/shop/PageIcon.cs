@@ -3,7 +3,8 @@ using Swingshot.Engine;
 namespace Swingshot.Shop;
 
 /// <summary>One page dot under the shop's pages: lit for the page shown. A dot marked as an offer keeps its
-/// picture. A dot removes itself when its screen is hidden; the screen makes its dots again at each showing.</summary>
+/// picture. The screen keeps its dots
+/// from one showing to the next.</summary>
 public sealed class PageIcon : Behaviour
 {
     /// <summary>The pictures of another page, the page shown, and a page with an offer.</summary>
@@ -26,6 +27,4 @@ public sealed class PageIcon : Behaviour
         offer = true;
         myImage.sprite = Offer;
     }
-
-    protected override void OnDisable() => Destroy(gameObject);
 }

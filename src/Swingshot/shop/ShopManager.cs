@@ -4,9 +4,10 @@ using Swingshot.Engine;
 namespace Swingshot.Shop;
 
 /// <summary>
-/// The shop screen: the controller's current table (weapons or suits) as pages of six tiles, rebuilt from the
-/// table and the stored keys at each showing, from page 0 (or the last page when asked). The suit shop adds
-/// the premium outfits after its own pages, three to a page.
+/// The shop screen: the controller's current table (weapons or suits) as pages of six tiles, shown from page 0 (or
+/// the last page when asked). Each table's pages are made at its first showing and kept: a later showing
+/// only refreshes their tiles from the stored keys (a table whose items or prices changed is made again). The suit shop adds the premium outfits after its own pages, three to
+/// a page.
 /// </summary>
 public sealed class ShopManager : ShopPaging
 {
@@ -39,6 +40,8 @@ public sealed class ShopManager : ShopPaging
         if (ReferenceEquals(SM, this)) SM = null;
     }
 
+    private readonly ShopPageSet _weapons = new(), _suits = new();
+
     protected override void OnEnable()
     {
         contentObjT = (RectTransform)contentObj.transform;
@@ -47,7 +50,6 @@ public sealed class ShopManager : ShopPaging
         if (gm.currentSC is not null)
         {
             gm.currentSM = this;
-            ClearContainers();
             CreateContainers();
             currentpage = 0;
             SetPage(0);
@@ -55,9 +57,6 @@ public sealed class ShopManager : ShopPaging
         if (gm.currentSC == gm.gunSC) gm.threeButtonsManager?.SetGunMode();
         else if (gm.currentSC == gm.suitSC) gm.threeButtonsManager?.SetSuitMode();
     }
-
-    // A closed shop keeps no pages: they are built again at the next showing anyway.
-    protected override void OnDisable() => ClearContainers();
 
     protected override void Update()
     {
@@ -73,21 +72,44 @@ public sealed class ShopManager : ShopPaging
         else if (page.GetComponent<VIPPlushesContainer>() is { } premium) premium.UpdateAllPlushes();
     }
 
-    /// <summary>Builds the pages of the current table, the premium pages of the suit shop, and the dots.</summary>
+    /// <summary>Shows the current table's pages (made now if they were not yet), the premium pages of the suit shop,
+    /// and the dots; the other table's pages are hidden.</summary>
     public void CreateContainers()
     {
         var gm = GameManager.GM;
         var sc = gm?.currentSC;
-        if (gm is null || sc is null || myContainerPrefab is null) return;
+        if (gm is null || sc is null) return;
+        bool suits = sc == gm.suitSC;
+        var set = suits ? _suits : _weapons;
+        Build(gm, sc, set);
+        HidePages((suits ? _weapons : _suits).pages);
+        ResetRow(0);
+        ShowKeptPages(set.pages);
+        vipSuitPages = set.premium;
+        SpawnEllipses(set.count);
+        pagesnumber = set.count;
+        ResetRow(set.count);
+        WeaponInfoSet();
+        if (gm.needLastShopPage)
+        {
+            gm.needLastShopPage = false;
+            ShowLastPage();
+        }
+    }
+
+    // The pages of table sc, once: six tiles a page from its items, then for the suits three premium outfits a page.
+    private void Build(GameManager gm, ShopContent sc, ShopPageSet set)
+    {
+        if (set.Outdated(sc)) set.Clear();
+        if (set.built || myContainerPrefab is null) return;
+        set.Made(sc);
         int count = sc.tovarName.Length;
         bool suits = sc == gm.suitSC;
-        vipSuitPages = 0;
-        ResetRow(0);
         int j = 0;
-        for (; 6 * j + 1 <= count && j < myContainerScreens.Length; j++)
+        for (; 6 * j + 1 <= count && j < set.pages.Length; j++)
         {
             var page = Instantiate(myContainerPrefab, contentObj.transform);
-            myContainerScreens[j] = page;
+            set.pages[j] = page;
             var pc = page.GetComponent<PlushesContainer>()!;
             pc.plushType = suits ? "suit" : "weapon";
             PlacePage(page, j);
@@ -98,11 +120,11 @@ public sealed class ShopManager : ShopPaging
         if (suits && sopc is not null && vipPlushesContainerPrefab is not null && sopc.mySOPs.Count > 0)
         {
             int records = sopc.mySOPs.Count;
-            vipSuitPages = (records - 1) / 3 + 1;
-            for (int k = 0; k < vipSuitPages; k++)
+            set.premium = (records - 1) / 3 + 1;
+            for (int k = 0; k < set.premium; k++)
             {
                 var page = Instantiate(vipPlushesContainerPrefab, contentObj.transform);
-                myContainerScreens[ordinary + k] = page;
+                set.pages[ordinary + k] = page;
                 PlacePage(page, ordinary + k);
                 var vp = page.GetComponent<VIPPlushesContainer>()!;
                 vp.page = ordinary + k;
@@ -114,16 +136,9 @@ public sealed class ShopManager : ShopPaging
                 }
             }
         }
-        int n = ordinary + vipSuitPages;
-        SpawnEllipses(n);
-        pagesnumber = n;
-        ResetRow(n);
-        WeaponInfoSet();
-        if (gm.needLastShopPage)
-        {
-            gm.needLastShopPage = false;
-            ShowLastPage();
-        }
+        set.count = ordinary + set.premium;
+        // Made while the screen is hidden, or beside the other table's pages: each set shows only with its table.
+        HidePages(set.pages);
     }
 
     /// <summary>The weapon caption shows in the weapon shop only.</summary>

@@ -8,7 +8,8 @@ namespace Swingshot.Shop;
 /// A row of pages the player swipes sideways, shared by the shop and the premium set: the row rests with page p
 /// centred at x = -(p + ½)·w; once the finger is off and a fling has slowed under 700 units a second, it eases
 /// to the page under the middle. Dots under the pages mark the page shown, with an arrow at each end; the Left
-/// and Right keys page like the arrows.
+/// and Right keys page like the arrows. The pages and dots are made once and kept while the screen is hidden,
+/// so showing it again only refreshes them.
 /// </summary>
 public abstract class ShopPaging : Behaviour
 {
@@ -45,6 +46,7 @@ public abstract class ShopPaging : Behaviour
     public Transform?[] myPageIconsT = new Transform?[100];
 
     private CanvasGroup? _screenGroup;
+    private readonly List<PageIcon> _dots = new();
 
     /// <summary>The width of one page, measured for this screen.</summary>
     protected abstract float MeasureWidth();
@@ -102,34 +104,51 @@ public abstract class ShopPaging : Behaviour
         if (pagesnumber > 0) MoveRow(-screenWidth * (pagesnumber - 1));
     }
 
-    /// <summary>Makes <paramref name="n"/> dots in a row centred under the pages, 70 apart, and puts the arrows
-    /// one spacing beyond the end dots.</summary>
+    /// <summary>Shows <paramref name="n"/> dots in a row centred under the pages, 70 apart, and puts the arrows
+    /// one spacing beyond the end dots. The dots are kept from one showing to the next; only a row longer than any
+    /// before makes new ones.</summary>
     public void SpawnEllipses(int n)
     {
-        myPageIcons = new PageIcon?[100];
-        myPageIconsT = new Transform?[100];
+        n = Math.Min(n, myPageIcons.Length);
         var parent = transform.parent ?? transform;
-        for (int i = 0; i < n && i < myPageIcons.Length; i++)
+        for (int i = _dots.Count; i < n && ellipsePrefab is not null; i++)
+            _dots.Add(Instantiate(ellipsePrefab, parent).GetComponent<PageIcon>()!);
+        Array.Clear(myPageIcons);
+        Array.Clear(myPageIconsT);
+        for (int i = 0; i < _dots.Count; i++)
         {
-            if (ellipsePrefab is null) break;
-            var dot = Instantiate(ellipsePrefab, parent);
-            var rt = (RectTransform)dot.transform;
-            rt.anchoredPosition3D = new Vector3(35f - 35f * n + 70f * i, -600f, 0f);
-            myPageIcons[i] = dot.GetComponent<PageIcon>();
+            var dot = _dots[i];
+            dot.gameObject.SetActive(i < n);
+            if (i >= n) continue;
+            ((RectTransform)dot.transform).anchoredPosition3D = new Vector3(35f - 35f * n + 70f * i, -600f, 0f);
+            myPageIcons[i] = dot;
             myPageIconsT[i] = dot.transform;
         }
         PlaceArrow(arrowLeft, -35f - 35f * n);
         PlaceArrow(arrowRight, 35f * n + 35f);
     }
 
-    /// <summary>Destroys the stored pages.</summary>
-    public void ClearContainers()
+    /// <summary>Hides every page of <paramref name="pages"/> (the kept pages of a table not shown).</summary>
+    protected static void HidePages(GameObject?[] pages)
     {
-        for (int i = 0; i < myContainerScreens.Length; i++)
+        for (int i = 0; i < pages.Length; i++)
         {
-            if (myContainerScreens[i] is not { } page) break;
-            Destroy(page);
-            myContainerScreens[i] = null;
+            if (pages[i] is not { } page) break;
+            page.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows the kept <paramref name="pages"/> as the row's pages, each in its place, refreshed from the
+    /// save as it is now.</summary>
+    protected void ShowKeptPages(GameObject?[] pages)
+    {
+        myContainerScreens = pages;
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is not { } page) break;
+            PlacePage(page, i);
+            page.SetActive(true);
+            RefreshPage(page);
         }
     }
 

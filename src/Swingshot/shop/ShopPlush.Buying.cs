@@ -37,6 +37,18 @@ public partial class ShopPlush
     /// <summary>Ends the buying animation: the tile settles as equipped.</summary>
     public void StopByuingSequence()
     {
+        Settle();
+        MainSound.MS?.PlaySFX("equip");
+    }
+
+    // A tile hidden while it swells (the shop closed just after a purchase) comes back settled, as the shop kept it.
+    protected override void OnDisable()
+    {
+        if (tovarSizeModifier != 0f) Settle();
+    }
+
+    private void Settle()
+    {
         myButtonImage.gameObject.SetActive(true);
         equippedText.gameObject.SetActive(true);
         if (myType == "weapon")
@@ -49,7 +61,6 @@ public partial class ShopPlush
         }
         tovarSizeModifier = 0f;
         SetEquipped();
-        MainSound.MS?.PlaySFX("equip");
         PictureRect.localScale = new Vector3(tovarScale.X, tovarScale.Y, 1f);
         sun.gameObject.SetActive(false);
     }

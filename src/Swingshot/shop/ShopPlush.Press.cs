@@ -66,7 +66,7 @@ public partial class ShopPlush
         if (result != ShowResult.Finished || _adsLeft is null) return;
         int left = _adsLeft.value - 1;
         _adsLeft.Set(left);
-        if (!this)
+        if (!this || !gameObject.activeInHierarchy)
         {
             // The shop was closed while the advert played: the count is kept, and the last advert still unlocks.
             if (left <= 0)

@@ -37,15 +37,11 @@ public sealed class VIPShopManager : ShopPaging
         contentObjT = (RectTransform)contentObj.transform;
         screenWidth = MeasureWidth();
         if (GameManager.GM is { } gm) gm.currentVSM = this;
-        ClearContainers();
         CreateContainers();
         currentpage = 0;
         SetPage(0);
         GameManager.GM?.threeButtonsManager?.SetVipMode();
     }
-
-    // A closed screen keeps no pages: they are built again at the next showing anyway.
-    protected override void OnDisable() => ClearContainers();
 
     protected override void Update()
     {
@@ -57,18 +53,13 @@ public sealed class VIPShopManager : ShopPaging
 
     protected override void RefreshPage(GameObject page) => page.GetComponent<VIPPlushesContainer>()?.UpdateAllPlushes();
 
-    /// <summary>Builds a page from each template, then the dots.</summary>
+    /// <summary>Shows the pages, made from their templates the first time and kept after, then the dots.</summary>
     public void CreateContainers()
     {
-        int n = Math.Min(myVipPlushesContainers.Length, myContainerScreens.Length);
+        Build();
+        int n = _pages;
         ResetRow(0);
-        for (int i = 0; i < n; i++)
-        {
-            var page = Instantiate(myVipPlushesContainers[i], contentObj.transform);
-            PlacePage(page, i);
-            myContainerScreens[i] = page;
-            page.GetComponent<VIPPlushesContainer>()?.NumberingButtons(i);
-        }
+        ShowKeptPages(myContainerScreens);
         SpawnEllipses(n);
         pagesnumber = n;
         ResetRow(n);
@@ -76,6 +67,21 @@ public sealed class VIPShopManager : ShopPaging
         {
             gm.needLastShopPage = false;
             ShowLastPage();
+        }
+    }
+
+    private int _pages = -1;
+
+    private void Build()
+    {
+        if (_pages >= 0) return;
+        _pages = Math.Min(myVipPlushesContainers.Length, myContainerScreens.Length);
+        for (int i = 0; i < _pages; i++)
+        {
+            var page = Instantiate(myVipPlushesContainers[i], contentObj.transform);
+            PlacePage(page, i);
+            myContainerScreens[i] = page;
+            page.GetComponent<VIPPlushesContainer>()?.NumberingButtons(i);
         }
     }
 

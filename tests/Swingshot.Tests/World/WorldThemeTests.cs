@@ -159,6 +159,15 @@ public class WorldThemeTests
     public void Twenty_minutes_of_play_keep_the_objects_bounded_and_the_scenery_lists_full_but_never_over()
     {
         using var host = new HeadlessHost(new HostOptions { autoplay = true, seed = 2 });
+        // The shops keep their pages from their first showing on: shown once first, so that step is no drift.
+        Assert.True(host.StepUntil(() => GameManager.GM is { } g && g.screens.IsShown(ScreenId.Title), 1200));
+        var gm0 = GameManager.GM!;
+        gm0.ShowGunShop();
+        gm0.ShowSuitShop();
+        gm0.ShowVip();
+        host.Step(2);
+        gm0.HideVip();
+        gm0.ShowTitleScreen();
         // Samples by the world's theme: the bot reaches the next world, whose scenery has more pieces.
         var samples = new Dictionary<string, List<int>>();
         var all = new List<int>();
@@ -168,7 +177,7 @@ public class WorldThemeTests
             for (int s = 0; s < 6; s++)
             {
                 host.Step(600);
-                // Sampled with no shop up: the bot's trips to the weapon shop build its pages for a few seconds.
+                // Sampled with no shop up: the bot's trips to the weapon shop stir its pages for a few seconds.
                 Assert.True(host.StepUntil(() => GameManager.GM is not { } gm || !gm.screens.IsShown(ScreenId.Shop), 1200));
                 all.Add(host.objects);
                 if (ThemeManager.TM is { } tm)
@@ -192,8 +201,9 @@ public class WorldThemeTests
         }
         // A fixed ceiling: the screens, built once with the scene and hidden until used, count too (the assist page
         // and the run's assist mark brought about forty), and so do the bullets and casings of the machine guns the
-        // bot affords within these twenty minutes (about sixty more at a burst).
-        Assert.True(all.Max() < 750, $"too many objects: {string.Join(",", all)}");
+        // bot affords within these twenty minutes (about sixty more at a burst), and so do the shops' pages, kept from
+        // their first showing (385 objects for the weapons, 177 for the suits, 114 for the premium set).
+        Assert.True(all.Max() < 750 + 676, $"too many objects: {string.Join(",", all)}");
         Assert.True(maxIdle < 150, $"the pool grew to {maxIdle}");
     }
 }
