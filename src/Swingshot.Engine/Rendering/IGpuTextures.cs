@@ -20,6 +20,10 @@ public interface IGpuTextures<TGpu> where TGpu : class
     /// <summary>True when <see cref="Read"/> works: only then are textures' CPU copies freed after upload.</summary>
     bool canRead => false;
 
+    /// <summary>True for a window's device (one that can <see cref="Read"/>): its uploads send up every painted
+    /// texture when a loading ends (<see cref="PaintedTextures.UploadAll"/>).</summary>
+    bool window => false;
+
     /// <summary>Reads <paramref name="gpu"/>'s premultiplied pixels back into <paramref name="into"/>.</summary>
     void Read(TGpu gpu, Color[] into) => throw new NotSupportedException("This device does not read textures back.");
 }

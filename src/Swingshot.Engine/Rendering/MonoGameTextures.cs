@@ -19,5 +19,7 @@ internal sealed class MonoGameTextures(GraphicsDevice device) : IGpuTextures<Tex
 
     public bool canRead => true;
 
+    public bool window => true;
+
     public void Read(Texture2D gpu, Color[] into) => gpu.GetData(into);
 }

@@ -63,6 +63,7 @@ public sealed class Texture
         this.name = name;
         _pixels = new Color[width * height];
         LoadCounter.Count();
+        PaintedTextures.Add(this);
     }
 
     /// <summary>A texture over existing pixels (taken, not copied).</summary>
@@ -75,6 +76,7 @@ public sealed class Texture
         this.name = name;
         _pixels = pixels;
         LoadCounter.Count();
+        PaintedTextures.Add(this);
     }
 
     /// <summary>A shared 1 × 1 white texture, for solid quads (tinted by the item colour).</summary>

@@ -11,14 +11,19 @@ namespace Swingshot.Engine;
 /// <see cref="Texture.keepPixels"/>); a texture asked for its pixels again gets them read back from its GPU copy, and
 /// <see cref="FreeAll"/> reads back those it frees, so they can go up afresh.
 /// </summary>
-public sealed class TextureUploads<TGpu> : ITextureReadBack where TGpu : class
+public sealed class TextureUploads<TGpu> : ITextureReadBack, ITextureUploader where TGpu : class
 {
     private readonly IGpuTextures<TGpu> _gpu;
     private readonly List<(WeakReference<Texture> owner, TGpu gpu)> _uploaded = new();
     private Color[] _scratch = new Color[256];
 
-    /// <summary>Uploads through <paramref name="gpu"/>.</summary>
-    public TextureUploads(IGpuTextures<TGpu> gpu) => _gpu = gpu;
+    /// <summary>Uploads through <paramref name="gpu"/>; in a window (<see cref="IGpuTextures{TGpu}.window"/>) these
+    /// uploads also take the painted textures up when a loading ends (<see cref="PaintedTextures.UploadAll"/>).</summary>
+    public TextureUploads(IGpuTextures<TGpu> gpu)
+    {
+        _gpu = gpu;
+        if (gpu.window && gpu.canRead) PaintedTextures.uploader = this;
+    }
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads { get; private set; }
@@ -71,6 +76,9 @@ public sealed class TextureUploads<TGpu> : ITextureReadBack where TGpu : class
         }
         return gpu!;
     }
+
+    /// <inheritdoc />
+    void ITextureUploader.Upload(Texture tex) => Get(tex);
 
     // A GPU copy an earlier set of uploads left behind (its texture had no CPU copy to go up again from): ours now.
     private void Adopt(Texture tex, TGpu gpu)

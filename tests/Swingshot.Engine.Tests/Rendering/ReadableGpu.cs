@@ -27,6 +27,8 @@ internal sealed class ReadableGpu : IGpuTextures<ReadableGpu.Copy>
 
     public bool canRead => true;
 
+    public bool window { get; init; }
+
     public void Read(Copy gpu, Color[] into)
     {
         Array.Copy(gpu.pixels, into, into.Length);

@@ -55,15 +55,25 @@ public sealed class AsyncOperation
     public const long CollectEveryBytes = 32L << 20;
 
     private long _allocatedAtCollect = GC.GetAllocatedBytesForCurrentThread();
+    private readonly long _paintedBefore = PaintedTextures.painted;
 
     // Painting leaves large scratch arrays that only a full collection frees; collecting now and then while the
-    // loading screen shows (and once at its end) keeps the process's peak memory near what it really holds.
+    // loading screen shows (and once at its end) keeps the process's peak memory near what it really holds. At the
+    // end a window also sends every texture the loading painted up (each frees its CPU copy) and compacts again: the copies
+    // go within the loading instead of lingering after each texture's first draw, when nothing collects them.
     private void KeepHeapSmall(bool finished)
     {
         if (!SceneManager.collectWhileLoading) return;
         long now = GC.GetAllocatedBytesForCurrentThread();
         if (!finished && now - _allocatedAtCollect < CollectEveryBytes) return;
         _allocatedAtCollect = now;
+        Compact(); // first, so the pictures painting threw away are gone and not sent up
+        // (Not while a worker paints: what it paints may still read the pictures it stamps from.)
+        if (finished && !LoadCounter.workersBusy && PaintedTextures.UploadAll(_paintedBefore) > 0) Compact();
+    }
+
+    private static void Compact()
+    {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }

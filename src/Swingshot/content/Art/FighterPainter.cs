@@ -30,7 +30,7 @@ public static class FighterPainter
         var torso = Torso(s);
         var backArm = BackArm(s);
         var head = Head(s);
-        return new FighterLook
+        var look = new FighterLook
         {
             leg = leg.ToSprite(s.name + ".leg", new Vector2(11.5f / leg.width, 1f - 6f / leg.height), PixelsPerUnit),
             torso = torso.ToSprite(s.name + ".torso", new Vector2(0.5f, 1f - 50f / torso.height), PixelsPerUnit),
@@ -40,6 +40,10 @@ public static class FighterPainter
             gunArm = GunArm(s),
             gun = Pistol(s.name),
         };
+        // Read again once they are up: the fallen hero is stamped from the head and body, and the second hand takes
+        // its colours from the gun arm. They keep their pixels where a window frees the other pictures' after upload.
+        look.head.texture.keepPixels = look.body.texture.keepPixels = look.gunArm.texture.keepPixels = true;
+        return look;
     }
 
     /// <summary>The hero hanging from the rope by both hands, feet at the pivot (where he will stand).</summary>
