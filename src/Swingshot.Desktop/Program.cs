@@ -135,7 +135,9 @@ public static class Program
         var sessionReady = new Task<HostSession>(() =>
         {
             _ = FontLibrary.Default;
-            return new HostSession(options, simulatedRealTime: false);
+            var session = new HostSession(options, simulatedRealTime: false);
+            StartupWarmUp.Run();
+            return session;
         });
         SwingshotGame? game = null;
         try
