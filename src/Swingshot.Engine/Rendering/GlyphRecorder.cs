@@ -38,8 +38,39 @@ internal sealed class GlyphRecorder : IFontStashRenderer
     private int _lineCount, _nextLine, _glyphCount;
     private SpriteBatch? _batch;
     private Vector2 _origin;
+    private float _minX, _minY, _maxX, _maxY;
 
-    public GlyphRecorder(GraphicsDevice device) => _device = device;
+    /// <summary>The box around every glyph drawn since <see cref="ResetBox"/> (empty when none was), view pixels.</summary>
+    public QuadBounds box => new(_minX, _minY, _maxX, _maxY);
+
+    /// <summary>Starts a new <see cref="box"/>.</summary>
+    public void ResetBox()
+    {
+        _minX = _minY = float.MaxValue;
+        _maxX = _maxY = float.MinValue;
+    }
+
+    /// <summary>Widens <see cref="box"/> to a glyph's quad (a turned one by the circle around it).</summary>
+    public void Extend(Texture2D texture, Vector2 pos, Rectangle? src, float rotation, Vector2 scale)
+    {
+        float w = (src?.Width ?? texture.Width) * scale.X, h = (src?.Height ?? texture.Height) * scale.Y;
+        float x0 = pos.X, y0 = pos.Y, x1 = pos.X + w, y1 = pos.Y + h;
+        if (rotation != 0f)
+        {
+            float r = MathF.Sqrt(w * w + h * h);
+            (x0, y0, x1, y1) = (pos.X - r, pos.Y - r, pos.X + r, pos.Y + r);
+        }
+        _minX = MathF.Min(_minX, MathF.Min(x0, x1));
+        _minY = MathF.Min(_minY, MathF.Min(y0, y1));
+        _maxX = MathF.Max(_maxX, MathF.Max(x0, x1));
+        _maxY = MathF.Max(_maxY, MathF.Max(y0, y1));
+    }
+
+    public GlyphRecorder(GraphicsDevice device)
+    {
+        _device = device;
+        ResetBox();
+    }
 
     /// <inheritdoc />
     public GraphicsDevice GraphicsDevice => _device;
@@ -62,6 +93,7 @@ internal sealed class GlyphRecorder : IFontStashRenderer
             {
                 ref readonly Glyph q = ref _glyphs[g];
                 batch.Draw(q.texture, it.position + q.offset, q.source, color, q.rotation, Vector2.Zero, q.scale, SpriteEffects.None, 0f);
+                Extend(q.texture, it.position + q.offset, q.source, q.rotation, q.scale);
             }
             return true;
         }
@@ -97,6 +129,7 @@ internal sealed class GlyphRecorder : IFontStashRenderer
     public void Draw(Texture2D texture, Vector2 pos, Rectangle? src, Color color, float rotation, Vector2 scale, float depth)
     {
         _batch!.Draw(texture, pos, src, color, rotation, Vector2.Zero, scale, SpriteEffects.None, depth);
+        Extend(texture, pos, src, rotation, scale);
         if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
         _glyphs[_glyphCount++] = new Glyph { texture = texture, offset = pos - _origin, source = src, rotation = rotation, scale = scale };
         _lines[_nextLine].count++;

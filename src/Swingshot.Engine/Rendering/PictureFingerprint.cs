@@ -24,31 +24,34 @@ public static class PictureFingerprint
         h = Mix(h, (uint)Screen.width, (uint)Screen.height);
         list.Sort();
         int n = list.count;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < n; i++) h = Mix(h, in list.Sorted(i));
+        return h;
+    }
+
+    /// <summary>Mixes one item's place, picture, colour and text into the digest <paramref name="h"/>.</summary>
+    public static ulong Mix(ulong h, in DrawItem it)
+    {
+        h = Mix(h, (uint)it.kind, (uint)(it.key >> 32));
+        h = Mix(h, Bits(it.position.X), Bits(it.position.Y));
+        h = Mix(h, Bits(it.scale.X), Bits(it.scale.Y));
+        h = Mix(h, Bits(it.rotation), it.color.PackedValue);
+        if (it.kind == DrawItemKind.Quad)
         {
-            ref readonly DrawItem it = ref list.Sorted(i);
-            h = Mix(h, (uint)it.kind, (uint)(it.key >> 32));
-            h = Mix(h, Bits(it.position.X), Bits(it.position.Y));
-            h = Mix(h, Bits(it.scale.X), Bits(it.scale.Y));
-            h = Mix(h, Bits(it.rotation), it.color.PackedValue);
-            if (it.kind == DrawItemKind.Quad)
-            {
-                var tex = it.texture;
-                h = Mix(h, tex is null ? 0u : (uint)RuntimeHelpers.GetHashCode(tex), tex is null ? 0u : (uint)tex.version);
-                h = Mix(h, (uint)it.source.X, (uint)it.source.Y);
-                h = Mix(h, (uint)it.source.Width, (uint)it.source.Height);
-                h = Mix(h, Bits(it.origin.X), Bits(it.origin.Y));
-                h = Mix(h, (uint)it.flip);
-            }
-            else
-            {
-                h = Mix(h, it.font is null ? 0u : (uint)RuntimeHelpers.GetHashCode(it.font), Bits(it.size));
-                var text = it.text;
-                if (text is null) continue;
-                int end = Math.Min(text.Length, it.start + it.length);
-                h = Mix(h, (uint)it.length);
-                for (int c = Math.Max(0, it.start); c < end; c++) h = Mix(h, text[c]);
-            }
+            var tex = it.texture;
+            h = Mix(h, tex is null ? 0u : (uint)RuntimeHelpers.GetHashCode(tex), tex is null ? 0u : (uint)tex.version);
+            h = Mix(h, (uint)it.source.X, (uint)it.source.Y);
+            h = Mix(h, (uint)it.source.Width, (uint)it.source.Height);
+            h = Mix(h, Bits(it.origin.X), Bits(it.origin.Y));
+            h = Mix(h, (uint)it.flip);
+        }
+        else
+        {
+            h = Mix(h, it.font is null ? 0u : (uint)RuntimeHelpers.GetHashCode(it.font), Bits(it.size));
+            var text = it.text;
+            if (text is null) return h;
+            int end = Math.Min(text.Length, it.start + it.length);
+            h = Mix(h, (uint)it.length);
+            for (int c = Math.Max(0, it.start); c < end; c++) h = Mix(h, text[c]);
         }
         return h;
     }

@@ -8,7 +8,8 @@ namespace Swingshot.Engine;
 /// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the bars are
 /// cleared black, the view cleared to the background colour (filled, where it is see-through), then every item in order (deferred batching,
 /// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
-/// sampling). Textures are uploaded on first use and again when their version changes, premultiplied on the way
+/// sampling). An interface layer that shows alike frame after frame is laid from a picture kept of it
+/// (<see cref="ScreenLayerCache"/>). Textures are uploaded on first use and again when their version changes, premultiplied on the way
 /// (<see cref="TextureUploads{TGpu}"/>).
 /// This and the desktop host are the only code that touches the graphics device.
 /// </summary>
@@ -24,6 +25,14 @@ public sealed class SpriteBatchBackend : IDisposable
     private bool _clearedBackground, _opaquePass;
     private readonly DrawPlan _plan = new();
     private readonly GlyphRecorder _glyphs;
+    private readonly ScreenLayerCache _layer = new();
+    private RenderTarget2D? _layerTarget;
+    private Rectangle _layerBox;
+    private QuadBounds _quadBox;
+    private bool _boxing;
+    private Matrix? _shift;
+
+    private int _layerHeight;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads => _textures.uploads;
@@ -67,28 +76,77 @@ public sealed class SpriteBatchBackend : IDisposable
     public void Render(DrawList list, Color background)
     {
         var pp = _device.PresentationParameters;
-        if (target is not null) _device.SetRenderTarget(target);
         var full = target is null ? new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight) : new Viewport(0, 0, target.Width, target.Height);
-        _device.Viewport = full;
         var view = new Viewport(Screen.viewX, Screen.viewY, Math.Min(Screen.width, full.Width), Math.Min(Screen.height, full.Height));
+        list.Sort();
+        _plan.Build(list, view.Width, view.Height);
+        var use = _layer.Decide(list, _plan, view.Width, view.Height);
+        if (use == ScreenLayerCache.Use.Build) BuildLayer(list, view.Width, view.Height);
+        if (target is not null || use == ScreenLayerCache.Use.Build) _device.SetRenderTarget(target);
+        _device.Viewport = full;
         bool bars = view.X != 0 || view.Y != 0 || view.Width != full.Width || view.Height != full.Height;
         if (bars || background.A != 255) _device.Clear(Color.Black);
         _device.Viewport = view;
         // An opaque background is a clear of the view: far cheaper than any quad.
         _clearedBackground = background.A == 255;
         if (_clearedBackground) ViewportClear.Clear(_device, background, !bars);
-        list.Sort();
-        _plan.Build(list, view.Width, view.Height);
         _opaquePass = opaqueFirst || !_clearedBackground; // a see-through background is filled in that pass
         if (_opaquePass) DrawOpaqueFirst(list, background, view.Width, view.Height);
         else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, view.Width, view.Height);
+        DrawItems(list, planned: true, view.Width, view.Height, 0, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
+        if (use != ScreenLayerCache.Use.Direct) LayLayer();
         _batch.End();
+        itemsDrawn = list.count - _plan.skipped;
         fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
         _device.Viewport = full;
         if (target is not null) _device.SetRenderTarget(null);
         if (++_frame % 600 == 0) ReleaseDead();
+    }
+
+    // The interface layer, drawn as it would be over the world but into a clear picture of its own: premultiplied
+    // colours blended over nothing are what they would add over anything, so laying the picture over the world
+    // with the same blending gives the frame as drawn directly (exactly where one item covers a pixel).
+    private void BuildLayer(DrawList list, int w, int h)
+    {
+        if (_layerTarget is null || _layerTarget.Width != w || _layerTarget.Height != h)
+        {
+            _layerTarget?.Dispose();
+            _layerTarget = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        }
+        _device.SetRenderTarget(_layerTarget);
+        _device.Viewport = new Viewport(0, 0, w, h);
+        _device.Clear(Color.Transparent);
+        _fill = 0f;
+        _glyphs.ResetBox();
+        _boxing = true;
+        _quadBox = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        // OpenGL draws into a texture the other way up from the window: an edge lying on a row of pixel centres
+        // would take the row on its other side, and the colours between texels would shift. The layer is drawn
+        // upside down, which puts every corner where it lies in the window, and laid back the right way up.
+        _shift = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, h, 0f);
+        _layerHeight = h;
+        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
+        DrawItems(list, planned: true, w, h, _layer.first, list.count);
+        _batch.End();
+        _shift = null;
+        _boxing = false;
+        var q = _quadBox;
+        var g = _glyphs.box;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minX, g.minX))), y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minY, g.minY)));
+        int x1 = Math.Min(w, (int)MathF.Ceiling(MathF.Max(q.maxX, g.maxX))), y1 = Math.Min(h, (int)MathF.Ceiling(MathF.Max(q.maxY, g.maxY)));
+        _layerBox = x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
+        _ = _layer.Worth((float)_layerBox.Width * _layerBox.Height, _fill); // a layer not worth it is still laid this once
+    }
+
+    // The kept interface layer over the world: one quad, texel for pixel.
+    private void LayLayer()
+    {
+        if (_layerTarget is null || _layerBox.IsEmpty) return;
+        UseSampler(pixelated: true);
+        var source = new Rectangle(_layerBox.X, _layerHeight - _layerBox.Bottom, _layerBox.Width, _layerBox.Height);
+        _batch.Draw(_layerTarget, _layerBox, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
+        _fill += (float)_layerBox.Width * _layerBox.Height;
     }
 
     /// <summary>Draws the items of a sorted list into the current viewport without clearing.</summary>
@@ -97,8 +155,9 @@ public sealed class SpriteBatchBackend : IDisposable
         list.Sort();
         var vp = _device.Viewport;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: false, vp.Width, vp.Height);
+        DrawItems(list, planned: false, vp.Width, vp.Height, 0, list.count);
         _batch.End();
+        itemsDrawn = list.count;
     }
 
     /// <summary>The plan of the last <see cref="Render"/>: what it skipped and what it drew first.</summary>
@@ -151,7 +210,7 @@ public sealed class SpriteBatchBackend : IDisposable
     {
         _sampler = sampler;
         _blend = blend;
-        _batch.Begin(SpriteSortMode.Deferred, blend, sampler, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Begin(SpriteSortMode.Deferred, blend, sampler, DepthStencilState.None, RasterizerState.CullNone, null, _shift);
     }
 
     private void UseSampler(bool pixelated)
@@ -162,11 +221,10 @@ public sealed class SpriteBatchBackend : IDisposable
         Begin(want, _blend);
     }
 
-    private void DrawItems(DrawList list, bool planned, int w, int h)
+    private void DrawItems(DrawList list, bool planned, int w, int h, int from, int to)
     {
-        int n = list.count;
         _glyphs.Clear();
-        for (int i = 0; i < n; i++)
+        for (int i = from; i < to; i++)
         {
             var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
             if (!_opaquePass && mode is DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst) mode = DrawPlan.Mode.Blended;
@@ -186,6 +244,7 @@ public sealed class SpriteBatchBackend : IDisposable
                     _fill += new QuadBounds(b.minX, b.minY, b.maxX, b.minY + upper * it.scale.Y).VisibleArea(w, h);
                 }
                 else if (planned) _fill += _plan.BoundsOf(i).VisibleArea(w, h);
+                if (_boxing) _quadBox = Union(in _quadBox, in _plan.BoundsOf(i));
                 _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
@@ -194,8 +253,10 @@ public sealed class SpriteBatchBackend : IDisposable
                 DrawText(_batch, in it, _glyphs);
             }
         }
-        itemsDrawn = planned ? n - _plan.skipped : n;
     }
+
+    private static QuadBounds Union(in QuadBounds a, in QuadBounds b)
+        => new(MathF.Min(a.minX, b.minX), MathF.Min(a.minY, b.minY), MathF.Max(a.maxX, b.maxX), MathF.Max(a.maxY, b.maxY));
 
     /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures;
     /// with a <paramref name="recorder"/>, a line it kept is drawn from its glyphs instead of laid out again.</summary>
@@ -236,6 +297,7 @@ public sealed class SpriteBatchBackend : IDisposable
                     var g = pf.GetGlyph(c);
                     var at = it.position + new Vector2(x * cos - y * sin, x * sin + y * cos);
                     batch.Draw(atlas, at, g.source, color, it.rotation, Vector2.Zero, glyphScale, SpriteEffects.None, 0f);
+                    if (_boxing) _glyphs.Extend(atlas, at, g.source, it.rotation, glyphScale);
                 }
                 x += adv * unit * it.scale.X;
             }
@@ -260,6 +322,7 @@ public sealed class SpriteBatchBackend : IDisposable
     public void Dispose()
     {
         _textures.FreeAll();
+        _layerTarget?.Dispose();
         _batch.Dispose();
     }
 }
