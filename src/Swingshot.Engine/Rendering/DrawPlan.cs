@@ -11,6 +11,9 @@ namespace Swingshot.Engine;
 /// anything wholly outside the view, and an upright item that reaches under one loses the source rows or columns
 /// that land wholly beneath it (the hills' feet under the ground). A cover with nothing left before it that it
 /// overlaps can be drawn first without blending, and the background fill only goes where no full-width cover lies.
+/// Last, the drawing order: an item is pulled forward to the last one of the same picture when nothing it passes
+/// overlaps it (the fences either side of the bushes, the two shadows), so the batch breaks less often; the
+/// picture is the same, as items that do not overlap may be drawn in either order.
 /// Works on whatever the frame holds; allocation-free once every source has been seen.
 /// </summary>
 public sealed class DrawPlan
@@ -39,6 +42,8 @@ public sealed class DrawPlan
     private int[] _upperRows = new int[1024];
     private Rectangle[] _source = new Rectangle[1024];
     private Vector2[] _origin = new Vector2[1024];
+    private int[] _order = new int[1024];
+    private bool[] _placed = new bool[1024];
     private readonly int[] _cover = new int[MaxCovers];
     private readonly QuadBounds[] _coverInner = new QuadBounds[MaxCovers];
     private readonly float[] _gapTop = new float[MaxCovers + 1], _gapBottom = new float[MaxCovers + 1];
@@ -56,6 +61,13 @@ public sealed class DrawPlan
 
     /// <summary>The origin that puts <see cref="SourceOf"/> where it lay in the whole source (quads only).</summary>
     public Vector2 OriginOf(int sorted) => _origin[sorted];
+
+    /// <summary>The sorted index of the <paramref name="turn"/>-th item to draw in the blended pass. Items only move
+    /// within their band, so a band's items keep the turns of its sorted indices.</summary>
+    public int DrawnAt(int turn) => _order[turn];
+
+    /// <summary>How far ahead an item of the same picture is looked for.</summary>
+    public const int GroupReach = 24;
 
     /// <summary>For a <see cref="Mode.SplitFirst"/> item, the source rows drawn in order (the rest went first).</summary>
     public int UpperRows(int sorted) => _upperRows[sorted];
@@ -115,6 +127,44 @@ public sealed class DrawPlan
         ClipUnderCovers(list, n, w, h);
         DrawCoversFirst(list);
         PlanBackground(w, h);
+        GroupPictures(list, n);
+    }
+
+    // Drawn in the blended pass (all of it, or a split cover's upper rows).
+    private bool InOrder(int i) => _modes[i] is Mode.Blended or Mode.SplitFirst;
+
+    private void GroupPictures(DrawList list, int n)
+    {
+        Array.Clear(_placed, 0, n);
+        int turn = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (_placed[i]) continue;
+            _order[turn++] = i;
+            _placed[i] = true;
+            if (_modes[i] != Mode.Blended || !_boxed[i]) continue;
+            ref readonly DrawItem first = ref list.Sorted(i);
+            var tex = first.texture ?? Texture.white;
+            int band = DrawList.BandOf(first.key);
+            for (int j = i + 1; j < n && j <= i + GroupReach; j++)
+            {
+                if (_placed[j] || !InOrder(j)) continue;
+                if (!_boxed[j]) break; // text: its box is unknown, nothing passes it
+                ref readonly DrawItem it = ref list.Sorted(j);
+                if (DrawList.BandOf(it.key) != band) break;
+                if (_modes[j] != Mode.Blended || !ReferenceEquals(it.texture ?? Texture.white, tex) || !Passes(j, i)) continue;
+                _order[turn++] = j;
+                _placed[j] = true;
+            }
+        }
+    }
+
+    // True when item j overlaps none of the items still to be drawn between i and it.
+    private bool Passes(int j, int i)
+    {
+        for (int k = i + 1; k < j; k++)
+            if (!_placed[k] && InOrder(k) && (!_boxed[k] || _bounds[k].Overlaps(in _bounds[j]))) return false;
+        return true;
     }
 
     private void HideUnderCovers(int n)
@@ -297,5 +347,7 @@ public sealed class DrawPlan
         Array.Resize(ref _upperRows, size);
         Array.Resize(ref _source, size);
         Array.Resize(ref _origin, size);
+        Array.Resize(ref _order, size);
+        Array.Resize(ref _placed, size);
     }
 }

@@ -224,8 +224,9 @@ public sealed class SpriteBatchBackend : IDisposable
     private void DrawItems(DrawList list, bool planned, int w, int h, int from, int to)
     {
         _glyphs.Clear();
-        for (int i = from; i < to; i++)
+        for (int turn = from; turn < to; turn++)
         {
+            int i = planned ? _plan.DrawnAt(turn) : turn;
             var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
             if (!_opaquePass && mode is DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst) mode = DrawPlan.Mode.Blended;
             if (mode is not (DrawPlan.Mode.Blended or DrawPlan.Mode.SplitFirst)) continue;

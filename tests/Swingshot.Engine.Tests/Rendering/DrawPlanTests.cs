@@ -170,4 +170,31 @@ public class DrawPlanTests
         Box(list, Solid, 0, 0, 100, 80, order: 1);
         Assert.Equal(DrawPlan.Mode.OpaqueFirst, Plan(list).ModeOf(1));
     }
+
+    [Theory]
+    // in sorting order, each 20 px square at y 50 of a 100 × 200 view: a fence at x 0, a bush, maybe a line of text, a
+    // second bush, a second fence at x 80 (maybe on a canvas); the order they are drawn in, by sorted index
+    [InlineData("bushes apart", 30f, 255, 55f, false, false, "0 3 1 2")]     // the second fence passes both bushes
+    [InlineData("a bush under it", 30f, 255, 70f, false, false, "0 1 2 3")]  // it would cross the second bush: it keeps its turn
+    [InlineData("a clear bush", 80f, 0, 55f, false, false, "0 3 1 2")]       // one that is not drawn is no obstacle
+    [InlineData("text between", 30f, 255, 55f, true, false, "0 1 2 3 4")]    // text's box is unknown: nothing passes it
+    [InlineData("on a canvas", 30f, 255, 55f, false, true, "0 1 2 3")]       // no moving across bands
+    public void An_item_is_drawn_next_to_the_last_of_its_picture_when_nothing_it_passes_overlaps_it(
+        string what, float bushX, byte bushAlpha, float secondBushX, bool text, bool canvas, string order)
+    {
+        Texture fence = Filled(128), bush = Filled(128), otherBush = Filled(128);
+        var list = new DrawList();
+        Box(list, fence, 0, 50, 20, 20, order: 0);
+        Box(list, bush, bushX, 50, 20, 20, order: 1, alpha: bushAlpha);
+        if (text) list.AddText(new PixelFont(), "HI", 0, 2, 10f, Color.White, new Vector2(0, 0), 0f, Vector2.One, DrawList.WorldBand, 2);
+        Box(list, otherBush, secondBushX, 50, 20, 20, order: 3);
+        if (canvas)
+            list.AddQuad(fence, new Rectangle(0, 0, 4, 4), new Vector2(80, 50), 0f, new Vector2(5f, 5f), Vector2.Zero, Color.White,
+                SpriteEffects.None, DrawList.ScreenBand(0), 0);
+        else Box(list, fence, 80, 50, 20, 20, order: 4);
+        var plan = Plan(list);
+        var drawn = new List<int>();
+        for (int t = 0; t < list.count; t++) drawn.Add(plan.DrawnAt(t));
+        Assert.True(order == string.Join(' ', drawn), $"{what}: drawn {string.Join(' ', drawn)}");
+    }
 }
