@@ -9,7 +9,7 @@ namespace Swingshot.Engine;
 /// meters leave that frame out. Re-uploading a texture at a size already seen allocates nothing.
 /// Where the device can read textures back, a texture's CPU copy is freed once it is up (unless it keeps its pixels,
 /// <see cref="Texture.keepPixels"/>); a texture asked for its pixels again gets them read back from its GPU copy, and
-/// <see cref="FreeAll"/> reads back those it frees, so they can go up afresh.
+/// <see cref="FreeAll"/> leaves their GPU copies for the next uploads to take over.
 /// </summary>
 public sealed class TextureUploads<TGpu> : ITextureReadBack, ITextureUploader where TGpu : class
 {
@@ -57,24 +57,42 @@ public sealed class TextureUploads<TGpu> : ITextureReadBack, ITextureUploader wh
             _uploaded.Add((new WeakReference<Texture>(tex), gpu));
             uploadedBytes += tex.width * (long)tex.height * 4;
         }
-        int n = tex.pixels.Length;
-        if (_scratch.Length < n)
+        var src = tex.pixels;
+        int n = src.Length;
+        bool freeing = _gpu.canRead && !tex.keepPixels;
+        if (!freeing && _scratch.Length < n)
         {
             _scratch = new Color[n];
             load = true;
         }
         if (load) LoadCounter.Count();
-        var src = tex.pixels;
-        for (int i = 0; i < n; i++) _scratch[i] = src[i].Premultiply();
-        _gpu.Write(gpu!, _scratch, n);
+        if (freeing) WriteInPlace(gpu!, src);
+        else
+        {
+            for (int i = 0; i < n; i++) _scratch[i] = src[i].Premultiply();
+            _gpu.Write(gpu!, _scratch, n);
+        }
         tex.gpuVersion = tex.version;
         uploads++;
-        if (_gpu.canRead && !tex.keepPixels)
+        if (freeing)
         {
             tex.FreeCpuCopy(this);
             freedBytes += n * 4L - (((n + 63) >> 6) * 16L);
         }
         return gpu!;
+    }
+
+    // A copy that goes once it is up is premultiplied where it lies, so no buffer grows to the largest picture. If
+    // the write fails, the copy is turned back into straight alpha (the same picture once premultiplied again).
+    private void WriteInPlace(TGpu gpu, Color[] pixels)
+    {
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = pixels[i].Premultiply();
+        try { _gpu.Write(gpu, pixels, pixels.Length); }
+        catch
+        {
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = pixels[i].Unpremultiply();
+            throw;
+        }
     }
 
     /// <inheritdoc />

@@ -17,8 +17,12 @@ internal sealed class ReadableGpu : IGpuTextures<ReadableGpu.Copy>
 
     public bool Fits(Copy gpu, Texture tex) => !gpu.freed && gpu.width == tex.width && gpu.height == tex.height;
 
+    /// <summary>Makes every write fail, as a lost device's would.</summary>
+    public bool failWrites;
+
     public void Write(Copy gpu, Color[] pixels, int count)
     {
+        if (failWrites) throw new InvalidOperationException("device lost");
         Array.Copy(pixels, gpu.pixels, count);
         gpu.writes++;
     }

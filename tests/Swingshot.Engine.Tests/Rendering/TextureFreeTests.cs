@@ -86,6 +86,26 @@ public class TextureFreeTests
     }
 
     [Fact]
+    public void A_copy_that_goes_is_premultiplied_where_it_lies_and_a_failed_write_leaves_the_picture_as_it_was()
+    {
+        var gpu = new ReadableGpu();
+        var uploads = new TextureUploads<ReadableGpu.Copy>(gpu);
+        long buffer = uploads.scratchBytes;
+        var big = new Texture(64, 64, "big"); // more pixels than the buffer holds
+        big.pixels[7] = new Color(255, 0, 0, 128);
+        Assert.Equal(new Color(255, 0, 0, 128).Premultiply(), uploads.Get(big).pixels[7]);
+        Assert.Equal(buffer, uploads.scratchBytes);
+
+        var failed = Fixture();
+        gpu.failWrites = true;
+        Assert.Throws<InvalidOperationException>(() => uploads.Get(failed));
+        Assert.True(failed.hasCpuCopy);
+        var original = Fixture().pixels;
+        for (int i = 0; i < original.Length; i++) Assert.Equal(original[i].Premultiply(), failed.pixels[i].Premultiply());
+        Assert.Equal(original[0], failed.pixels[0]); // opaque: exact
+    }
+
+    [Fact]
     public void A_texture_that_keeps_its_pixels_keeps_them()
     {
         var (tex, _, _) = Uploaded(new Texture(4, 4, "kept") { keepPixels = true });
