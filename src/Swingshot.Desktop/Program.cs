@@ -135,9 +135,7 @@ public static class Program
         var sessionReady = new Task<HostSession>(() =>
         {
             _ = FontLibrary.Default;
-            var session = new HostSession(options, simulatedRealTime: false);
-            StartupWarmUp.Run();
-            return session;
+            return new HostSession(options, simulatedRealTime: false);
         });
         SwingshotGame? game = null;
         try

@@ -65,6 +65,8 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         Window.AllowUserResizing = true;
         sessionReady.Start(); // on a worker, while Run brings the window up
         _icon = Task.Run(() => AppIcon.Rgba(IconSize)); // painted meanwhile too
+        // and the first frame's generic code compiled, on a worker of its own: nothing waits for it.
+        _ = Task.Run(StartupWarmUp.Run);
     }
 
     protected override void Initialize()
