@@ -9,7 +9,8 @@ namespace Swingshot.Engine;
 /// cleared black, the view cleared to the background colour (filled, where it is see-through), then every item in order (deferred batching,
 /// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
 /// sampling). An interface layer that shows alike frame after frame is laid from a picture kept of it
-/// (<see cref="ScreenLayerCache"/>). Textures are uploaded on first use and again when their version changes, premultiplied on the way
+/// (<see cref="ScreenLayerCache"/>), and so is the world's leading run that stayed as it was (<see cref="BackdropCache"/>:
+/// the sky). Textures are uploaded on first use and again when their version changes, premultiplied on the way
 /// (<see cref="TextureUploads{TGpu}"/>).
 /// This and the desktop host are the only code that touches the graphics device.
 /// </summary>
@@ -26,13 +27,14 @@ public sealed class SpriteBatchBackend : IDisposable
     private readonly DrawPlan _plan = new();
     private readonly GlyphRecorder _glyphs;
     private readonly ScreenLayerCache _layer = new();
-    private RenderTarget2D? _layerTarget;
-    private Rectangle _layerBox;
+    private readonly BackdropCache _backdrop = new();
+    private RenderTarget2D? _layerTarget, _backTarget;
+    private Rectangle _layerBox, _backBox;
     private QuadBounds _quadBox;
     private bool _boxing;
     private Matrix? _shift;
 
-    private int _layerHeight;
+    private int _keptHeight;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads => _textures.uploads;
@@ -81,8 +83,11 @@ public sealed class SpriteBatchBackend : IDisposable
         list.Sort();
         _plan.Build(list, view.Width, view.Height);
         var use = _layer.Decide(list, _plan, view.Width, view.Height);
+        var back = _backdrop.Decide(list, _plan, view.Width, view.Height, background, allowed: opaqueFirst);
+        if (back == ScreenLayerCache.Use.Build) BuildBackdrop(list, view.Width, view.Height, background);
         if (use == ScreenLayerCache.Use.Build) BuildLayer(list, view.Width, view.Height);
-        if (target is not null || use == ScreenLayerCache.Use.Build) _device.SetRenderTarget(target);
+        if (target is not null || use == ScreenLayerCache.Use.Build || back == ScreenLayerCache.Use.Build) _device.SetRenderTarget(target);
+        int from = back == ScreenLayerCache.Use.Direct ? 0 : _backdrop.end;
         _device.Viewport = full;
         bool bars = view.X != 0 || view.Y != 0 || view.Width != full.Width || view.Height != full.Height;
         if (bars || background.A != 255) _device.Clear(Color.Black);
@@ -91,11 +96,11 @@ public sealed class SpriteBatchBackend : IDisposable
         _clearedBackground = background.A == 255;
         if (_clearedBackground) ViewportClear.Clear(_device, background, !bars);
         _opaquePass = opaqueFirst || !_clearedBackground; // a see-through background is filled in that pass
-        if (_opaquePass) DrawOpaqueFirst(list, background, view.Width, view.Height);
+        if (_opaquePass) DrawOpaqueFirst(list, background, view.Width, view.Height, from, from > 0);
         else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, view.Width, view.Height, 0, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
-        if (use != ScreenLayerCache.Use.Direct) LayLayer();
+        DrawItems(list, planned: true, view.Width, view.Height, from, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
+        if (use != ScreenLayerCache.Use.Direct) Lay(_layerTarget, _layerBox);
         _batch.End();
         itemsDrawn = list.count - _plan.skipped;
         fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
@@ -109,45 +114,74 @@ public sealed class SpriteBatchBackend : IDisposable
     // with the same blending gives the frame as drawn directly (exactly where one item covers a pixel).
     private void BuildLayer(DrawList list, int w, int h)
     {
-        if (_layerTarget is null || _layerTarget.Width != w || _layerTarget.Height != h)
+        StartKept(ref _layerTarget, w, h, Color.Transparent);
+        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
+        DrawItems(list, planned: true, w, h, _layer.first, list.count);
+        _batch.End();
+        _layerBox = EndKept(w, h);
+        _ = _layer.Worth((float)_layerBox.Width * _layerBox.Height, _fill); // a layer not worth it is still laid this once
+    }
+
+    // The world's leading run as it was last frame, drawn over the background colour as the frame would draw it
+    // (its covers first, unblended, then the rest in order).
+    private void BuildBackdrop(DrawList list, int w, int h, Color background)
+    {
+        StartKept(ref _backTarget, w, h, background);
+        _clearedBackground = true; // the picture was cleared to it (the background is opaque when a run is kept)
+        DrawOpaqueFirst(list, background, w, h, 0, false, _backdrop.end);
+        float covers = _fill;
+        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
+        DrawItems(list, planned: true, w, h, 0, _backdrop.end);
+        _batch.End();
+        _fill += covers;
+        _backBox = EndKept(w, h);
+        _ = _backdrop.Worth(_fill, (float)w * h);
+    }
+
+    // Points the device at a kept picture (made or remade at the view's size) cleared to clear, and starts the box.
+    // OpenGL draws into a texture the other way up from the window: an edge lying on a row of pixel centres would
+    // take the row on its other side, and the colours between texels would shift. A kept picture is drawn upside
+    // down, which puts every corner where it lies in the window, and laid back the right way up.
+    private void StartKept(ref RenderTarget2D? kept, int w, int h, Color clear)
+    {
+        if (kept is null || kept.Width != w || kept.Height != h)
         {
-            _layerTarget?.Dispose();
-            _layerTarget = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            kept?.Dispose();
+            kept = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         }
-        _device.SetRenderTarget(_layerTarget);
+        _device.SetRenderTarget(kept);
         _device.Viewport = new Viewport(0, 0, w, h);
-        _device.Clear(Color.Transparent);
+        _device.Clear(clear);
         _fill = 0f;
         _glyphs.ResetBox();
         _boxing = true;
         _quadBox = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        // OpenGL draws into a texture the other way up from the window: an edge lying on a row of pixel centres
-        // would take the row on its other side, and the colours between texels would shift. The layer is drawn
-        // upside down, which puts every corner where it lies in the window, and laid back the right way up.
         _shift = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, h, 0f);
-        _layerHeight = h;
-        Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, w, h, _layer.first, list.count);
-        _batch.End();
+        _keptHeight = h;
+    }
+
+    // The whole pixels around what was drawn into the kept picture.
+    private Rectangle EndKept(int w, int h)
+    {
         _shift = null;
         _boxing = false;
         var q = _quadBox;
         var g = _glyphs.box;
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minX, g.minX))), y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minY, g.minY)));
         int x1 = Math.Min(w, (int)MathF.Ceiling(MathF.Max(q.maxX, g.maxX))), y1 = Math.Min(h, (int)MathF.Ceiling(MathF.Max(q.maxY, g.maxY)));
-        _layerBox = x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
-        _ = _layer.Worth((float)_layerBox.Width * _layerBox.Height, _fill); // a layer not worth it is still laid this once
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
     }
 
-    // The kept interface layer over the world: one quad, texel for pixel.
-    private void LayLayer()
+    // A kept picture's box into the view, texel for pixel (the batch already begun).
+    private void Lay(RenderTarget2D? kept, Rectangle box)
     {
-        if (_layerTarget is null || _layerBox.IsEmpty) return;
+        if (kept is null || box.IsEmpty) return;
         UseSampler(pixelated: true);
-        var source = new Rectangle(_layerBox.X, _layerHeight - _layerBox.Bottom, _layerBox.Width, _layerBox.Height);
-        _batch.Draw(_layerTarget, _layerBox, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
-        _fill += (float)_layerBox.Width * _layerBox.Height;
+        var source = new Rectangle(box.X, _keptHeight - box.Bottom, box.Width, box.Height);
+        _batch.Draw(kept, box, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
+        _fill += (float)box.Width * box.Height;
     }
+
 
     /// <summary>Draws the items of a sorted list into the current viewport without clearing.</summary>
     public void Draw(DrawList list)
@@ -165,7 +199,7 @@ public sealed class SpriteBatchBackend : IDisposable
 
     // A see-through background where no full-width cover lies (an opaque one is cleared), then the covers nothing
     // earlier overlaps, unblended.
-    private void DrawOpaqueFirst(DrawList list, Color background, int w, int h)
+    private void DrawOpaqueFirst(DrawList list, Color background, int w, int h, int from, bool layBackdrop, int to = int.MaxValue)
     {
         var white = GetTexture(Texture.white);
         Color bg = background.Premultiply();
@@ -179,7 +213,8 @@ public sealed class SpriteBatchBackend : IDisposable
             _fill += (float)w * (y1 - y0);
         }
         if (background.A != 255) { _batch.End(); Begin(SamplerState.LinearClamp, BlendState.Opaque); }
-        for (int i = 0; i < list.count; i++)
+        if (layBackdrop) Lay(_backTarget, _backBox); // it holds the background colour around what it kept
+        for (int i = from; i < Math.Min(to, list.count); i++)
         {
             var mode = _plan.ModeOf(i);
             if (mode is not (DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst)) continue;
@@ -197,6 +232,7 @@ public sealed class SpriteBatchBackend : IDisposable
                 _fill += new QuadBounds(b.minX, b.minY + upper * it.scale.Y, b.maxX, b.maxY).VisibleArea(w, h);
             }
             else _fill += b.VisibleArea(w, h);
+            if (_boxing) _quadBox = Union(in _quadBox, in b);
             _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
         }
         _batch.End();
@@ -224,9 +260,10 @@ public sealed class SpriteBatchBackend : IDisposable
     private void DrawItems(DrawList list, bool planned, int w, int h, int from, int to)
     {
         _glyphs.Clear();
-        for (int turn = from; turn < to; turn++)
+        for (int turn = 0; turn < list.count; turn++)
         {
             int i = planned ? _plan.DrawnAt(turn) : turn;
+            if (i < from || i >= to) continue; // a kept picture's run, in the order of the whole frame
             var mode = planned ? _plan.ModeOf(i) : DrawPlan.Mode.Blended;
             if (!_opaquePass && mode is DrawPlan.Mode.OpaqueFirst or DrawPlan.Mode.SplitFirst) mode = DrawPlan.Mode.Blended;
             if (mode is not (DrawPlan.Mode.Blended or DrawPlan.Mode.SplitFirst)) continue;
@@ -324,6 +361,7 @@ public sealed class SpriteBatchBackend : IDisposable
     {
         _textures.FreeAll();
         _layerTarget?.Dispose();
+        _backTarget?.Dispose();
         _batch.Dispose();
     }
 }
