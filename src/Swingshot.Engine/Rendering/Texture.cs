@@ -220,11 +220,16 @@ public sealed class Texture
 
     private Color[] ReadBack()
     {
-        var px = _readBack?.ReadBack(this);
+        Color[]? px = null;
+        string? why = null;
+        try { px = _readBack?.ReadBack(this); }
+        catch (Exception e) { why = $" ({e.GetType().Name}: {e.Message})"; } // off the drawing thread, say
         if (px is null || px.Length != width * height)
         {
-            Log.Once("texture-lost:" + name, $"The pixels of {this} could not be read back; it is blank on the CPU from now on.");
-            px = new Color[width * height];
+            // The GPU copy and the mask stay as they are, so it still draws and measures right; only this reader
+            // gets a clear picture.
+            Log.Once("texture-unread:" + name, $"The pixels of {this} could not be read back{why}; a clear picture was read instead.");
+            return new Color[width * height];
         }
         _pixels = px;
         _readBack = null;

@@ -33,8 +33,12 @@ internal sealed class ReadableGpu : IGpuTextures<ReadableGpu.Copy>
 
     public bool window { get; init; }
 
+    /// <summary>Makes every read fail, as one off the drawing thread would.</summary>
+    public bool failReads;
+
     public void Read(Copy gpu, Color[] into)
     {
+        if (failReads) throw new InvalidOperationException("not the drawing thread");
         Array.Copy(gpu.pixels, into, into.Length);
         gpu.reads++;
     }

@@ -72,6 +72,24 @@ public class TextureFreeTests
     }
 
     [Fact]
+    public void A_read_back_that_fails_gives_that_reader_a_clear_picture_and_leaves_the_texture_as_it_was()
+    {
+        var gpu = new ReadableGpu();
+        var uploads = new TextureUploads<ReadableGpu.Copy>(gpu);
+        var tex = Fixture();
+        var copy = uploads.Get(tex);
+        gpu.failReads = true;
+        Log.Clear();
+
+        Assert.All(tex.pixels, p => Assert.Equal(Color.Transparent, p));
+        Assert.False(tex.hasCpuCopy); // still freed: its mask answers and its GPU copy draws
+        Assert.Equal(Fixture().VisibleBox(tex.bounds), tex.VisibleBox(tex.bounds));
+        Assert.Same(copy, uploads.Get(tex));
+        Assert.Equal(1, copy.writes);
+        Assert.Single(Log.Recent, l => l.Contains("could not be read back (InvalidOperationException: not the drawing thread)"));
+    }
+
+    [Fact]
     public void A_texture_painted_again_after_the_free_goes_up_with_its_new_pixels()
     {
         var (tex, uploads, copy) = Uploaded(Fixture());
