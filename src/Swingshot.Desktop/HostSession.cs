@@ -76,8 +76,9 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
     private string? _tempFolder;
     private bool _logFile;
 
-    /// <summary>Sets up the engine for a run and opens the loading scene.</summary>
-    public HostSession(HostOptions options, bool simulatedRealTime)
+    /// <summary>Sets up the engine for a run and opens the loading scene; with <paramref name="fontReady"/>, the font is
+    /// being read meanwhile, and the loading scene (the first to lay out text) waits for it.</summary>
+    public HostSession(HostOptions options, bool simulatedRealTime, Task? fontReady = null)
     {
         UseInvariantCulture();
         this.options = options;
@@ -117,6 +118,7 @@ internal sealed class HostSession : IAutoplayHost, IDisposable
         SceneRegistry.RegisterAll();
         loop = new GameLoop(simulatedRealTime);
         Lang.Start(options.language);
+        fontReady?.GetAwaiter().GetResult(); // nothing touches the font library until its loading is done
         SceneManager.LoadNow(SceneRegistry.Loading);
         // A measuring run shows the shop and the map before it plays, so their openings are among its frames.
         // A window that writes no report has no use for the quiet-frame meter's probe of the runtime's cast cache.

@@ -130,12 +130,12 @@ public static class Program
         SdlNative.SetHint("SDL_APP_NAME", "Swingshot");
         SdlNative.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         // Reading the font, the save and the texts and setting up the loading screen take a while: the game has a
-        // worker do it while the window and its GL context come up (nothing there needs a window; the font comes
-        // first, as the loading screen lays out its text).
+        // worker do it while the window and its GL context come up (nothing there needs a window; the font is read on
+        // another worker meanwhile, and the loading screen, which lays out text, waits for it).
         var sessionReady = new Task<HostSession>(() =>
         {
-            _ = FontLibrary.Default;
-            return new HostSession(options, simulatedRealTime: false);
+            var fontReady = Task.Run(() => FontLibrary.Default);
+            return new HostSession(options, simulatedRealTime: false, fontReady);
         });
         SwingshotGame? game = null;
         try
