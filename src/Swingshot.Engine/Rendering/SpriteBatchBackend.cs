@@ -308,6 +308,7 @@ public sealed class SpriteBatchBackend : IDisposable
             int px = RasterSize(it.size * it.scale.Y);
             float k = it.size / px;
             var seg = new StringSegment(it.text!, it.start, Math.Min(it.length, it.text!.Length - it.start));
+            ttf.NoteDrawn(it.text!, it.start, it.length, px); // a glyph's first draw rasterises it: a load
             if (recorder is null)
             {
                 ttf.AtSize(px).DrawText(batch, seg, it.position, color, it.rotation, Vector2.Zero, it.scale * k);

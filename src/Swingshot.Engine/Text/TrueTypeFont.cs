@@ -18,6 +18,7 @@ public sealed class TrueTypeFont : Font
     private readonly float _scalePerPixel;
     private readonly char _fallback;
     private readonly Dictionary<int, DynamicSpriteFont> _sizes = new();
+    private readonly HashSet<int> _drawn = new(); // (whole size << 16) | character, for each glyph rasterised
 
     /// <summary>The FontStashSharp system holding the face and its glyph atlases.</summary>
     public FontSystem fontSystem { get; }
@@ -53,6 +54,22 @@ public sealed class TrueTypeFont : Font
             LoadCounter.Count(); // the face at a new size has its own metrics and glyph cache: loading it is loading art
         }
         return f;
+    }
+
+    /// <summary>Notes the characters of a line about to be drawn at the whole size <paramref name="px"/>: one not
+    /// drawn at that size before is rasterised into the glyph atlas by that draw, which is loading art.</summary>
+    public void NoteDrawn(string text, int start, int length, int px)
+    {
+        bool fresh = false;
+        int end = Math.Min(text.Length, start + length);
+        for (int i = Math.Max(0, start); i < end; i++)
+        {
+            char c = text[i];
+            if (c is ' ' or '\n' or '\r') continue;
+            if (!HasGlyph(c)) c = _fallback;
+            fresh |= _drawn.Add(px << 16 | c);
+        }
+        if (fresh) LoadCounter.Count();
     }
 
     /// <inheritdoc />
