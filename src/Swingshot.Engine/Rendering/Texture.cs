@@ -156,6 +156,7 @@ public sealed class Texture
         }
         if (!_visibleBoxes.TryGetValue(source, out var box))
         {
+            LoadCounter.Count(); // a source's first draw reads its pixels through (and grows the table): first use, like an upload
             box = FindVisibleBox(source);
             _visibleBoxes[source] = box;
         }

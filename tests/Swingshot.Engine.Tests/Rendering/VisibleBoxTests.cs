@@ -28,6 +28,24 @@ public class VisibleBoxTests
         Assert.Equal(new Rectangle(bx, by, bw, bh), With(points).VisibleBox(new Rectangle(sx, sy, sw, sh)));
     }
 
+    // Working a source's box out reads its pixels and grows the texture's table: the first draw of that source is
+    // first use, counted as a load as an upload is; drawing it again, after another source or not, loads nothing.
+    [Fact]
+    public void A_sources_first_box_counts_as_a_load_and_a_known_one_does_not()
+    {
+        var t = With((3, 2));
+        Rectangle a = t.bounds, b = new(2, 1, 4, 4);
+        long loads = LoadCounter.loadsOnThisThread;
+        t.VisibleBox(a);
+        t.VisibleBox(b);
+        Assert.Equal(2, LoadCounter.loadsOnThisThread - loads);
+        loads = LoadCounter.loadsOnThisThread;
+        t.VisibleBox(a);
+        t.VisibleBox(b);
+        t.VisibleBox(a);
+        Assert.Equal(0, LoadCounter.loadsOnThisThread - loads);
+    }
+
     [Fact]
     public void A_repainted_texture_is_measured_again()
     {
