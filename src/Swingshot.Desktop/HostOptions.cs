@@ -51,6 +51,10 @@ public sealed class HostOptions
     /// <summary>Frames a measuring run takes when <see cref="frames"/> is not given (40 s of play at 60 frames a second).</summary>
     public const int DefaultPerfFrames = 2400;
 
+    /// <summary>True when frame numbers script the run (a frame count, captures, the measuring run, taps at given
+    /// frames, the bot), so each frame must do what it did in every run before.</summary>
+    public bool scriptedByFrames => frames is not null || screenshotPath is not null || perfPath is not null || tapFrames.Length > 0 || autoplay;
+
     /// <summary>Local date and time the clock starts at; null is now.</summary>
     public DateTime? clock;
 

@@ -90,6 +90,9 @@ internal sealed partial class SwingshotGame : Game, IWindowSystem
         _session = _sessionReady.GetAwaiter().GetResult();
         Input.SetDevice(InputDevice.Mouse); // a desktop player holds a mouse until they press something else
         SceneManager.collectWhileLoading = true; // the loading screen's painting never piles up in the window's memory
+        // A player's window never waits for the loading's painting; a run scripted by frame numbers keeps a slice a frame,
+        // so its frames fall where they always did.
+        SceneManager.workOnWorker = !_options.scriptedByFrames;
         AudioSystem.freeSamplesOnLoad = true; // OpenAL's buffers are the sounds' only copies
         SetIcon();
         PlaceWindow();

@@ -77,6 +77,55 @@ public sealed class SceneLoadingTests
         Assert.Contains(_journal, e => e.StartsWith("hero.Start@"));
     }
 
+    // The window's way: the slices run on a worker, none on the frame's thread, while the frames only follow its
+    // progress (which only rises and stops at 0.9 until let in); the held-back activation stays.
+    [Fact]
+    public void On_a_worker_the_work_leaves_the_frames_free_and_activation_is_still_held_back()
+    {
+        Boot();
+        var gate = new ManualResetEventSlim(false);
+        var threads = new List<int>();
+        SceneManager.Register("Game", 1, _ => new GameObject("GameManager").AddComponent<Manager>(), () => Gated(gate, threads));
+        SceneManager.workOnWorker = true;
+        try
+        {
+            var op = SceneManager.LoadSceneAsync("Game");
+            op.allowSceneActivation = false;
+            for (int i = 0; i < 5; i++) _loop.Tick(); // the first slice waits at the gate: the frames go on meanwhile
+            Assert.True(op.progress < 0.9f);
+            gate.Set();
+            var seen = new List<float>();
+            for (int i = 0; i < 2000 && op.progress < 0.9f; i++)
+            {
+                _loop.Tick();
+                seen.Add(op.progress);
+                Thread.Sleep(1);
+            }
+            Assert.Equal(0.9f, op.progress);
+            for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1]);
+            Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads);
+            Assert.Equal(4, threads.Count);
+            _loop.Tick();
+            Assert.False(op.isDone);
+            Assert.Equal("Loading", SceneManager.GetActiveScene()!.name);
+            op.allowSceneActivation = true;
+            _loop.Tick();
+            Assert.True(op.isDone);
+            Assert.Equal("Game", SceneManager.GetActiveScene()!.name);
+        }
+        finally { SceneManager.workOnWorker = false; }
+    }
+
+    private static IEnumerator<float> Gated(ManualResetEventSlim gate, List<int> threads)
+    {
+        for (int i = 1; i <= 4; i++)
+        {
+            gate.Wait();
+            lock (threads) threads.Add(Environment.CurrentManagedThreadId);
+            yield return i / 4f;
+        }
+    }
+
     [Theory]
     [InlineData("byName")]
     [InlineData("byIndex")]

@@ -30,25 +30,65 @@ public sealed class AsyncOperation
     /// <summary>True once the scene is active.</summary>
     public bool isDone { get; private set; }
 
-    /// <summary>Runs one slice of work; returns true when the scene should now be activated.</summary>
+    /// <summary>Runs one slice of work (or, with <see cref="SceneManager.workOnWorker"/>, looks at how far the worker
+    /// got); returns true when the scene should now be activated.</summary>
     internal bool Advance()
     {
         if (isDone) return false;
-        if (!_workDone)
+        if (!_workDone && SceneManager.workOnWorker) AdvanceOnWorker();
+        else if (!_workDone)
         {
             bool more;
             try { more = _work!.MoveNext(); }
             catch (Exception e) { Log.Exception($"Loading {sceneName} failed in its work", e); more = false; }
             if (more) progress = Math.Clamp(_work!.Current, 0f, 1f) * 0.9f;
-            else
-            {
-                _workDone = true;
-                progress = 0.9f;
-                Log.Info($"Scene {sceneName} loaded; it opens once let in.");
-            }
+            else Loaded();
             KeepHeapSmall(!more);
         }
         return _workDone && allowSceneActivation;
+    }
+
+    private void Loaded()
+    {
+        _workDone = true;
+        progress = 0.9f;
+        Log.Info($"Scene {sceneName} loaded; it opens once let in.");
+    }
+
+    private Task? _worker;
+    private float _workerProgress;
+    private Exception? _workerFailure;
+
+    // The window's way: the slices run one after another on a worker while the frames go on at their pace, each only
+    // reading how far it got, so no slice holds a frame up. The end (sending the pictures up, which needs the
+    // device) is the frame's, once the worker is done.
+    private void AdvanceOnWorker()
+    {
+        _worker ??= Task.Run(RunSlices);
+        progress = Volatile.Read(ref _workerProgress);
+        if (!_worker.IsCompleted) return;
+        if (_workerFailure is { } e) Log.Exception($"Loading {sceneName} failed in its work", e);
+        Loaded();
+        KeepHeapSmall(true);
+    }
+
+    private void RunSlices()
+    {
+        LoadCounter.WorkerStarted();
+        try
+        {
+            long collectedAt = GC.GetAllocatedBytesForCurrentThread();
+            while (_work!.MoveNext())
+            {
+                Volatile.Write(ref _workerProgress, Math.Clamp(_work.Current, 0f, 1f) * 0.9f);
+                long now = GC.GetAllocatedBytesForCurrentThread();
+                if (!SceneManager.collectWhileLoading || now - collectedAt < CollectEveryBytes) continue;
+                collectedAt = now;
+                Compact();
+            }
+        }
+        catch (Exception e) { _workerFailure = e; }
+        finally { LoadCounter.WorkerFinished(); }
     }
 
     /// <summary>Bytes of loading work after which the heap is collected, so painting's scratch never piles up.</summary>

@@ -37,6 +37,11 @@ public static class SceneManager
     /// (the window turns it on: its peak memory counts; headless runs and tests would only lose time).</summary>
     public static bool collectWhileLoading { get; set; }
 
+    /// <summary>Run a background load's work on a worker, slice after slice, rather than a slice per frame (the window
+    /// turns it on, so no loading frame waits for a slice; headless runs keep the frame-by-frame schedule their
+    /// reports are made with).</summary>
+    public static bool workOnWorker { get; set; }
+
     /// <summary>True while a background load is doing its work or waiting to be let in.</summary>
     public static bool isLoading => s_async is not null;
 
