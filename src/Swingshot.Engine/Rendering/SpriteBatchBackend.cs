@@ -34,7 +34,6 @@ public sealed class SpriteBatchBackend : IDisposable
     private bool _boxing;
     private Matrix? _shift;
 
-    private int _keptHeight;
 
     /// <summary>Textures uploaded so far (first uploads and re-uploads).</summary>
     public int uploads => _textures.uploads;
@@ -100,7 +99,7 @@ public sealed class SpriteBatchBackend : IDisposable
         else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
         DrawItems(list, planned: true, view.Width, view.Height, from, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
-        if (use != ScreenLayerCache.Use.Direct) Lay(_layerTarget, _layerBox);
+        if (use != ScreenLayerCache.Use.Direct) Lay(_layerTarget, _layerBox, Point.Zero);
         _batch.End();
         itemsDrawn = list.count - _plan.skipped;
         fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
@@ -114,7 +113,7 @@ public sealed class SpriteBatchBackend : IDisposable
     // with the same blending gives the frame as drawn directly (exactly where one item covers a pixel).
     private void BuildLayer(DrawList list, int w, int h)
     {
-        StartKept(ref _layerTarget, w, h, Color.Transparent);
+        StartKept(ref _layerTarget, new Rectangle(0, 0, w, h), Color.Transparent);
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
         DrawItems(list, planned: true, w, h, _layer.first, list.count);
         _batch.End();
@@ -126,7 +125,8 @@ public sealed class SpriteBatchBackend : IDisposable
     // (its covers first, unblended, then the rest in order).
     private void BuildBackdrop(DrawList list, int w, int h, Color background)
     {
-        StartKept(ref _backTarget, w, h, background);
+        _backBox = RunBox(list, _backdrop.end, w, h);
+        StartKept(ref _backTarget, _backBox, background); // a picture only as large as the run's box (the sky's)
         _clearedBackground = true; // the picture was cleared to it (the background is opaque when a run is kept)
         DrawOpaqueFirst(list, background, w, h, 0, false, _backdrop.end);
         float covers = _fill;
@@ -134,16 +134,33 @@ public sealed class SpriteBatchBackend : IDisposable
         DrawItems(list, planned: true, w, h, 0, _backdrop.end);
         _batch.End();
         _fill += covers;
-        _backBox = EndKept(w, h);
+        EndKept(w, h);
         _ = _backdrop.Worth(_fill, (float)w * h);
     }
 
-    // Points the device at a kept picture (made or remade at the view's size) cleared to clear, and starts the box.
+    // The whole pixels of the view around the quads the first end items draw (the whole view when one is text).
+    private Rectangle RunBox(DrawList list, int end, int w, int h)
+    {
+        var box = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (int i = 0; i < end; i++)
+        {
+            if (_plan.ModeOf(i) == DrawPlan.Mode.Skipped) continue;
+            if (list.Sorted(i).kind != DrawItemKind.Quad) return new Rectangle(0, 0, w, h);
+            box = Union(in box, in _plan.BoundsOf(i));
+        }
+        int x0 = Math.Max(0, (int)MathF.Floor(box.minX)), y0 = Math.Max(0, (int)MathF.Floor(box.minY));
+        int x1 = Math.Min(w, (int)MathF.Ceiling(box.maxX)), y1 = Math.Min(h, (int)MathF.Ceiling(box.maxY));
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : new Rectangle(0, 0, 1, 1);
+    }
+
+    // Points the device at a kept picture of the view's area (made or remade at its size) cleared to clear, and
+    // starts the box.
     // OpenGL draws into a texture the other way up from the window: an edge lying on a row of pixel centres would
     // take the row on its other side, and the colours between texels would shift. A kept picture is drawn upside
     // down, which puts every corner where it lies in the window, and laid back the right way up.
-    private void StartKept(ref RenderTarget2D? kept, int w, int h, Color clear)
+    private void StartKept(ref RenderTarget2D? kept, Rectangle area, Color clear)
     {
+        int w = area.Width, h = area.Height;
         if (kept is null || kept.Width != w || kept.Height != h)
         {
             kept?.Dispose();
@@ -156,8 +173,7 @@ public sealed class SpriteBatchBackend : IDisposable
         _glyphs.ResetBox();
         _boxing = true;
         _quadBox = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        _shift = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, h, 0f);
-        _keptHeight = h;
+        _shift = Matrix.CreateTranslation(-area.X, -area.Y, 0f) * Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, h, 0f);
     }
 
     // The whole pixels around what was drawn into the kept picture.
@@ -172,12 +188,13 @@ public sealed class SpriteBatchBackend : IDisposable
         return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
     }
 
-    // A kept picture's box into the view, texel for pixel (the batch already begun).
-    private void Lay(RenderTarget2D? kept, Rectangle box)
+    // A kept picture's box into the view, texel for pixel (the batch already begun); the picture's corner lies at
+    // the view's at.
+    private void Lay(RenderTarget2D? kept, Rectangle box, Point at)
     {
         if (kept is null || box.IsEmpty) return;
         UseSampler(pixelated: true);
-        var source = new Rectangle(box.X, _keptHeight - box.Bottom, box.Width, box.Height);
+        var source = new Rectangle(box.X - at.X, kept.Height - (box.Bottom - at.Y), box.Width, box.Height);
         _batch.Draw(kept, box, source, Color.White, 0f, Vector2.Zero, SpriteEffects.FlipVertically, 0f);
         _fill += (float)box.Width * box.Height;
     }
@@ -213,7 +230,7 @@ public sealed class SpriteBatchBackend : IDisposable
             _fill += (float)w * (y1 - y0);
         }
         if (background.A != 255) { _batch.End(); Begin(SamplerState.LinearClamp, BlendState.Opaque); }
-        if (layBackdrop) Lay(_backTarget, _backBox); // it holds the background colour around what it kept
+        if (layBackdrop) Lay(_backTarget, _backBox, _backBox.Location); // its whole picture: the run over the background colour
         for (int i = from; i < Math.Min(to, list.count); i++)
         {
             var mode = _plan.ModeOf(i);
