@@ -7,14 +7,7 @@ namespace Swingshot.Engine.Tests.Rendering;
 
 public class BackdropCacheTests
 {
-    private static readonly Texture Solid = Filled(255), Soft = Filled(128);
-
-    private static Texture Filled(byte alpha)
-    {
-        var t = new Texture(4, 4, "t" + alpha);
-        for (int i = 0; i < t.pixels.Length; i++) t.pixels[i] = new Color((byte)90, (byte)160, (byte)230, alpha);
-        return t;
-    }
+    private static readonly Texture Solid = FilledTexture.Of(255), Soft = FilledTexture.Of(128);
 
     // A 100 × 200 view: the sky, the hills in front of it, the ground below (reaching up under the sky's foot), the
     // hero on the ground, and a button on a canvas.

@@ -6,14 +6,7 @@ namespace Swingshot.Engine.Tests.Rendering;
 
 public class DrawPlanTests
 {
-    private static readonly Texture Solid = Filled(255), Soft = Filled(128);
-
-    private static Texture Filled(byte alpha)
-    {
-        var t = new Texture(4, 4, "t" + alpha);
-        for (int i = 0; i < t.pixels.Length; i++) t.pixels[i] = new Color((byte)200, (byte)100, (byte)50, alpha);
-        return t;
-    }
+    private static readonly Texture Solid = FilledTexture.Of(255), Soft = FilledTexture.Of(128);
 
     // A quad of a 4 × 4 texture scaled to a w × h box at (x, y) of a 100 × 200 view.
     private static void Box(DrawList list, Texture t, float x, float y, float w, float h, int order, byte alpha = 255, float turn = 0f)
@@ -46,7 +39,7 @@ public class DrawPlanTests
     [Fact]
     public void A_cover_over_rows_with_a_clear_pixel_is_no_cover_and_the_background_fills_the_view()
     {
-        var holed = Filled(255);
+        var holed = FilledTexture.Of(255);
         holed.SetPixel(2, 1, Color.Transparent);
         holed.Apply();
         var list = new DrawList();
@@ -182,7 +175,7 @@ public class DrawPlanTests
     public void An_item_is_drawn_next_to_the_last_of_its_picture_when_nothing_it_passes_overlaps_it(
         string what, float bushX, byte bushAlpha, float secondBushX, bool text, bool canvas, string order)
     {
-        Texture fence = Filled(128), bush = Filled(128), otherBush = Filled(128);
+        Texture fence = FilledTexture.Of(128), bush = FilledTexture.Of(128), otherBush = FilledTexture.Of(128);
         var list = new DrawList();
         Box(list, fence, 0, 50, 20, 20, order: 0);
         Box(list, bush, bushX, 50, 20, 20, order: 1, alpha: bushAlpha);

@@ -7,14 +7,7 @@ namespace Swingshot.Engine.Tests.Rendering;
 
 public class ScreenLayerCacheTests
 {
-    private static readonly Texture Art = Filled(4, 4, 160), Solid = Filled(4, 4, 255);
-
-    private static Texture Filled(int w, int h, byte alpha)
-    {
-        var t = new Texture(w, h, "t" + alpha);
-        for (int i = 0; i < t.pixels.Length; i++) t.pixels[i] = new Color((byte)90, (byte)60, (byte)30, alpha);
-        return t;
-    }
+    private static readonly Texture Art = FilledTexture.Of(160), Solid = FilledTexture.Of(255);
 
     // One frame of a 100 × 200 view: a world quad (the hero, walking), then the interface's quads on a canvas.
     private sealed class Frame
