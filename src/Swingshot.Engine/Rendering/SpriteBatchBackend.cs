@@ -165,6 +165,7 @@ public sealed class SpriteBatchBackend : IDisposable
         {
             kept?.Dispose();
             kept = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            LoadCounter.Count(); // a new picture on the GPU: a load, as a texture's first upload is
         }
         _device.SetRenderTarget(kept);
         _device.Viewport = new Viewport(0, 0, w, h);
