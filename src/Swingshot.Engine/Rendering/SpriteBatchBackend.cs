@@ -99,7 +99,12 @@ public sealed class SpriteBatchBackend : IDisposable
         else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
         DrawItems(list, planned: true, view.Width, view.Height, from, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
-        if (use != ScreenLayerCache.Use.Direct) Lay(_layerTarget, _layerBox, Point.Zero);
+        if (use != ScreenLayerCache.Use.Direct)
+        {
+            Lay(_layerTarget, _layerBox, Point.Zero);
+            // what changed since the kept run (a pulsing button, a rolling counter), in order over it
+            if (_layer.end < list.count) DrawItems(list, planned: true, view.Width, view.Height, _layer.end, list.count);
+        }
         _batch.End();
         itemsDrawn = list.count - _plan.skipped;
         fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
@@ -108,14 +113,14 @@ public sealed class SpriteBatchBackend : IDisposable
         if (++_frame % 600 == 0) ReleaseDead();
     }
 
-    // The interface layer, drawn as it would be over the world but into a clear picture of its own: premultiplied
+    // The interface layer's kept run, drawn as it would be over the world but into a clear picture of its own: premultiplied
     // colours blended over nothing are what they would add over anything, so laying the picture over the world
     // with the same blending gives the frame as drawn directly (exactly where one item covers a pixel).
     private void BuildLayer(DrawList list, int w, int h)
     {
         StartKept(ref _layerTarget, new Rectangle(0, 0, w, h), Color.Transparent);
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, w, h, _layer.first, list.count);
+        DrawItems(list, planned: true, w, h, _layer.first, _layer.end);
         _batch.End();
         _layerBox = EndKept(w, h);
         _ = _layer.Worth((float)_layerBox.Width * _layerBox.Height, _fill); // a layer not worth it is still laid this once
