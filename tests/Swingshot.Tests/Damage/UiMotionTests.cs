@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Swingshot.Actors;
+using Swingshot.Core;
 using Swingshot.Engine;
 using Swingshot.Ui;
 
@@ -14,6 +15,8 @@ public sealed class UiMotionTests : IDisposable
     {
         SceneManager.Reset();
         PrefsStore.Use(new MemoryPrefs());
+        // The motion choices are process-wide and a run before may have left reduce motion on: take a fresh save's.
+        AssistOptions.Load();
         SceneManager.Register("Ui", 0, _ => { });
         _loop = new GameLoop(simulatedRealTime: true);
         SceneManager.LoadNow("Ui");
