@@ -4,11 +4,11 @@ namespace Swingshot.Engine;
 /// Keeps the interface's picture from one frame to the next. The screen canvases come after the world in every
 /// frame's order, so what they draw is a layer of its own laid over the world: while it stays the same (the level
 /// bar, the coins, the buttons, as the hero walks under them) it is drawn once into a picture of its own and from
-/// then on laid over the world in one quad, in place of its dozens of small quads and glyphs. Only the layer's
-/// leading run that is as it was last frame is kept: what follows the first item that changed (a pulsing button at
-/// the foot of a shop page, a counter rolling) is drawn as it is, in order, over the kept picture. The kept run
-/// grows once the items after it have stood still for <see cref="SettleFrames"/> frames, and is dropped the frame one
-/// of its own items changes. A layer with a part the plan draws first, unblended, is never kept.
+/// then on laid over the world in one quad, in place of its dozens of small quads and glyphs. What is kept is the
+/// longest stretch of the layer's items that are as they were last frame: the items before it and after it (a
+/// blinking coin in the top bar, a pulsing button at the foot of a shop page, a counter rolling) are drawn as they
+/// are, in order, under and over the kept picture. The stretch grows once an item beside it has stood still for
+/// <see cref="SettleFrames"/> frames, and is dropped the frame one of its own items changes. A layer with a part the plan draws first, unblended, is never kept.
 /// </summary>
 public sealed class ScreenLayerCache
 {
@@ -35,15 +35,19 @@ public sealed class ScreenLayerCache
 
     private ulong[] _items = new ulong[1024];
     private int[] _still = new int[1024];
-    private int _count, _keptLength;
+    private int _count, _keptStart, _keptEnd;
     private ulong _kept;
     private bool _built, _declined;
 
     /// <summary>The sorted index where the last decided frame's interface layer begins (its count when there is none).</summary>
     public int first { get; private set; }
 
-    /// <summary>The sorted index the kept run ends before, for the last decided frame (<see cref="first"/> when none is
-    /// used; the list's count when the whole layer is kept).</summary>
+    /// <summary>The sorted index the kept stretch begins at, for the last decided frame (<see cref="first"/> when the
+    /// layer is kept from its start or not at all).</summary>
+    public int start { get; private set; }
+
+    /// <summary>The sorted index the kept stretch ends before, for the last decided frame (<see cref="first"/> when none
+    /// is used; the list's count when the layer is kept to its end).</summary>
     public int end { get; private set; }
 
     /// <summary>Decides for a sorted, planned list drawn into a view of the given size.</summary>
@@ -51,7 +55,7 @@ public sealed class ScreenLayerCache
     {
         int n = list.count, u = 0;
         while (u < n && DrawList.BandOf(list.Sorted(u).key) == DrawList.WorldBand) u++;
-        first = end = u;
+        first = start = end = u;
         if (_items.Length < n)
         {
             int size = Math.Max(n, _items.Length * 2);
@@ -61,8 +65,8 @@ public sealed class ScreenLayerCache
         ulong seed = 0xCBF29CE484222325UL ^ ((ulong)(uint)viewWidth << 32 | (uint)viewHeight);
         // The layer's items are counted from its start: the world before it may gain or lose an item (a shot, a
         // spark) without the layer changing.
-        int m = n - u, same = 0, settled = 0;
-        bool keepable = m > 0, running = true, settling = true;
+        int m = n - u, runStart = 0, bestStart = 0, bestLength = 0;
+        bool keepable = m > 0;
         ulong run = seed, keptRun = 0;
         for (int k = 0; k < m && keepable; k++)
         {
@@ -77,12 +81,12 @@ public sealed class ScreenLayerCache
             bool unchanged = k < _count && _items[k] == d;
             _still[k] = unchanged ? Math.Min(_still[k] + 1, SettleFrames) : 0;
             _items[k] = d;
-            running &= unchanged;
-            settling &= _still[k] >= SettleFrames;
-            if (running) same = k + 1;
-            if (settling) settled = k + 1;
-            run = Step(run, (uint)d, (uint)(d >> 32));
-            if (k + 1 == _keptLength) keptRun = run;
+            // the longest stretch of items as they were last frame
+            if (!unchanged) runStart = k + 1;
+            else if (k + 1 - runStart > bestLength) (bestStart, bestLength) = (runStart, k + 1 - runStart);
+            if (k == _keptStart) run = seed;
+            if (k >= _keptStart && k < _keptEnd) run = Step(run, (uint)d, (uint)(d >> 32));
+            if (k + 1 == _keptEnd) keptRun = run;
         }
         if (!keepable)
         {
@@ -90,28 +94,35 @@ public sealed class ScreenLayerCache
             return Use.Direct;
         }
         _count = m;
-        if (_built && _keptLength <= m && keptRun == _kept && settled <= _keptLength)
+        if (_built && _keptEnd <= m && keptRun == _kept && !Grows(m))
         {
             if (_declined) return Use.Direct;
-            end = u + _keptLength;
+            start = u + _keptStart;
+            end = u + _keptEnd;
             return Use.Reuse;
         }
-        if (same == 0)
+        if (bestLength == 0)
         {
             _built = _declined = false;
-            _keptLength = 0;
+            _keptStart = _keptEnd = 0;
             return Use.Direct;
         }
-        // A run as it was last frame: kept from now on.
-        _keptLength = same;
-        end = u + same;
+        // A stretch as it was last frame: kept from now on.
+        _keptStart = bestStart;
+        _keptEnd = bestStart + bestLength;
+        start = u + _keptStart;
+        end = u + _keptEnd;
         run = seed;
-        for (int k = 0; k < same; k++) run = Step(run, (uint)_items[k], (uint)(_items[k] >> 32));
+        for (int k = _keptStart; k < _keptEnd; k++) run = Step(run, (uint)_items[k], (uint)(_items[k] >> 32));
         _kept = run;
         _built = true;
         _declined = false;
         return Use.Build;
     }
+
+    // True when an item either side of the kept stretch has stood still long enough to be taken in.
+    private bool Grows(int m)
+        => (_keptStart > 0 && _still[_keptStart - 1] >= SettleFrames) || (_keptEnd < m && _still[_keptEnd] >= SettleFrames);
 
     /// <summary>Told once a layer was built: the box it covers and its quads' own pixels. A layer whose box is not
     /// worth laying over the world is drawn as it is from the next frame on, for as long as it stays the same.</summary>
@@ -126,7 +137,7 @@ public sealed class ScreenLayerCache
     public void Forget()
     {
         _built = _declined = false;
-        _count = _keptLength = 0;
+        _count = _keptStart = _keptEnd = 0;
     }
 
     private static ulong Step(ulong h, uint a) => (h ^ a) * 0x100000001B3UL;

@@ -41,15 +41,15 @@ public class ScreenLayerCacheTests
     {
         // each step: what changes before the frame, then what the frame does with its interface
         "-:Direct walk:Build walk:Reuse walk:Reuse",
-        "-:Direct -:Build bar:Direct -:Build -:Reuse",
-        "-:Direct -:Build fade:Direct -:Build -:Reuse",
+        "-:Direct -:Build bar:Build/1@1 -:Reuse/1@1 bar:Reuse/1@1",
+        "-:Direct -:Build fade:Build/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Build -:Reuse",
         "-:Direct -:Build -:Reuse view:Direct -:Build",
         "page:Direct page:Direct page:Direct",
         "far:Direct -:Build -:Direct walk:Direct -:Direct near:Build -:Reuse",
         // the corner pulses: the bar before it is kept, the corner drawn over it; once the corner has stood still
-        // long enough the kept run takes it in
+        // long enough the kept stretch takes it in; the bar blinks: the corner after it is kept, the bar drawn under it
         "-:Direct pulse:Build/1 pulse:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Build -:Reuse",
-        "-:Direct -:Build -:Reuse pulse:Build/1 -:Reuse/1 bar:Direct -:Build",
+        "-:Direct -:Build -:Reuse pulse:Build/1 -:Reuse/1 bar:Build/1@1 bar:Reuse/1@1 pulse:Build/1",
         // a shot fired in the world before the layer leaves the layer as it was
         "-:Direct -:Build shot:Reuse shot:Reuse walk:Reuse",
     };
@@ -82,9 +82,13 @@ public class ScreenLayerCacheTests
             var use = cache.Decide(list, plan, frame.viewWidth, 200);
             Assert.True(expected == use, $"{run}: at '{step}' the frame did {use}");
             Assert.Equal(1 + frame.shots, cache.first); // the hero and his shots are the world; the interface begins after them
-            // the kept run: the items it holds (the whole layer unless told), none when drawn directly
-            int kept = use == Use.Direct ? 0 : want.Length > 1 ? int.Parse(want[1]) : list.count - cache.first;
-            Assert.True(kept == cache.end - cache.first, $"{run}: at '{step}' the kept run held {cache.end - cache.first}");
+            // the kept stretch: where in the layer it begins and the items it holds (the whole layer unless told), none
+            // when drawn directly
+            var told = want.Length > 1 ? want[1].Split('@') : [];
+            int at = told.Length > 1 ? int.Parse(told[1]) : 0;
+            int kept = use == Use.Direct ? 0 : told.Length > 0 ? int.Parse(told[0]) : list.count - cache.first;
+            Assert.True(kept == cache.end - cache.start && (use == Use.Direct || at == cache.start - cache.first),
+                $"{run}: at '{step}' the kept stretch held {cache.end - cache.start} from {cache.start - cache.first}");
             // The backend tells the cache what a built layer covers: its box, and its quads' own pixels.
             if (use == Use.Build) cache.Worth(frame.secondCorner ? 88f * 188f : 60f * 12f, 60f * 12f + 64f + (frame.secondCorner ? 64f : 0f));
         }
