@@ -45,7 +45,7 @@ public sealed class DrawPlan
     private int[] _order = new int[1024];
     private bool[] _placed = new bool[1024];
     private readonly int[] _cover = new int[MaxCovers];
-    private readonly QuadBounds[] _coverInner = new QuadBounds[MaxCovers];
+    private readonly QuadBounds[] _coverInner = new QuadBounds[MaxCovers], _coverHides = new QuadBounds[MaxCovers];
     private readonly float[] _gapTop = new float[MaxCovers + 1], _gapBottom = new float[MaxCovers + 1];
     private readonly float[] _spanTop = new float[MaxCovers], _spanBottom = new float[MaxCovers];
     private int _covers, _gaps;
@@ -121,9 +121,10 @@ public sealed class DrawPlan
             if (_covers == MaxCovers) continue;
             _cover[_covers] = i;
             _coverInner[_covers] = b.InnerPixels(w, h);
+            _coverHides[_covers] = PixelsCovered(in b, w, h);
             _covers++;
         }
-        HideUnderCovers(n);
+        HideUnderCovers(n, w, h);
         ClipUnderCovers(list, n, w, h);
         DrawCoversFirst(list);
         PlanBackground(w, h);
@@ -167,7 +168,9 @@ public sealed class DrawPlan
         return true;
     }
 
-    private void HideUnderCovers(int n)
+    // An item is hidden when every pixel it could touch in the view is one a later cover paints: what lies off
+    // the view (the hills' ends, the sky's margins behind a full-width shop page) does not count.
+    private void HideUnderCovers(int n, float w, float h)
     {
         if (_covers == 0) return;
         for (int i = 0; i < n; i++)
@@ -175,7 +178,9 @@ public sealed class DrawPlan
             if (_modes[i] != Mode.Blended || !_boxed[i]) continue;
             for (int c = 0; c < _covers; c++)
             {
-                if (_cover[c] <= i || !_bounds[i].Inside(in _coverInner[c])) continue;
+                ref readonly var b = ref _bounds[i];
+                var shown = new QuadBounds(MathF.Max(b.minX, 0f), MathF.Max(b.minY, 0f), MathF.Min(b.maxX, w), MathF.Min(b.maxY, h));
+                if (_cover[c] <= i || !shown.Inside(in _coverHides[c])) continue;
                 _modes[i] = Mode.Skipped;
                 skipped++;
                 break;
@@ -325,6 +330,12 @@ public sealed class DrawPlan
         _gaps++;
     }
 
+    // The pixels of a view of the given size whose centres lie strictly inside the box: a quad from 0.25 to
+    // 517.75 paints every column of a 518-wide view.
+    private static QuadBounds PixelsCovered(in QuadBounds b, float w, float h)
+        => new(MathF.Max(0f, MathF.Floor(b.minX - 0.5f) + 1f), MathF.Max(0f, MathF.Floor(b.minY - 0.5f) + 1f),
+            MathF.Min(w, MathF.Ceiling(b.maxX - 0.5f)), MathF.Min(h, MathF.Ceiling(b.maxY - 0.5f)));
+
     private void DropSmallestCover(float w, float h)
     {
         int smallest = 0;
@@ -334,6 +345,7 @@ public sealed class DrawPlan
         {
             _cover[c] = _cover[c + 1];
             _coverInner[c] = _coverInner[c + 1];
+            _coverHides[c] = _coverHides[c + 1];
         }
         _covers--;
     }

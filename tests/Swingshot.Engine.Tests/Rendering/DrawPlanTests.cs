@@ -36,6 +36,25 @@ public class DrawPlanTests
         Assert.Equal((80f, 90f), plan.BackgroundBand(0));
     }
 
+    // A shop page from 0.25 to 99.75 across the 100-wide view, rows 20.5 to 180.4: it paints every column, and the
+    // rows from 21 to 179, whose centres it holds.
+    [Theory]
+    [InlineData(-20f, 30f, 140f, 100f, true)]   // the hills behind it, their ends off the view: hidden
+    [InlineData(0f, 21f, 100f, 158f, true)]     // as wide as the view, down to row 178
+    [InlineData(10f, 20f, 20f, 40f, false)]     // reaches row 20, whose centre (20.5) lies on the page's edge
+    [InlineData(10f, 150f, 20f, 31f, false)]    // reaches row 180, whose centre lies below the page
+    [InlineData(-20f, -10f, 140f, 100f, false)] // shows above the page
+    public void What_only_the_view_would_show_of_lies_under_a_cover_reaching_its_edges(float x, float y, float w, float h, bool hidden)
+    {
+        var list = new DrawList();
+        Box(list, Soft, x, y, w, h, order: 0);
+        Box(list, Solid, 0.25f, 20.5f, 99.5f, 159.9f, order: 1);
+        list.Sort();
+        var plan = new DrawPlan();
+        plan.Build(list, 100, 200);
+        Assert.Equal(hidden ? DrawPlan.Mode.Skipped : DrawPlan.Mode.Blended, plan.ModeOf(0));
+    }
+
     [Fact]
     public void A_cover_over_rows_with_a_clear_pixel_is_no_cover_and_the_background_fills_the_view()
     {
