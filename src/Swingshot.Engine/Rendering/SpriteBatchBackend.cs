@@ -8,8 +8,8 @@ namespace Swingshot.Engine;
 /// Draws a sorted <see cref="DrawList"/> with MonoGame's <c>SpriteBatch</c> into the letterboxed view: the bars are
 /// cleared black, the view cleared to the background colour (filled, where it is see-through), then every item in order (deferred batching,
 /// premultiplied alpha blending, smooth sampling; textures marked <see cref="Texture.pixelated"/> switch to point
-/// sampling). The stretch of the interface layer that shows alike frame after frame is laid from a picture kept of
-/// it (<see cref="ScreenLayerCache"/>), and so is the world's leading run that stayed as it was (<see cref="BackdropCache"/>:
+/// sampling). An interface layer that shows alike frame after frame is laid from a picture kept of it
+/// (<see cref="ScreenLayerCache"/>), and so is the world's leading run that stayed as it was (<see cref="BackdropCache"/>:
 /// the sky). Textures are uploaded on first use and again when their version changes, premultiplied on the way
 /// (<see cref="TextureUploads{TGpu}"/>).
 /// This and the desktop host are the only code that touches the graphics device.
@@ -98,13 +98,8 @@ public sealed class SpriteBatchBackend : IDisposable
         if (_opaquePass) DrawOpaqueFirst(list, background, view.Width, view.Height, from, from > 0);
         else _fill = 0f;
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, view.Width, view.Height, from, use == ScreenLayerCache.Use.Direct ? list.count : _layer.start);
-        if (use != ScreenLayerCache.Use.Direct)
-        {
-            Lay(_layerTarget, _layerBox, Point.Zero);
-            // what changed after the kept stretch (a pulsing button, a rolling counter), in order over it
-            if (_layer.end < list.count) DrawItems(list, planned: true, view.Width, view.Height, _layer.end, list.count);
-        }
+        DrawItems(list, planned: true, view.Width, view.Height, from, use == ScreenLayerCache.Use.Direct ? list.count : _layer.first);
+        if (use != ScreenLayerCache.Use.Direct) Lay(_layerTarget, _layerBox, Point.Zero);
         _batch.End();
         itemsDrawn = list.count - _plan.skipped;
         fillScreens = _fill / Math.Max(1f, (float)view.Width * view.Height);
@@ -113,14 +108,14 @@ public sealed class SpriteBatchBackend : IDisposable
         if (++_frame % 600 == 0) ReleaseDead();
     }
 
-    // The interface layer's kept stretch, drawn as it would be over the world but into a clear picture of its own: premultiplied
+    // The interface layer, drawn as it would be over the world but into a clear picture of its own: premultiplied
     // colours blended over nothing are what they would add over anything, so laying the picture over the world
     // with the same blending gives the frame as drawn directly (exactly where one item covers a pixel).
     private void BuildLayer(DrawList list, int w, int h)
     {
         StartKept(ref _layerTarget, new Rectangle(0, 0, w, h), Color.Transparent);
         Begin(SamplerState.LinearClamp, BlendState.AlphaBlend);
-        DrawItems(list, planned: true, w, h, _layer.start, _layer.end);
+        DrawItems(list, planned: true, w, h, _layer.first, list.count);
         _batch.End();
         _layerBox = EndKept(w, h);
         _ = _layer.Worth((float)_layerBox.Width * _layerBox.Height, _fill); // a layer not worth it is still laid this once

@@ -12,8 +12,7 @@ public class ScreenLayerCacheTests
     // One frame of a 100 × 200 view: a world quad (the hero, walking), then the interface's quads on a canvas.
     private sealed class Frame
     {
-        public float heroX, barWidth = 60f, cornerWidth = 8f;
-        public int shots;
+        public float heroX, barWidth = 60f;
         public byte barAlpha = 255;
         public bool secondCorner, coverPage;
         public int viewWidth = 100;
@@ -23,9 +22,8 @@ public class ScreenLayerCacheTests
             var list = new DrawList();
             int ui = DrawList.ScreenBand(0);
             Quad(list, Art, heroX, 120, 20, 40, DrawList.WorldBand, 0);
-            for (int s = 0; s < shots; s++) Quad(list, Art, heroX + 30 + s * 5, 130, 4, 4, DrawList.WorldBand, 1);
             Quad(list, Art, 10, 10, barWidth, 12, ui, 0, barAlpha);
-            Quad(list, Art, 12, 12, cornerWidth, 8, ui, 1);
+            Quad(list, Art, 12, 12, 8, 8, ui, 1);
             if (secondCorner) Quad(list, Art, 90, 190, 8, 8, ui, 2); // far from the rest: the layer's box spans the view
             if (coverPage) Quad(list, Solid, 0, 0, viewWidth, 200, ui, 3); // a page over everything, drawn first
             list.Sort();
@@ -41,17 +39,11 @@ public class ScreenLayerCacheTests
     {
         // each step: what changes before the frame, then what the frame does with its interface
         "-:Direct walk:Build walk:Reuse walk:Reuse",
-        "-:Direct -:Build bar:Build/1@1 -:Reuse/1@1 bar:Reuse/1@1",
-        "-:Direct -:Build fade:Build/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Reuse/1@1 -:Build -:Reuse",
+        "-:Direct -:Build bar:Direct -:Build -:Reuse",
+        "-:Direct -:Build fade:Direct -:Build -:Reuse",
         "-:Direct -:Build -:Reuse view:Direct -:Build",
         "page:Direct page:Direct page:Direct",
-        "far:Direct -:Build -:Direct walk:Direct -:Direct near:Build -:Reuse",
-        // the corner pulses: the bar before it is kept, the corner drawn over it; once the corner has stood still
-        // long enough the kept stretch takes it in; the bar blinks: the corner after it is kept, the bar drawn under it
-        "-:Direct pulse:Build/1 pulse:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Reuse/1 -:Build -:Reuse",
-        "-:Direct -:Build -:Reuse pulse:Build/1 -:Reuse/1 bar:Build/1@1 bar:Reuse/1@1 pulse:Build/1",
-        // a shot fired in the world before the layer leaves the layer as it was
-        "-:Direct -:Build shot:Reuse shot:Reuse walk:Reuse",
+        "far:Direct -:Build -:Direct walk:Direct -:Direct near:Direct -:Build -:Reuse",
     };
 
     [Theory]
@@ -63,8 +55,7 @@ public class ScreenLayerCacheTests
         var plan = new DrawPlan();
         foreach (var step in run.Split(' '))
         {
-            var (change, want) = (step.Split(':')[0], step.Split(':')[1].Split('/'));
-            var expected = Enum.Parse<Use>(want[0]);
+            var (change, expected) = (step.Split(':')[0], Enum.Parse<Use>(step.Split(':')[1]));
             switch (change)
             {
                 case "walk": frame.heroX += 3f; break;
@@ -74,21 +65,12 @@ public class ScreenLayerCacheTests
                 case "page": frame.coverPage = true; frame.heroX += 3f; break;
                 case "far": frame.secondCorner = true; break;
                 case "near": frame.secondCorner = false; break;
-                case "pulse": frame.cornerWidth = frame.cornerWidth == 8f ? 9f : 8f; break;
-                case "shot": frame.shots++; break;
             }
             var list = frame.Build();
             plan.Build(list, frame.viewWidth, 200);
             var use = cache.Decide(list, plan, frame.viewWidth, 200);
             Assert.True(expected == use, $"{run}: at '{step}' the frame did {use}");
-            Assert.Equal(1 + frame.shots, cache.first); // the hero and his shots are the world; the interface begins after them
-            // the kept stretch: where in the layer it begins and the items it holds (the whole layer unless told), none
-            // when drawn directly
-            var told = want.Length > 1 ? want[1].Split('@') : [];
-            int at = told.Length > 1 ? int.Parse(told[1]) : 0;
-            int kept = use == Use.Direct ? 0 : told.Length > 0 ? int.Parse(told[0]) : list.count - cache.first;
-            Assert.True(kept == cache.end - cache.start && (use == Use.Direct || at == cache.start - cache.first),
-                $"{run}: at '{step}' the kept stretch held {cache.end - cache.start} from {cache.start - cache.first}");
+            Assert.Equal(1, cache.first); // the hero is the world; the interface begins after him
             // The backend tells the cache what a built layer covers: its box, and its quads' own pixels.
             if (use == Use.Build) cache.Worth(frame.secondCorner ? 88f * 188f : 60f * 12f, 60f * 12f + 64f + (frame.secondCorner ? 64f : 0f));
         }
