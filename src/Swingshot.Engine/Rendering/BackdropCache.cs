@@ -29,7 +29,7 @@ public sealed class BackdropCache
     {
         int n = list.count;
         if (_items.Length < n) Array.Resize(ref _items, Math.Max(n, _items.Length * 2));
-        ulong seed = 0xCBF29CE484222325UL ^ ((ulong)(uint)viewWidth << 32 | (uint)viewHeight) ^ ((ulong)background.PackedValue << 16);
+        ulong seed = PictureFingerprint.Seed ^ ((ulong)(uint)viewWidth << 32 | (uint)viewHeight) ^ ((ulong)background.PackedValue << 16);
         int same = 0;
         bool running = true;
         ulong run = seed, keptRun = 0;
@@ -39,12 +39,13 @@ public sealed class BackdropCache
             // its plan too: a later cover moving over it narrows it without changing the item
             var src = plan.SourceOf(i);
             var origin = plan.OriginOf(i);
-            ulong d = Step(Step(Step(PictureFingerprint.Mix(seed, in it), (uint)plan.ModeOf(i)), (uint)src.X, (uint)src.Y), (uint)src.Width, (uint)src.Height);
-            d = Step(d, BitConverter.SingleToUInt32Bits(origin.X), BitConverter.SingleToUInt32Bits(origin.Y));
+            ulong d = PictureFingerprint.Mix(PictureFingerprint.Mix(seed, in it), (uint)plan.ModeOf(i));
+            d = PictureFingerprint.Mix(PictureFingerprint.Mix(d, (uint)src.X, (uint)src.Y), (uint)src.Width, (uint)src.Height);
+            d = PictureFingerprint.Mix(d, BitConverter.SingleToUInt32Bits(origin.X), BitConverter.SingleToUInt32Bits(origin.Y));
             running &= i < _count && _items[i] == d && DrawList.BandOf(it.key) == DrawList.WorldBand;
             _items[i] = d;
             if (running) same = i + 1;
-            run = Step(run, (uint)d, (uint)(d >> 32));
+            run = PictureFingerprint.Mix(run, (uint)d, (uint)(d >> 32));
             if (i + 1 == _keptEnd) keptRun = run;
         }
         _count = n;
@@ -60,7 +61,7 @@ public sealed class BackdropCache
         // A run as it was last frame: kept from now on.
         _keptEnd = end = same;
         run = seed;
-        for (int i = 0; i < same; i++) run = Step(run, (uint)_items[i], (uint)(_items[i] >> 32));
+        for (int i = 0; i < same; i++) run = PictureFingerprint.Mix(run, (uint)_items[i], (uint)(_items[i] >> 32));
         _kept = run;
         _built = true;
         _declined = false;
@@ -75,10 +76,6 @@ public sealed class BackdropCache
         _declined = true;
         return false;
     }
-
-    private static ulong Step(ulong h, uint a) => (h ^ a) * 0x100000001B3UL;
-
-    private static ulong Step(ulong h, uint a, uint b) => Step(Step(h, a), b);
 
     private ScreenLayerCache.Use Forget()
     {

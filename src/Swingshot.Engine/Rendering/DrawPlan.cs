@@ -176,10 +176,9 @@ public sealed class DrawPlan
         for (int i = 0; i < n; i++)
         {
             if (_modes[i] != Mode.Blended || !_boxed[i]) continue;
+            var shown = _bounds[i].ClippedTo(w, h);
             for (int c = 0; c < _covers; c++)
             {
-                ref readonly var b = ref _bounds[i];
-                var shown = new QuadBounds(MathF.Max(b.minX, 0f), MathF.Max(b.minY, 0f), MathF.Min(b.maxX, w), MathF.Min(b.maxY, h));
                 if (_cover[c] <= i || !shown.Inside(in _coverHides[c])) continue;
                 _modes[i] = Mode.Skipped;
                 skipped++;

@@ -12,7 +12,10 @@ namespace Swingshot.Engine;
 /// </summary>
 public static class PictureFingerprint
 {
-    private const ulong Prime = 0x100000001B3UL, Seed = 0xCBF29CE484222325UL;
+    private const ulong Prime = 0x100000001B3UL;
+
+    /// <summary>Where every digest starts.</summary>
+    internal const ulong Seed = 0xCBF29CE484222325UL;
 
     /// <summary>The digest of <paramref name="list"/> over <paramref name="background"/> in the current window.</summary>
     public static ulong Of(DrawList list, Color background)
@@ -58,7 +61,9 @@ public static class PictureFingerprint
 
     private static uint Bits(float f) => (uint)BitConverter.SingleToInt32Bits(f);
 
-    private static ulong Mix(ulong h, uint a) => (h ^ a) * Prime;
+    /// <summary>Mixes one word into the digest <paramref name="h"/>.</summary>
+    internal static ulong Mix(ulong h, uint a) => (h ^ a) * Prime;
 
-    private static ulong Mix(ulong h, uint a, uint b) => Mix(Mix(h, a), b);
+    /// <summary>Mixes two words into the digest <paramref name="h"/>.</summary>
+    internal static ulong Mix(ulong h, uint a, uint b) => Mix(Mix(h, a), b);
 }

@@ -18,6 +18,13 @@ public readonly struct QuadBounds
         this.maxY = maxY;
     }
 
+    /// <summary>The box around nothing: any box joined to it (<see cref="Union"/>) is that box.</summary>
+    public static QuadBounds Empty => new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+
+    /// <summary>The box around both.</summary>
+    public static QuadBounds Union(in QuadBounds a, in QuadBounds b)
+        => new(MathF.Min(a.minX, b.minX), MathF.Min(a.minY, b.minY), MathF.Max(a.maxX, b.maxX), MathF.Max(a.maxY, b.maxY));
+
     /// <summary>The box of a quad item.</summary>
     public static QuadBounds Of(in DrawItem it) => Of(in it, it.source, it.origin);
 
@@ -57,6 +64,18 @@ public readonly struct QuadBounds
     {
         float w = MathF.Min(maxX, width) - MathF.Max(minX, 0f), h = MathF.Min(maxY, height) - MathF.Max(minY, 0f);
         return w > 0f && h > 0f ? w * h : 0f;
+    }
+
+    /// <summary>The part of the box inside a view of the given size.</summary>
+    public QuadBounds ClippedTo(float width, float height)
+        => new(MathF.Max(minX, 0f), MathF.Max(minY, 0f), MathF.Min(maxX, width), MathF.Min(maxY, height));
+
+    /// <summary>The whole pixels the box touches, clipped to a view of the given size; empty when none.</summary>
+    public Rectangle TouchedPixels(int width, int height)
+    {
+        int x0 = Math.Max(0, (int)MathF.Floor(minX)), y0 = Math.Max(0, (int)MathF.Floor(minY));
+        int x1 = Math.Min(width, (int)MathF.Ceiling(maxX)), y1 = Math.Min(height, (int)MathF.Ceiling(maxY));
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
     }
 
     /// <summary>The whole pixels surely inside the box, clipped to the view (what it covers for certain).</summary>

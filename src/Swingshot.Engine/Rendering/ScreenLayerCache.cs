@@ -41,7 +41,7 @@ public sealed class ScreenLayerCache
         while (u < n && DrawList.BandOf(list.Sorted(u).key) == DrawList.WorldBand) u++;
         first = u;
         bool keepable = u < n;
-        ulong h = 0xCBF29CE484222325UL ^ ((ulong)(uint)viewWidth << 32 | (uint)viewHeight);
+        ulong h = PictureFingerprint.Seed ^ ((ulong)(uint)viewWidth << 32 | (uint)viewHeight);
         for (int i = u; i < n && keepable; i++)
         {
             var mode = plan.ModeOf(i);

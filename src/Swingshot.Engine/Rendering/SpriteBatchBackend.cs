@@ -141,16 +141,15 @@ public sealed class SpriteBatchBackend : IDisposable
     // The whole pixels of the view around the quads the first end items draw (the whole view when one is text).
     private Rectangle RunBox(DrawList list, int end, int w, int h)
     {
-        var box = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var box = QuadBounds.Empty;
         for (int i = 0; i < end; i++)
         {
             if (_plan.ModeOf(i) == DrawPlan.Mode.Skipped) continue;
             if (list.Sorted(i).kind != DrawItemKind.Quad) return new Rectangle(0, 0, w, h);
-            box = Union(in box, in _plan.BoundsOf(i));
+            box = QuadBounds.Union(in box, in _plan.BoundsOf(i));
         }
-        int x0 = Math.Max(0, (int)MathF.Floor(box.minX)), y0 = Math.Max(0, (int)MathF.Floor(box.minY));
-        int x1 = Math.Min(w, (int)MathF.Ceiling(box.maxX)), y1 = Math.Min(h, (int)MathF.Ceiling(box.maxY));
-        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : new Rectangle(0, 0, 1, 1);
+        var pixels = box.TouchedPixels(w, h);
+        return pixels.IsEmpty ? new Rectangle(0, 0, 1, 1) : pixels;
     }
 
     // Points the device at a kept picture of the view's area (made or remade at its size) cleared to clear, and
@@ -173,7 +172,7 @@ public sealed class SpriteBatchBackend : IDisposable
         _fill = 0f;
         _glyphs.ResetBox();
         _boxing = true;
-        _quadBox = new QuadBounds(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        _quadBox = QuadBounds.Empty;
         _shift = Matrix.CreateTranslation(-area.X, -area.Y, 0f) * Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, h, 0f);
     }
 
@@ -182,11 +181,8 @@ public sealed class SpriteBatchBackend : IDisposable
     {
         _shift = null;
         _boxing = false;
-        var q = _quadBox;
-        var g = _glyphs.box;
-        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minX, g.minX))), y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(q.minY, g.minY)));
-        int x1 = Math.Min(w, (int)MathF.Ceiling(MathF.Max(q.maxX, g.maxX))), y1 = Math.Min(h, (int)MathF.Ceiling(MathF.Max(q.maxY, g.maxY)));
-        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : Rectangle.Empty;
+        var glyphs = _glyphs.box;
+        return QuadBounds.Union(in _quadBox, in glyphs).TouchedPixels(w, h);
     }
 
     // A kept picture's box into the view, texel for pixel (the batch already begun); the picture's corner lies at
@@ -250,7 +246,7 @@ public sealed class SpriteBatchBackend : IDisposable
                 _fill += new QuadBounds(b.minX, b.minY + upper * it.scale.Y, b.maxX, b.maxY).VisibleArea(w, h);
             }
             else _fill += b.VisibleArea(w, h);
-            if (_boxing) _quadBox = Union(in _quadBox, in b);
+            if (_boxing) _quadBox = QuadBounds.Union(in _quadBox, in b);
             _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
         }
         _batch.End();
@@ -300,7 +296,7 @@ public sealed class SpriteBatchBackend : IDisposable
                     _fill += new QuadBounds(b.minX, b.minY, b.maxX, b.minY + upper * it.scale.Y).VisibleArea(w, h);
                 }
                 else if (planned) _fill += _plan.BoundsOf(i).VisibleArea(w, h);
-                if (_boxing) _quadBox = Union(in _quadBox, in _plan.BoundsOf(i));
+                if (_boxing) _quadBox = QuadBounds.Union(in _quadBox, in _plan.BoundsOf(i));
                 _batch.Draw(GetTexture(tex), it.position, source, it.color.Premultiply(), it.rotation, origin, it.scale, it.flip, 0f);
             }
             else if (it.font is not null && it.text is not null && it.length > 0)
@@ -310,9 +306,6 @@ public sealed class SpriteBatchBackend : IDisposable
             }
         }
     }
-
-    private static QuadBounds Union(in QuadBounds a, in QuadBounds b)
-        => new(MathF.Min(a.minX, b.minX), MathF.Min(a.minY, b.minY), MathF.Max(a.maxX, b.maxX), MathF.Max(a.maxY, b.maxY));
 
     /// <summary>Draws a text item through <paramref name="batch"/> (already begun), glyphs from this backend's textures;
     /// with a <paramref name="recorder"/>, a line it kept is drawn from its glyphs instead of laid out again.</summary>
